@@ -1,0 +1,46 @@
+using System.Numerics;
+using Yunlan.Engine.Rendering;
+
+namespace Yunlan.Engine.Hosting;
+
+/// <summary>What the game gives a host: how to build its scene.</summary>
+public interface IGameEntry
+{
+    /// <summary>Builds the scene's starting tree (its scene component, layers) under the scene root.</summary>
+    void Start(Scene scene);
+}
+
+/// <summary>
+/// The frame loop shared by the window and the headless host: one scene, one time step a frame, input queued by
+/// the head, audio stepped, and the frame's draw list built on request.
+/// </summary>
+public class GameHost
+{
+    private readonly DrawList _draw = new();
+
+    public GameHost() { Scene = new Scene(); }
+
+    public Scene Scene { get; private set; }
+    public long FrameCount => Scene.FrameCount;
+
+    public void Boot(IGameEntry entry) => entry.Start(Scene);
+
+    /// <summary>Replaces the scene with a new one (used when a host starts over).</summary>
+    public void Reset() { Scene = new Scene(); }
+
+    public void Step(float dt)
+    {
+        Scene.Step(dt);
+        Device.Audio.Update(dt);
+    }
+
+    public DrawList BuildDrawList()
+    {
+        DrawListBuilder.Build(Scene, _draw);
+        return _draw;
+    }
+
+    public void PointerDown(Vector2 canvas) => Scene.Input.PointerDown(canvas);
+    public void PointerMove(Vector2 canvas) => Scene.Input.PointerMove(canvas);
+    public void PointerUp(Vector2 canvas) => Scene.Input.PointerUp(canvas);
+}

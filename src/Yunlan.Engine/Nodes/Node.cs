@@ -1,0 +1,273 @@
+using System.Numerics;
+
+namespace Yunlan.Engine;
+
+/// <summary>
+/// One object of the interface tree: a name, children in drawing order, an active flag, a rectangle laid out
+/// against its parent (anchors, pivot, size, position, scale) and its components.
+/// Coordinates: x to the right, y downwards, in canvas units.
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> _children = new();
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    internal Scene? _scene;
+    private bool _destroyed;
+
+    public Node(string name = "Node") { Name = name; }
+
+    public string Name { get; set; }
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => _children;
+    public IReadOnlyList<Component> Components => _components;
+    public Scene? Scene => _scene;
+    public bool IsDestroyed => _destroyed;
+
+    // ---- rect layout ----
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 Pivot = new(0.5f, 0.5f);
+    /// <summary>Size added to the anchored area (the full size when both anchors coincide).</summary>
+    public Vector2 Size;
+    /// <summary>Offset of the pivot from its anchored reference point.</summary>
+    public Vector2 Position;
+    public Vector2 Scale = Vector2.One;
+    /// <summary>Opacity multiplied down the tree.</summary>
+    public float Alpha = 1f;
+    /// <summary>Clips the drawing and hit testing of descendants to this rectangle.</summary>
+    public bool ClipChildren;
+    /// <summary>Blocks pointer hits on itself (set by images and buttons that receive clicks).</summary>
+    public bool RaycastTarget;
+
+    /// <summary>Sets both anchors to one point.</summary>
+    public Node SetAnchor(float x, float y) { AnchorMin = AnchorMax = new Vector2(x, y); return this; }
+
+    /// <summary>Stretches over the whole parent with the given insets.</summary>
+    public Node Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        AnchorMin = Vector2.Zero; AnchorMax = Vector2.One; Pivot = new Vector2(0.5f, 0.5f);
+        Size = new Vector2(-(left + right), -(top + bottom));
+        Position = new Vector2((left - right) / 2f, (top - bottom) / 2f);
+        return this;
+    }
+
+    public float Width { get => Rect.W; }
+    public float Height { get => Rect.H; }
+
+    /// <summary>This node's rectangle in its parent's local space.</summary>
+    public RectF Rect
+    {
+        get
+        {
+            var ps = Parent is null ? Vector2.Zero : new Vector2(Parent.Rect.W, Parent.Rect.H);
+            var amin = ps * AnchorMin;
+            var amax = ps * AnchorMax;
+            var size = amax - amin + Size;
+            var pivotPos = amin + (amax - amin) * Pivot + Position;
+            var origin = pivotPos - size * Pivot;
+            return new RectF(origin.X, origin.Y, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Transform from this node's local rect space ([0,w]x[0,h]) to the canvas.</summary>
+    public Affine LocalToCanvas
+    {
+        get
+        {
+            var r = Rect;
+            // local point p -> parent space: pivotPos + (p - pivot*size) * scale
+            var pivotPos = new Vector2(r.X + r.W * Pivot.X, r.Y + r.H * Pivot.Y);
+            var local = new Affine(Scale.X, Scale.Y, pivotPos.X - r.W * Pivot.X * Scale.X, pivotPos.Y - r.H * Pivot.Y * Scale.Y);
+            return Parent is null ? local : Parent.LocalToCanvas.Then(local);
+        }
+    }
+
+    /// <summary>The node's rectangle on the canvas.</summary>
+    public RectF CanvasRect
+    {
+        get { var r = Rect; return LocalToCanvas.Apply(new RectF(0, 0, r.W, r.H)); }
+    }
+
+    /// <summary>Opacity after multiplying the parents'.</summary>
+    public float EffectiveAlpha => Parent is null ? Alpha : Alpha * Parent.EffectiveAlpha;
+
+    // ---- active state ----
+    public bool ActiveSelf => _activeSelf;
+    /// <summary>Active itself, all its parents active, and part of a running scene.</summary>
+    public bool ActiveInHierarchy => _activeSelf && _scene is not null && (Parent is null || Parent.ActiveInHierarchy);
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || _destroyed) return;
+        bool was = ActiveInHierarchy;
+        _activeSelf = value;
+        bool now = ActiveInHierarchy;
+        if (was != now) PropagateActive(now);
+    }
+
+    internal void PropagateActive(bool active)
+    {
+        // Parents first on enable, children first on disable, as the engine we follow does.
+        if (active)
+        {
+            foreach (var c in _components.ToArray()) c.InternalEnable();
+            foreach (var ch in _children.ToArray()) if (ch._activeSelf) ch.PropagateActive(true);
+        }
+        else
+        {
+            foreach (var ch in _children.ToArray()) if (ch._activeSelf) ch.PropagateActive(false);
+            foreach (var c in _components.ToArray()) c.InternalDisable();
+        }
+    }
+
+    // ---- hierarchy ----
+    public Node AddChild(Node child) { child.SetParent(this); return child; }
+
+    public Node AddChild(string name) => AddChild(new Node(name));
+
+    /// <summary>Moves this node under <paramref name="parent"/> (at the end, or at <paramref name="index"/>).</summary>
+    public void SetParent(Node? parent, int index = -1)
+    {
+        if (_destroyed) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("a node cannot become its own descendant");
+        bool was = ActiveInHierarchy;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        if (parent is not null)
+        {
+            if (index < 0 || index > parent._children.Count) parent._children.Add(this);
+            else parent._children.Insert(index, this);
+        }
+        SetScene(parent?._scene);
+        bool now = ActiveInHierarchy;
+        if (was != now) PropagateActive(now);
+    }
+
+    internal void SetScene(Scene? scene)
+    {
+        _scene = scene;
+        foreach (var ch in _children) ch.SetScene(scene);
+    }
+
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    /// <summary>Brings the node to the front of its siblings (drawn last, hit first).</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is null) return;
+        Parent._children.Remove(this);
+        Parent._children.Add(this);
+    }
+
+    public void SetAsFirstSibling()
+    {
+        if (Parent is null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(0, this);
+    }
+
+    public void SetSiblingIndex(int i)
+    {
+        if (Parent is null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(i, 0, Parent._children.Count), this);
+    }
+
+    /// <summary>Removes the node and its subtree; components get OnDisable then OnDestroy.</summary>
+    public void Destroy()
+    {
+        if (_destroyed) return;
+        if (ActiveInHierarchy) PropagateActive(false);
+        DestroyTree();
+        Parent?._children.Remove(this);
+        Parent = null;
+        SetScene(null);
+    }
+
+    private void DestroyTree()
+    {
+        foreach (var ch in _children.ToArray()) ch.DestroyTree();
+        foreach (var c in _components.ToArray()) c.InternalDestroy();
+        _destroyed = true;
+    }
+
+    /// <summary>Direct child by name.</summary>
+    public Node? Child(string name)
+    {
+        foreach (var c in _children) if (c.Name == name) return c;
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
+    public Node? Find(string path)
+    {
+        Node? cur = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            cur = cur.Child(part);
+            if (cur is null) return null;
+        }
+        return cur;
+    }
+
+    /// <summary>Depth-first search for the first descendant with this name.</summary>
+    public Node? FindDeep(string name)
+    {
+        foreach (var c in _children)
+        {
+            if (c.Name == name) return c;
+            var d = c.FindDeep(name);
+            if (d is not null) return d;
+        }
+        return null;
+    }
+
+    /// <summary>The path of names from the root, joined by '/'.</summary>
+    public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
+
+    // ---- components ----
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T c) where T : Component
+    {
+        if (c.Node is not null) throw new InvalidOperationException("component already attached");
+        c.Node = this;
+        _components.Add(c);
+        c.OnAttached();
+        if (ActiveInHierarchy) c.InternalEnable();
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components) if (c is T t) return t;
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var ch in _children) { var f = ch.GetComponentInChildren<T>(); if (f is not null) return f; }
+        return null;
+    }
+
+    public IEnumerable<T> GetComponentsInChildren<T>() where T : class
+    {
+        foreach (var c in _components) if (c is T t) yield return t;
+        foreach (var ch in _children) foreach (var t in ch.GetComponentsInChildren<T>()) yield return t;
+    }
+
+    internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    /// <summary>Walks the subtree depth first, this node included.</summary>
+    public IEnumerable<Node> Descendants()
+    {
+        yield return this;
+        foreach (var c in _children) foreach (var d in c.Descendants()) yield return d;
+    }
+
+    public override string ToString() => Path;
+}

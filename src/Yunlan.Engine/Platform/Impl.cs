@@ -1,0 +1,234 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Yunlan.Engine.Platform;
+
+/// <summary>A data folder on disk.</summary>
+public sealed class DiskDataFolder : IDataFolder
+{
+    public DiskDataFolder(string path)
+    {
+        Location = path;
+        Directory.CreateDirectory(path);
+    }
+
+    public string Location { get; }
+    private string P(string name) => System.IO.Path.Combine(Location, SafeName(name));
+
+    /// <summary>Only plain names are allowed: a name can never reach outside the folder.</summary>
+    public static string SafeName(string name)
+    {
+        if (string.IsNullOrEmpty(name) || name.Contains('/') || name.Contains('\\') || name == "." || name == ".." || name.Contains('\0'))
+            throw new ArgumentException("not a plain file name: " + name);
+        return name;
+    }
+
+    public bool Exists(string name) => File.Exists(P(name));
+
+    public byte[]? Read(string name)
+    {
+        try { return File.Exists(P(name)) ? File.ReadAllBytes(P(name)) : null; }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Test hook: runs between writing the temporary file and renaming it.</summary>
+    public Action<string>? BeforeRename { get; set; }
+
+    public void WriteAtomic(string name, ReadOnlySpan<byte> bytes)
+    {
+        var target = P(name);
+        var tmp = target + ".tmp";
+        try
+        {
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(true);
+            }
+            BeforeRename?.Invoke(name);
+            File.Move(tmp, target, true);
+        }
+        catch (UnauthorizedAccessException e) { TryDelete(tmp); throw new IOException(e.Message, e); }
+        catch (IOException) { TryDelete(tmp); throw; }
+    }
+
+    private static void TryDelete(string p) { try { File.Delete(p); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
+
+    public void Delete(string name)
+    {
+        try { File.Delete(P(name)); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>A data folder in memory, for tests. <see cref="FailNextWrite"/> simulates a crash before the rename.</summary>
+public sealed class MemoryDataFolder : IDataFolder
+{
+    public readonly Dictionary<string, byte[]> Files = new();
+    public string Location => "(memory)";
+    /// <summary>When set, the next write stops after the temporary file and before the rename.</summary>
+    public bool FailNextWrite { get; set; }
+    /// <summary>When set, every write fails (a full or read-only disk).</summary>
+    public bool ReadOnly { get; set; }
+    public int Writes { get; private set; }
+
+    public bool Exists(string name) => Files.ContainsKey(name);
+    public byte[]? Read(string name) => Files.TryGetValue(name, out var b) ? b.ToArray() : null;
+
+    public void WriteAtomic(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (ReadOnly) throw new IOException("read-only data folder");
+        Files[name + ".tmp"] = bytes.ToArray();
+        if (FailNextWrite) { FailNextWrite = false; throw new IOException("interrupted before rename"); }
+        Files[name] = Files[name + ".tmp"];
+        Files.Remove(name + ".tmp");
+        Writes++;
+    }
+
+    public void Delete(string name) => Files.Remove(name);
+
+    public string? Text(string name) => Files.TryGetValue(name, out var b) ? Encoding.UTF8.GetString(b) : null;
+}
+
+public sealed class DiskAssetFolder : IAssetFolder
+{
+    public DiskAssetFolder(string path) { Location = path; }
+    public string Location { get; }
+
+    public string? ReadText(string relativePath)
+    {
+        var full = System.IO.Path.GetFullPath(System.IO.Path.Combine(Location, relativePath));
+        var root = System.IO.Path.GetFullPath(Location);
+        if (!full.StartsWith(root, StringComparison.Ordinal)) return null;
+        try { return File.Exists(full) ? File.ReadAllText(full, Encoding.UTF8) : null; }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+}
+
+public sealed class MemoryAssetFolder : IAssetFolder
+{
+    public readonly Dictionary<string, string> Files = new();
+    public string Location => "(memory)";
+    public string? ReadText(string relativePath) => Files.TryGetValue(relativePath, out var t) ? t : null;
+}
+
+/// <summary>Preferences kept as one small JSON file in the data folder, written atomically.</summary>
+public sealed class JsonPreferences : IPreferences
+{
+    private readonly IDataFolder _folder;
+    private readonly string _file;
+    private readonly JsonObject _values;
+    private readonly ILog? _log;
+
+    public JsonPreferences(IDataFolder folder, string file = "prefs.json", ILog? log = null)
+    {
+        _folder = folder; _file = file; _log = log;
+        _values = new JsonObject();
+        var bytes = folder.Read(file);
+        if (bytes is not null)
+        {
+            try
+            {
+                if (JsonNode.Parse(bytes) is JsonObject o)
+                    foreach (var kv in o) _values[kv.Key] = kv.Value?.DeepClone();
+            }
+            catch (JsonException) { log?.Warn("preferences file unreadable; starting with defaults"); }
+        }
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "")
+        => _values[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0)
+        => _values[key] is JsonValue v && v.TryGetValue<int>(out var i) ? i : defaultValue;
+
+    public void SetString(string key, string value) { _values[key] = value; Save(); }
+    public void SetInt(string key, int value) { _values[key] = value; Save(); }
+    public void DeleteKey(string key) { _values.Remove(key); Save(); }
+
+    public void Save()
+    {
+        try { _folder.WriteAtomic(_file, Encoding.UTF8.GetBytes(_values.ToJsonString())); }
+        catch (IOException e) { _log?.Warn("could not save preferences: " + e.Message); }
+    }
+}
+
+public sealed class MemoryClipboard : IClipboard
+{
+    public string? Value;
+    public string? GetText() => Value;
+    public void SetText(string text) => Value = text;
+}
+
+public sealed class RecordingLinks : ILinkOpener
+{
+    public readonly List<string> Opened = new();
+    public bool Open(string url) { Opened.Add(url); return true; }
+}
+
+public sealed class RecordingApplication : IApplication
+{
+    public bool QuitRequested { get; private set; }
+    public bool ScreenOn { get; private set; }
+    public void Quit() => QuitRequested = true;
+    public void KeepScreenOn(bool on) => ScreenOn = on;
+}
+
+public sealed class SystemClock : IDeviceClock
+{
+    private readonly System.Diagnostics.Stopwatch _sw = System.Diagnostics.Stopwatch.StartNew();
+    public DateTime UtcNow => DateTime.UtcNow;
+    public DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UtcNow, Zone);
+    public TimeZoneInfo Zone => TimeZoneInfo.Local;
+    public double RealtimeSinceStartup => _sw.Elapsed.TotalSeconds;
+}
+
+/// <summary>A clock that moves only when told to: tests drive the device time and the real time since start.</summary>
+public sealed class ManualClock : IDeviceClock
+{
+    public ManualClock(DateTime utcStart, TimeZoneInfo? zone = null)
+    {
+        UtcNow = DateTime.SpecifyKind(utcStart, DateTimeKind.Utc);
+        Zone = zone ?? TimeZoneInfo.CreateCustomTimeZone("UTC+8", TimeSpan.FromHours(8), "UTC+8", "UTC+8");
+    }
+
+    public DateTime UtcNow { get; set; }
+    public DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Zone);
+    public TimeZoneInfo Zone { get; set; }
+    public double RealtimeSinceStartup { get; set; }
+
+    public void Advance(double seconds)
+    {
+        UtcNow = UtcNow.AddSeconds(seconds);
+        RealtimeSinceStartup += seconds;
+    }
+}
+
+public sealed class SystemRandom : IRandom
+{
+    private readonly Random _r;
+    public SystemRandom(int? seed = null) { _r = seed is null ? new Random() : new Random(seed.Value); }
+    public int Range(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : _r.Next(minInclusive, maxExclusive);
+    public float Range(float minInclusive, float maxInclusive)
+        => minInclusive + (maxInclusive - minInclusive) * (float)(_r.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
+}
+
+/// <summary>Writes log lines to standard error with a level prefix.</summary>
+public sealed class ConsoleLog : ILog
+{
+    public void Info(string msg) => Console.Error.WriteLine("[info] " + msg);
+    public void Warn(string msg) => Console.Error.WriteLine("[warn] " + msg);
+    public void Error(string msg) => Console.Error.WriteLine("[error] " + msg);
+}
+
+public sealed class MemoryLog : ILog
+{
+    public readonly List<string> Lines = new();
+    public void Info(string msg) => Lines.Add("info: " + msg);
+    public void Warn(string msg) => Lines.Add("warn: " + msg);
+    public void Error(string msg) => Lines.Add("error: " + msg);
+}

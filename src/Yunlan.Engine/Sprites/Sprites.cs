@@ -1,0 +1,70 @@
+namespace Yunlan.Engine.Sprites;
+
+/// <summary>A named piece of generated art: its pixel size, nine-slice borders and the code that paints it.</summary>
+public sealed class SpriteDef
+{
+    private PixelCanvas? _pixels;
+    private readonly Action<PixelCanvas> _paint;
+
+    public SpriteDef(string name, int width, int height, Action<PixelCanvas> paint, float border = 0)
+    {
+        Name = name; Width = width; Height = height; _paint = paint; Border = border;
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>Nine-slice border in pixels (0 = stretch the whole picture).</summary>
+    public float Border { get; }
+    public bool IsRasterised => _pixels is not null;
+
+    /// <summary>The painted pixels, painted once on first use and kept.</summary>
+    public PixelCanvas Pixels
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                var c = new PixelCanvas(Width, Height);
+                _paint(c);
+                _pixels = c;
+            }
+            return _pixels;
+        }
+    }
+}
+
+/// <summary>
+/// Every sprite the game can show, by name ("Goods/color_3", "Number/hurt/7"). Atlases are name prefixes:
+/// sprite "n" of atlas "Number/hurt" is "Number/hurt/n".
+/// </summary>
+public static class SpriteRegistry
+{
+    private static readonly Dictionary<string, SpriteDef> _defs = new();
+
+    /// <summary>Raised when a sprite is (re)defined, so the head can drop a stale texture.</summary>
+    public static event Action<string>? Defined;
+
+    public static SpriteDef Define(string name, int w, int h, Action<PixelCanvas> paint, float border = 0)
+    {
+        var d = new SpriteDef(name, w, h, paint, border);
+        _defs[name] = d;
+        Defined?.Invoke(name);
+        return d;
+    }
+
+    public static SpriteDef? Get(string? name) => name is not null && _defs.TryGetValue(name, out var d) ? d : null;
+    public static bool Has(string name) => _defs.ContainsKey(name);
+    public static IEnumerable<SpriteDef> All => _defs.Values;
+
+    /// <summary>The sprite <paramref name="sprite"/> of atlas <paramref name="atlas"/>, or null.</summary>
+    public static SpriteDef? FromAtlas(string atlas, string sprite) => Get(atlas + "/" + sprite);
+
+    /// <summary>Paints every sprite now (start-up), so the first frames do not stall.</summary>
+    public static void RasteriseAll()
+    {
+        foreach (var d in _defs.Values) _ = d.Pixels;
+    }
+
+    internal static void Clear() => _defs.Clear();
+}

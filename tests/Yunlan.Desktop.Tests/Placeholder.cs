@@ -1,0 +1,1 @@
+namespace Yunlan.Desktop.Tests; public class Placeholder { [Fact] public void Builds() { } }

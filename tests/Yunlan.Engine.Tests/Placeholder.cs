@@ -1,0 +1,1 @@
+namespace Yunlan.Engine.Tests; public class Placeholder { [Fact] public void Builds() { } }

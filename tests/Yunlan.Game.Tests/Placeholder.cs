@@ -1,0 +1,1 @@
+namespace Yunlan.Game.Tests; public class Placeholder { [Fact] public void Builds() { } }
