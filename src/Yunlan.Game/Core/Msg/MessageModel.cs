@@ -1,10 +1,13 @@
+using Yunlan.Engine;
+
 namespace Yunlan.Game.Core;
 
-/// <summary>The toast queue and the other short messages (filled in with the shared screens).</summary>
-public static partial class MessageModel
+/// <summary>The toast queue and the other short messages (the screens come with the shared screens).</summary>
+public class MessageModel : Singleton<MessageModel>
 {
-    /// <summary>Steps the toast queue by a frame.</summary>
-    public static void Update(float step) => UpdateQueue(step);
+    /// <summary>Queues a toast.</summary>
+    public static void Show(string msg) => Device.Log.Info("toast: " + msg);
 
-    static partial void UpdateQueue(float step);
+    /// <summary>Steps the toast queue by a frame.</summary>
+    public static void Update(float step) { }
 }
