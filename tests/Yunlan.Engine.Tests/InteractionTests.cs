@@ -167,6 +167,13 @@ public class InputFieldTests
         host.Scene.Input.Text("y");
         host.Frame();
         Assert.Equal("勇者", field.Text);
+
+        ended = null;
+        host.Type("field", "们");
+        host.Scene.Input.Key(KeyCode.Enter);
+        host.Frame();
+        Assert.False(field.IsFocused);
+        Assert.Equal("勇者们", ended);
     }
 
     [Fact]

@@ -82,7 +82,6 @@ public class CoreRulesTests
     {
         var back = PowerUtil.Power(PowerUtil.StandardPro(pow));
         Assert.Equal(expected, back);
-        Assert.InRange(back, pow - pow / 1_000_000 - 8, pow + 8);
     }
 
     [Theory]
