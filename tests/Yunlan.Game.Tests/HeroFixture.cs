@@ -1,0 +1,69 @@
+using Yunlan.Engine;
+using Yunlan.Engine.Platform;
+using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+
+namespace Yunlan.Game.Tests;
+
+/// <summary>
+/// A fresh game for the hero and skill tests, with small experience and skill tables put in place of the
+/// shipped ones and the log captured. Disposing puts the shipped tables back.
+/// </summary>
+public sealed class HeroFixture : IDisposable
+{
+    private readonly ILog _oldLog = Device.Log;
+    private readonly Dictionary<int, BaseRb_exp> _exp;
+    private readonly Dictionary<(int, int), BaseRb_skill> _skill;
+    public readonly MemoryLog Log = new();
+
+    public HeroFixture()
+    {
+        GameStatics.ResetAll();
+        Device.Log = Log;
+        _exp = new Dictionary<int, BaseRb_exp>(cfdata.expDic);
+        _skill = new Dictionary<(int, int), BaseRb_skill>(cfdata.skillDic);
+        cfdata.expDic.Clear();
+        cfdata.skillDic.Clear();
+    }
+
+    public void Dispose()
+    {
+        Device.Log = _oldLog;
+        cfdata.expDic.Clear();
+        foreach (var kv in _exp) cfdata.expDic[kv.Key] = kv.Value;
+        cfdata.skillDic.Clear();
+        foreach (var kv in _skill) cfdata.skillDic[kv.Key] = kv.Value;
+        GameStatics.ResetAll();
+    }
+
+    public static void ExpRow(int lv, long exp, long pow = 0) =>
+        cfdata.expDic[lv] = new BaseRb_exp { id = lv, exp = exp, pow = pow };
+
+    public static BaseRb_skill SkillRow(int type, int lv, int stid = 17, int snum = 1)
+    {
+        var row = new BaseRb_skill { type = type, lv = lv, stid = stid, snum = snum };
+        cfdata.skillDic[(type, lv)] = row;
+        return row;
+    }
+
+    /// <summary>Rows 1 to <paramref name="top"/> for every skill type, each level costing <paramref name="snum"/> books of 17.</summary>
+    public static void SkillRows(int top = 10, int snum = 1)
+    {
+        for (int t = 1; t <= 8; t++)
+            for (int lv = 1; lv <= top; lv++)
+                SkillRow(t, lv, 17, snum);
+    }
+
+    /// <summary>Puts a hero of that level in the model.</summary>
+    public static HeroVo Hero(int lv)
+    {
+        var h = new HeroVo(lv);
+        HeroModRb.Ist.data = h;
+        return h;
+    }
+
+    public List<int> LoggedLevelUps() => Log.Lines
+        .Where(l => l.StartsWith("info: alog: lvup "))
+        .Select(l => int.Parse(l.Split(' ')[3]))
+        .ToList();
+}
