@@ -30,6 +30,11 @@ public class BootTests
         Assert.True(host.App.ScreenOn);
         Assert.Matches("^[0-9A-Z]{8}$", cfm.localKey);
         Assert.Matches("^0QZ-[A-Z]{5}-[A-Z]{5}$", cfm.pKey);
+        foreach (var secret in new[] { cfm.CKEY, cfm.SCODE, cfm.randCode })
+        {
+            Assert.Equal(16, secret.Length);
+            Assert.DoesNotContain(host.Log.Lines, l => l.Contains(secret, StringComparison.Ordinal));
+        }
     }
 
     [Fact]

@@ -17,7 +17,7 @@ internal static class TestRepo
 /// An asset folder with a known table salt and all 46 tables, each "[]" unless set, with right digests unless
 /// a test changes a file after signing or sets its key entry.
 /// </summary>
-internal sealed class TableFixture
+public sealed class TableFixture
 {
     public const string Salt = "TestSalt12345678";
 

@@ -48,10 +48,7 @@ public sealed class GameSettings
 
     /// <summary>The settings of this run, read on first use through <see cref="SettingsSources"/>.</summary>
     public static GameSettings Current
-    {
-        get => _current ??= Load(Device.Assets.ReadText("settings.json"), SettingsSources.UserFile(), SettingsSources.Environment, Device.Log);
-        set => _current = value;
-    }
+        => _current ??= Load(Device.Assets.ReadText("settings.json"), SettingsSources.UserFile(), SettingsSources.Environment, Device.Log);
 
     private delegate bool Apply(GameSettings s, string value);
 
