@@ -27,9 +27,10 @@ public static class Program
             return 2;
         }
 
-        // The digests use the table salt of the deployment settings, resolved as the game resolves them.
+        // The digests use the table salt of the shipped settings only: a developer's own overrides
+        // (user file, environment) must not leak into the checked-in tables.
         Device.Assets = new DiskAssetFolder(assets);
-        var salt = GameSettings.Current.tableSalt;
+        var salt = GameSettings.Load(Device.Assets.ReadText("settings.json"), null, _ => null, new MemoryLog()).tableSalt;
         if (salt.Length != GameSettings.SaltLength)
         {
             Console.Error.WriteLine("assets/settings.json has no valid tableSalt");
