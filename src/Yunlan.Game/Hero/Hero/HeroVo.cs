@@ -64,7 +64,7 @@ public class HeroVo : BasePro
     }
 
     /// <summary>Whether reaching this level is sent to the event log: every fifth level from 30, every level from 80.</summary>
-    public static bool IsLoggedLevel(int lv) => (lv >= 30 && lv % 5 == 0) || lv >= 80;
+    private static bool IsLoggedLevel(int lv) => (lv >= 30 && lv % 5 == 0) || lv >= 80;
 
     /// <summary>
     /// Adds experience. Surplus stays in <see cref="exp"/> and several levels may come at once; at the top level
@@ -144,7 +144,7 @@ public class HeroVo : BasePro
     }
 
     /// <summary>value × (1 + per / 10000) in single precision, rounded half to even into 32 bits.</summary>
-    public static long Scale(long value, long per)
+    private static long Scale(long value, long per)
     {
         float f = (float)((float)(per + M) / MF);
         f = (float)(f * (float)value);
