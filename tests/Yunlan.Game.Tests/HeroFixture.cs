@@ -6,33 +6,23 @@ using Yunlan.Game.Hero;
 namespace Yunlan.Game.Tests;
 
 /// <summary>
-/// A fresh game for the hero and skill tests, with small experience and skill tables put in place of the
-/// shipped ones and the log captured. Disposing puts the shipped tables back.
+/// A fresh game for the hero and skill tests: the tables start empty (each test puts in the rows it needs) and
+/// the log is captured.
 /// </summary>
 public sealed class HeroFixture : IDisposable
 {
     private readonly ILog _oldLog = Device.Log;
-    private readonly Dictionary<int, BaseRb_exp> _exp;
-    private readonly Dictionary<(int, int), BaseRb_skill> _skill;
     public readonly MemoryLog Log = new();
 
     public HeroFixture()
     {
         GameStatics.ResetAll();
         Device.Log = Log;
-        _exp = new Dictionary<int, BaseRb_exp>(cfdata.expDic);
-        _skill = new Dictionary<(int, int), BaseRb_skill>(cfdata.skillDic);
-        cfdata.expDic.Clear();
-        cfdata.skillDic.Clear();
     }
 
     public void Dispose()
     {
         Device.Log = _oldLog;
-        cfdata.expDic.Clear();
-        foreach (var kv in _exp) cfdata.expDic[kv.Key] = kv.Value;
-        cfdata.skillDic.Clear();
-        foreach (var kv in _skill) cfdata.skillDic[kv.Key] = kv.Value;
         GameStatics.ResetAll();
     }
 

@@ -40,4 +40,8 @@ public class BaseRb_skill
     public int def_dec;
     /// <summary>Weaken and tear: duration of the effect in seconds.</summary>
     public int time;
+    /// <summary>The skill's name, for readers of the table (the game names skills itself).</summary>
+    public string? name;
+    /// <summary>What the level does, for readers of the table (the game builds the text from the values).</summary>
+    public string? des;
 }
