@@ -256,7 +256,7 @@ public class HeroModelTests : IDisposable
 
         Action raise = source switch
         {
-            "equip part" => () => EquipModRb.mEvent_updatePart!(new EquipPart()),
+            "equip part" => () => EquipModRb.mEvent_updatePart!(null!),
             "equip set" => () => EquipModRb.mEvent_EquipChange!(),
             "dragon" => () => DragonModRb.mEvent_DragonChange!(),
             "relic" => () => DringModRb.mEvent_updateVo!(h.dring1),

@@ -92,48 +92,48 @@ public class HeroModRb : Singleton<HeroModRb>
 
     // ---- sources of the totals ----
 
-    private void EquipChange(EquipPart part) => EquipChange();
+    public void EquipChange(EquipPart part) => EquipChange();
 
-    private void EquipChange()
+    public void EquipChange()
     {
         data.equipPro = EquipModRb.Ist.CalcHeroEquip();
         Update_Hero();
     }
 
-    private void DragonChange()
+    public void DragonChange()
     {
         data.dragonPro = DragonModRb.Ist.CalcHeroDragon();
         Update_Hero();
     }
 
     // Relics, the medal and the beasts are edited in place: only the totals need recomputing.
-    private void DringChange(DringVo vo) => Update_Hero();
+    public void DringChange(DringVo vo) => Update_Hero();
 
-    private void MedalChange(MedalVo vo) => Update_Hero();
+    public void MedalChange(MedalVo vo) => Update_Hero();
 
-    private void SoulAnimalChange() => Update_Hero();
+    public void SoulAnimalChange() => Update_Hero();
 
-    private void AnimalChange(AnimalVo animalVo) => Update_Hero();
+    public void AnimalChange(AnimalVo animalVo) => Update_Hero();
 
-    private void SkillChange()
+    public void SkillChange()
     {
         data.skillList = SkillModRb.Ist.GetSkillListByPos(SKILL_POS.use);
         Update_Hero();
     }
 
-    private void SkillVoChange(SkillVo sVo)
+    public void SkillVoChange(SkillVo sVo)
     {
         data.skillList = SkillModRb.Ist.GetSkillListByPos(SKILL_POS.use);
         Update_Hero();
     }
 
-    private void ParalyChange()
+    public void ParalyChange()
     {
         data.paralyPro = ParalyModRb.Ist.CalcHeroParaly();
         Update_Hero();
     }
 
-    private void PetChange(int id, int pos)
+    public void PetChange(int id, int pos)
     {
         data.petPro = PetMould.Ist.CalcHeroPet();
         Update_Hero();
