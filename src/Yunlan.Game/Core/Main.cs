@@ -43,6 +43,7 @@ public sealed class Main : Component
         };
         main.roleCamera = layers[0];
         root.AddComponent(main);
+        SharedScreens.Init(main);
         return main;
     }
 
