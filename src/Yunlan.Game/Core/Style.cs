@@ -17,7 +17,7 @@ public static class Style
     public static readonly Color32 Green = new(90, 210, 110);
 
     /// <summary>Lower end of a panel's gradient.</summary>
-    public static readonly Color32 PanelDeep = new(14, 18, 30, 240);
+    public static readonly Color32 PanelDeep = new(14, 18, 30, 248);
     /// <summary>Fields, bar troughs and other sunken areas.</summary>
     public static readonly Color32 Well = new(8, 10, 18, 220);
     /// <summary>Dark gold of outlines and dividers.</summary>

@@ -163,9 +163,9 @@ public sealed class PowerChange : Component
     public static Node Build()
     {
         var root = new Node("PowerChange") { Size = new Vector2(460, 96) };
-        UiKit.Image(root, "bg", SharedArt.Toast, 0, 4, 460, 76);
-        UiKit.Image(root, "glow", SharedArt.Glow, -150, 4, 120, 70, new Color32(255, 210, 90, 110));
-        var num = NumContainer.Create(root, "numPic", -200, 6, 12, 48);
+        UiKit.Image(root, "bg", SharedArt.Toast, 0, -8, 440, 96);
+        UiKit.Image(root, "glow", SharedArt.Glow, -110, 6, 200, 64, new Color32(255, 210, 90, 90));
+        var num = NumContainer.Create(root, "numPic", -196, 6, 12, 48);
         num.Node.Pivot = new Vector2(0, 0.5f);
         var add = UiKit.Box(root, "addObj", 0, -24, 0, 40);
         add.Pivot = new Vector2(0, 0.5f);
