@@ -42,8 +42,20 @@ public static class SharedArt
         if (!SpriteRegistry.Has(name)) SpriteRegistry.Define(name, w, h, paint, border);
     }
 
-    /// <summary>Defines every shared sprite (again only those not yet defined).</summary>
+    /// <summary>Whether a sprite name belongs to the shared art.</summary>
+    public static bool IsShared(string name)
+        => name.StartsWith("Common/", StringComparison.Ordinal) || name.StartsWith("Goods/color_", StringComparison.Ordinal)
+        || name.StartsWith("Num/", StringComparison.Ordinal) || name.StartsWith("Tips/", StringComparison.Ordinal);
+
+    /// <summary>Defines every shared sprite not yet defined and paints those not yet painted, so the first frames do not stall.</summary>
     public static void Init()
+    {
+        Define();
+        foreach (var d in SpriteRegistry.All.ToList())
+            if (!d.IsRasterised && IsShared(d.Name)) _ = d.Pixels;
+    }
+
+    private static void Define()
     {
         Def(Panel, 64, 64, c =>
         {

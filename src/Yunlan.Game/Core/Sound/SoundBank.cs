@@ -58,8 +58,8 @@ public static class SoundBank
         "stone" => new Synth(0.8f).Bell(0, 1319, 0.35f, 0.7f, 6).Bell(0.09f, 1976, 0.3f, 0.65f, 7).Bell(0.18f, 2637, 0.2f, 0.55f, 8)
             .Tone(0, 0.7f, 1322, W.Sine, 0.12f, 0.003f, 5).ToClip(name),
         "buy" => new Synth(0.5f).Tone(0, 0.08f, 988, W.Square, 0.35f, 0.002f, 4).Tone(0.08f, 0.4f, 1319, W.Square, 0.35f, 0.002f, 7)
-            .Tone(0.08f, 0.4f, 2638, W.Sine, 0.08f, 0.002f, 10).ToClip(name, 0.75f),
-        "sell" => new Synth(0.5f).Tone(0, 0.08f, 1319, W.Square, 0.35f, 0.002f, 4).Tone(0.08f, 0.4f, 988, W.Square, 0.35f, 0.002f, 7).ToClip(name, 0.75f),
+            .Tone(0.08f, 0.4f, 2638, W.Sine, 0.08f, 0.002f, 10).ToClip(name, 0.6f),
+        "sell" => new Synth(0.5f).Tone(0, 0.08f, 1319, W.Square, 0.35f, 0.002f, 4).Tone(0.08f, 0.4f, 988, W.Square, 0.35f, 0.002f, 7).ToClip(name, 0.55f),
         "cure" => Cure(name),
         "makeEquip" => new Synth(1.0f, seed: 5).Noise(0, 0.04f, 0.5f, 0.0005f, 70).Bell(0, 1560, 0.3f, 0.3f, 14).Tone(0, 0.12f, 150, 80, W.Sine, 0.45f, 0.001f, 25)
             .Noise(0.22f, 0.04f, 0.5f, 0.0005f, 70).Bell(0.22f, 1760, 0.3f, 0.3f, 14).Tone(0.22f, 0.12f, 150, 80, W.Sine, 0.45f, 0.001f, 25)
