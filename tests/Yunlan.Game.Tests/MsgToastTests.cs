@@ -182,13 +182,17 @@ public class MsgToastTests
         Assert.False(second.gridL.Node.ActiveSelf);
         Assert.True(second.gridR.Node.ActiveSelf);
         Assert.Equal(new Vector2(240, 134), second.gridR.Node.Size);
-        Assert.Equal(-1, second.gridR.Node.Scale.Y);
+        // Down and to the left of its target.
+        var r = second.gridR.Node.CanvasRect;
+        var tb = b.CanvasRect;
+        Assert.True(r.Y > tb.Y + tb.H / 2 && r.Right < tb.Right + 40, r + " " + tb);
         Assert.Equal("金币可用于强化", second.msgR.Text);
 
         host.Run(9f, 0.5f);
         MessageModel.HelpTips("again", b, 4, 1, HelpTipDir.UL);
         var third = MessageModel.helpTips!;
-        Assert.Equal(1, third.gridL.Node.Scale.Y);
+        var up = third.gridL.Node.CanvasRect;
+        Assert.True(up.Bottom < tb.Y + tb.H / 2 && up.X > tb.X - 40, up + " " + tb);
         host.Run(9.5f, 0.5f);
         Assert.True(third.Node.ActiveSelf);
         host.Run(1f, 0.25f);
@@ -207,8 +211,10 @@ public class MsgToastTests
         var tips = MessageModel.miniTips!;
         Assert.Equal(right, tips.gridR.Node.ActiveSelf);
         Assert.Equal(!right, tips.gridL.Node.ActiveSelf);
-        Assert.Equal(1, (right ? tips.gridR : tips.gridL).Node.Scale.Y);
-        Assert.Equal(new Vector2(200, 140), (right ? tips.gridR : tips.gridL).Node.Size);
+        var frame = (right ? tips.gridR : tips.gridL).Node;
+        Assert.True(frame.CanvasRect.Bottom < t.CanvasRect.Bottom);
+        Assert.True(right ? frame.CanvasRect.X < t.CanvasRect.X : frame.CanvasRect.Right > t.CanvasRect.Right);
+        Assert.Equal(new Vector2(200, 140), frame.Size);
 
         // A second bubble destroys the first; each lives ten seconds.
         MessageModel.ShowMiniTips("next", t, 300, 100, 5, 6, MiniTipDir.DL);
@@ -216,7 +222,7 @@ public class MsgToastTests
         var next = MessageModel.miniTips!;
         Assert.Equal(new Vector2(5, 6), next.Node.Position);
         Assert.Equal(new Vector2(300, 100), next.gridL.Node.Size);
-        Assert.Equal(-1, next.gridL.Node.Scale.Y);
+        Assert.True(next.gridL.Node.CanvasRect.Y > t.CanvasRect.Y);
         host.Run(10.2f, 0.25f);
         Assert.True(next.Node.IsDestroyed);
     }

@@ -25,8 +25,9 @@ public enum MiniTipDir
 
 /// <summary>
 /// The bubble frames shared by the help and mini bubbles. The left-hand frame ("gridL") opens to the right of
-/// its target, the right-hand one ("gridR") to the left; each points at the target from its lower edge, and a
-/// vertical scale of −1 opens it downwards instead (its label, a child, is flipped back upright).
+/// its target, the right-hand one ("gridR") to the left. Upwards the frame stands on its target with its pointer
+/// on the lower edge; the downward directions flip it vertically, so it hangs below the target with the pointer
+/// on its upper edge (the flip is made by anchoring, so the frame's art and its text stay upright).
 /// </summary>
 internal static class Bubble
 {
@@ -46,6 +47,9 @@ internal static class Bubble
         return (grid, label);
     }
 
+    /// <summary>Whether a frame is flipped to open downwards.</summary>
+    public static bool IsFlipped(Image grid) => grid.Node.Pivot.Y == 0f;
+
     /// <summary>Chooses the frame for the direction, sizes it, flips it for the downward directions, writes the text.</summary>
     public static void Apply(Image gridL, Label msgL, Image gridR, Label msgR, bool right, bool down, Vector2 size, string msg)
     {
@@ -53,11 +57,16 @@ internal static class Bubble
         var label = right ? msgR : msgL;
         gridL.Node.SetActive(!right);
         gridR.Node.SetActive(right);
-        float sy = down ? -1 : 1;
-        grid.Node.Scale = new Vector2(1, sy);
-        grid.Node.Position = new Vector2(0, down ? 14 : -14);
-        label.Node.Scale = new Vector2(1, sy);
-        grid.Node.Size = size;
+        var n = grid.Node;
+        n.Pivot = new Vector2(n.Pivot.X, down ? 0f : 1f);
+        n.Position = new Vector2(0, down ? 14 : -14);
+        var tail = n.Child("tail");
+        if (tail is not null)
+        {
+            tail.AnchorMin = tail.AnchorMax = new Vector2(tail.AnchorMin.X, down ? 0f : 1f);
+            tail.Position = new Vector2(0, down ? -2 : 2);
+        }
+        n.Size = size;
         label.Text = msg ?? "";
     }
 }
