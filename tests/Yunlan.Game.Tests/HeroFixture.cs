@@ -6,18 +6,22 @@ using Yunlan.Game.Hero;
 namespace Yunlan.Game.Tests;
 
 /// <summary>
-/// A fresh game for the hero and skill tests: the tables start empty (each test puts in the rows it needs) and
-/// the log is captured.
+/// A fresh game for the hero and skill tests: the tables start empty (each test puts in the rows it needs), the
+/// log is captured and the level-ups sent to the event log are recorded.
 /// </summary>
 public sealed class HeroFixture : IDisposable
 {
     private readonly ILog _oldLog = Device.Log;
     public readonly MemoryLog Log = new();
 
+    /// <summary>The levels sent to the event log as level-ups, in order.</summary>
+    public readonly List<int> LoggedLevelUps = new();
+
     public HeroFixture()
     {
         GameStatics.ResetAll();
         Device.Log = Log;
+        Alog.Sender = (type, value, _) => { if (type == LOG_TYPE.lvup) LoggedLevelUps.Add(value); };
     }
 
     public void Dispose()
@@ -51,9 +55,4 @@ public sealed class HeroFixture : IDisposable
         HeroModRb.Ist.data = h;
         return h;
     }
-
-    public List<int> LoggedLevelUps() => Log.Lines
-        .Where(l => l.StartsWith("info: alog: lvup "))
-        .Select(l => int.Parse(l.Split(' ')[3]))
-        .ToList();
 }

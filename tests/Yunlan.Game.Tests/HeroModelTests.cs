@@ -130,7 +130,7 @@ public class HeroModelTests : IDisposable
         h.AddExp(10L * (to - from));
 
         Assert.Equal(to, h.level);
-        Assert.Equal(logged, _fx.LoggedLevelUps());
+        Assert.Equal(logged, _fx.LoggedLevelUps);
     }
 
     // ---- totals ----
