@@ -116,6 +116,7 @@ public class TimerModel : Singleton<TimerModel>
         }
         FinishWalk();
 
+        Timer? stepping = null;
         try
         {
             for (int i = timerList.Count - 1; i >= 0; i--)
@@ -123,13 +124,17 @@ public class TimerModel : Singleton<TimerModel>
                 if (i >= timerList.Count) continue; // a handler cancelled later ones
                 var t = timerList[i];
                 if (destroyList.Contains(t)) continue;
+                stepping = t;
                 if (t.Update(deltaTime)) destroyList.Add(t);
                 else if (t.callback) destroyList.Add(t);
             }
+            stepping = null;
         }
         catch (Exception e)
         {
             Device.Log.Error("delay handler failed: " + e);
+            // It has fired: drop it with the others rather than fire it again on a later pass.
+            if (stepping is not null && !destroyList.Contains(stepping)) destroyList.Add(stepping);
         }
         finally
         {
