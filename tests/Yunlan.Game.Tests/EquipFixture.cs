@@ -2,8 +2,7 @@ using Yunlan.Engine;
 using Yunlan.Engine.Platform;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
-using Yunlan.Game.Items.Equip;
-using Yunlan.Game.Items.Goods;
+using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Tests;
 

@@ -1,6 +1,6 @@
 using Yunlan.Engine;
 using Yunlan.Game.Core;
-using Yunlan.Game.Items.Equip;
+using Yunlan.Game.Items;
 using static Yunlan.Game.Tests.EquipFixture;
 
 namespace Yunlan.Game.Tests;

@@ -1,5 +1,5 @@
 using Yunlan.Game.Core;
-using Yunlan.Game.Items.Equip;
+using Yunlan.Game.Items;
 using static Yunlan.Game.Tests.EquipFixture;
 
 namespace Yunlan.Game.Tests;

@@ -1,6 +1,6 @@
 using Yunlan.Game.Core;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>
 /// The equipment model. This part holds the lookups of the equipment tables: each gives the row under its key,
@@ -19,7 +19,7 @@ public partial class EquipModRb : Singleton<EquipModRb>
         GameStatics.Track(ResetStatics);
     }
 
-    private static T? Row<TKey, T>(Dictionary<TKey, T> dic, TKey key, bool default_data)
+    private static T? Row<TKey, T>(OrderedDictionary<TKey, T> dic, TKey key, bool default_data)
         where TKey : notnull where T : class, new()
         => dic.TryGetValue(key, out var row) ? row : default_data ? new T() : null;
 
@@ -40,7 +40,7 @@ public partial class EquipModRb : Singleton<EquipModRb>
 
     /// <summary>The gem row of a gem type at a level.</summary>
     public static BaseRb_stone? StoneBasic(int type, int lev, bool default_data)
-        => Row(cfdata.stoneDic, type + "_" + lev, default_data);
+        => Row(cfdata.stoneDic, cfdata.TextKey(type, lev), default_data);
 
     /// <summary>The rune row of a rune level (a socket passes its rune's goods id modulo 100).</summary>
     public static BaseRb_rune? RuneBasic(int id, bool default_data) => Row(cfdata.runeDic, id, default_data);
@@ -51,7 +51,7 @@ public partial class EquipModRb : Singleton<EquipModRb>
 
     /// <summary>The prefix row of a part type at a prefix level.</summary>
     public static BaseRb_prefix? PrefixBasic(int type, int lv, bool default_data)
-        => Row(cfdata.prefixDic, type + "_" + lv, default_data);
+        => Row(cfdata.prefixDic, cfdata.TextKey(type, lv), default_data);
 
     /// <summary>The material of a gem type: the <c>stid</c> of its first row in table order, or -1.</summary>
     public static int GetStidByType(int type)

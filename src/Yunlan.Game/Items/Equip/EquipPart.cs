@@ -1,9 +1,9 @@
 using System.Text;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
-using Yunlan.Game.Items.Goods;
+using Yunlan.Game.Items;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>
 /// One of the hero's six equipment slots: the worn item and the levels bought for the position (strengthen,

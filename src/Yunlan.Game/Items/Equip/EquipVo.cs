@@ -1,7 +1,7 @@
 using Yunlan.Engine;
 using Yunlan.Game.Core;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>
 /// One piece of equipment: its table row scaled by its colour plus its rolled random attributes. Its own block is

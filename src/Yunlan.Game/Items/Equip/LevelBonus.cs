@@ -1,7 +1,7 @@
 using System.Text;
 using Yunlan.Game.Core;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>The arithmetic and texts the three upgrade tracks of a slot share.</summary>
 internal static class LevelBonus

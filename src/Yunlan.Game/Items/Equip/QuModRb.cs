@@ -1,6 +1,6 @@
 using Yunlan.Game.Core;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>The equipment quality tables: colour and break-price factors, names, prefix badges and the suit.</summary>
 public static class QuModRb

@@ -3,7 +3,7 @@ using System.Text;
 using Yunlan.Engine;
 using Yunlan.Game.Core;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>One rolled random attribute of an item; its block is what it adds to the item.</summary>
 public class RandomAttrVo : BasePro

@@ -1,8 +1,8 @@
 using System.Text;
 using Yunlan.Game.Core;
-using Yunlan.Game.Items.Goods;
+using Yunlan.Game.Items;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>
 /// One rune socket of a slot; its block is the rune bonus. A rune is a goods item: its level is its goods id

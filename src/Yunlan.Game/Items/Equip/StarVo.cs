@@ -1,8 +1,8 @@
 using System.Text;
 using Yunlan.Game.Core;
-using Yunlan.Game.Items.Goods;
+using Yunlan.Game.Items;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>A slot's star level; its block is the flat and percent bonus of the level.</summary>
 public class StarVo : BasePro

@@ -1,8 +1,8 @@
 using System.Text;
 using Yunlan.Game.Core;
-using Yunlan.Game.Items.Goods;
+using Yunlan.Game.Items;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>One gem socket of a slot; its block is the gem bonus. Level 0 is an empty socket.</summary>
 public class StoneVo : BasePro

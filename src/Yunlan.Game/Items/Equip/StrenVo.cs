@@ -1,8 +1,8 @@
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
-using Yunlan.Game.Items.Goods;
+using Yunlan.Game.Items;
 
-namespace Yunlan.Game.Items.Equip;
+namespace Yunlan.Game.Items;
 
 /// <summary>A slot's strengthen level; its block is the bonus of the level.</summary>
 public class StrenVo : BasePro

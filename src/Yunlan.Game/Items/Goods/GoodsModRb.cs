@@ -1,6 +1,6 @@
 using Yunlan.Game.Core;
 
-namespace Yunlan.Game.Items.Goods;
+namespace Yunlan.Game.Items;
 
 // Stand-in until the wallet and goods bag land: the balances, the bag counts and the payments the
 // equipment upgrades use, kept for real so the upgrades can be played through.

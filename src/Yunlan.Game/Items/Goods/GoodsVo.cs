@@ -1,6 +1,6 @@
 using Yunlan.Game.Core;
 
-namespace Yunlan.Game.Items.Goods;
+namespace Yunlan.Game.Items;
 
 // Stand-in until the wallet and goods bag land.
 
