@@ -34,8 +34,16 @@ internal static class EquipFixture
         return log;
     }
 
+    /// <summary>
+    /// The toasts shown since <see cref="Reset"/>: the toast queue when the game keeps one, else the log lines
+    /// of the plain toast entry point.
+    /// </summary>
     public static List<string> Toasts(MemoryLog log)
-        => log.Lines.Where(l => l.StartsWith("info: toast: ")).Select(l => l["info: toast: ".Length..]).ToList();
+    {
+        var queue = typeof(MessageModel).GetField("msgList", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static);
+        if (queue?.GetValue(null) is List<string> waiting) return waiting.ToList();
+        return log.Lines.Where(l => l.StartsWith("info: toast: ", StringComparison.Ordinal)).Select(l => l["info: toast: ".Length..]).ToList();
+    }
 
     public static void HeroLv(int lv) => HeroModRb.HeroLv = lv;
 
