@@ -45,7 +45,7 @@ internal static class EquipFixture
         return log.Lines.Where(l => l.StartsWith("info: toast: ", StringComparison.Ordinal)).Select(l => l["info: toast: ".Length..]).ToList();
     }
 
-    public static void HeroLv(int lv) => HeroModRb.HeroLv = lv;
+    public static void HeroLv(int lv) => HeroModRb.Ist.data.level = lv;
 
     public static GoodsModRb Goods => GoodsModRb.Ist;
 

@@ -1,6 +1,6 @@
-namespace Yunlan.Game.Core;
+using Yunlan.Engine;
 
-// Stand-in until the shared screens land: only the colour codes and the colour tag the equipment texts use.
+namespace Yunlan.Game.Core;
 
 /// <summary>Quality colours.</summary>
 public enum COLOR_TYPE
@@ -32,7 +32,25 @@ public static class ColorUtil
         _ => "#ffffff",
     };
 
+    /// <summary>The quality colour as a colour value (for frames and tints).</summary>
+    public static Color32 GetColor(COLOR_TYPE colorType) => Color32.Hex(GetColorStr(colorType));
+
     /// <summary>Wraps the text in a colour tag of the quality colour.</summary>
     public static string SetTextStrColor(string str, COLOR_TYPE colorType)
         => "<color=" + GetColorStr(colorType) + ">" + str + "</color>";
+
+    /// <summary>The colour of an arena tier.</summary>
+    public static string PkLvColor(int level)
+    {
+        if (level < 2) return "#ffffff";
+        return level switch
+        {
+            2 => "#00ff00",
+            3 => "#00a2ff",
+            4 => "#ff00ff",
+            5 => "#ffba00",
+            6 => "#ffff00",
+            _ => "#ff0000",
+        };
+    }
 }
