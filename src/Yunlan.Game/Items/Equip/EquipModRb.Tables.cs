@@ -11,12 +11,18 @@ public partial class EquipModRb : Singleton<EquipModRb>
     /// <summary>One gem socket was raised (raised by the socket itself).</summary>
     public static EventType<StoneVo>? mEvent_updateStone;
 
-    static EquipModRb() { GameStatics.Track(ResetStatics); }
+    private static readonly bool tableResetTracked = TrackTableReset();
 
-    private static void ResetStatics()
+    private static bool TrackTableReset()
+    {
+        GameStatics.Track(ResetTableStatics);
+        return true;
+    }
+
+    private static void ResetTableStatics()
     {
         mEvent_updateStone = null;
-        GameStatics.Track(ResetStatics);
+        GameStatics.Track(ResetTableStatics);
     }
 
     private static T? Row<TKey, T>(OrderedDictionary<TKey, T> dic, TKey key, bool default_data)
