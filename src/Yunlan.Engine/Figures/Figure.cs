@@ -39,8 +39,6 @@ public sealed class Figure : Component, IDrawable
     public float TimeScale = 1f;
     /// <summary>Seconds over which a newly started animation blends in from the one it replaces.</summary>
     public float MixDuration = 0.1f;
-    /// <summary>Tint multiplied into every part.</summary>
-    public Color32 Color = Color32.White;
 
     /// <summary>Raised once when a one-shot animation reaches its end: (track, animation name).</summary>
     public event Action<int, string>? Complete;
@@ -313,16 +311,20 @@ public sealed class Figure : Component, IDrawable
         var a = e.Anim;
         float time = a.Duration <= 0 ? 0 : e.Loop ? e.Time % a.Duration : MathF.Min(e.Time, a.Duration);
         var d = _data!;
-        foreach (var bt in a.BoneTracks)
+        var bts = a.BoneTracks;
+        for (int i = 0; i < bts.Count; i++)
         {
+            var bt = bts[i];
             int b = bt.Bone;
             var rest = d.Bones[b];
             if (bt.Rotate.Length > 0) rot[b] = rest.Rotation + Sample(bt.Rotate, time);
             if (bt.Translate.Length > 0) { var v = Sample(bt.Translate, time); x[b] = rest.X + v.X; y[b] = rest.Y + v.Y; }
             if (bt.Scale.Length > 0) { var v = Sample(bt.Scale, time); sx[b] = rest.ScaleX * v.X; sy[b] = rest.ScaleY * v.Y; }
         }
-        foreach (var st in a.SlotTracks)
+        var sts = a.SlotTracks;
+        for (int i = 0; i < sts.Count; i++)
         {
+            var st = sts[i];
             if (st.Color.Length > 0) color[st.Slot] = Sample(st.Color, time);
             if (st.Visible.Length > 0) visible[st.Slot] = Sample(st.Visible, time);
         }
@@ -410,7 +412,7 @@ public sealed class Figure : Component, IDrawable
             if (!_visible[si]) continue;
             var def = SpriteRegistry.Get(_sprite[si]);
             if (def is null) continue;
-            var c = Mul(Mul(_color[si], Color), alpha);
+            var c = Mul(_color[si], alpha);
             if (c.A == 0) continue;
             var m = root.Mul(_world[slots[si].Bone]).Mul(_slotLocal[si]);
             // Sprite pixels map as canvas(u) = m.t + L (u - pivot) with L = m's 2x2 part: split L into a turn, a
@@ -437,9 +439,6 @@ public sealed class Figure : Component, IDrawable
             });
         }
     }
-
-    private static Color32 Mul(Color32 a, Color32 b) => b == Color32.White ? a : new(
-        (byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     private static Color32 Mul(Color32 a, float alpha) => alpha >= 1f ? a : a.Fade(alpha);
 

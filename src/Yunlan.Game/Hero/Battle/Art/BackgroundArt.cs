@@ -26,7 +26,7 @@ internal static class BackgroundArt
     {
         new(Col.Hex("#5fb4f2"), Col.Hex("#cdeeff"), Col.Hex("#8aa6d8"), Col.Hex("#b6cbe8"), Col.Hex("#f4f8ff"),
             Col.Hex("#6cc25a"), Col.Hex("#4a9a4c"), Col.Hex("#3e9a48"), Col.Hex("#62b84e"), Col.Hex("#7a5234"),
-            Col.Hex("#7fd35a"), Col.Hex("#b8894e"), Col.Hex("#8e6436"), Col.Hex("#d8b27a"), Col.Hex("#4fae44"), Col.Hex("#ff7a9a"), 0),
+            Col.Hex("#7fd35a"), Col.Hex("#a8783e"), Col.Hex("#7e5630"), Col.Hex("#e6c890"), Col.Hex("#4fae44"), Col.Hex("#ff7a9a"), 0),
         new(Col.Hex("#f07a4a"), Col.Hex("#ffd98a"), Col.Hex("#b8587a"), Col.Hex("#e8927a"), Col.Hex("#ffd0a0"),
             Col.Hex("#c8643e"), Col.Hex("#a84a34"), Col.Hex("#4a9a5a"), Col.Hex("#6ab46a"), Col.Hex("#7a4a2a"),
             Col.Hex("#f2c478"), Col.Hex("#e0a45e"), Col.Hex("#b8784a"), Col.Hex("#f8dca0"), Col.Hex("#a8843e"), Col.Hex("#ffe04a"), 1),
@@ -45,11 +45,42 @@ internal static class BackgroundArt
             SpriteRegistry.Define(name + "/far", W, H, c => Far(c, t));
             SpriteRegistry.Define(name + "/mid", W, H, c => Mid(c, t));
             SpriteRegistry.Define(name + "/ground", W, H, c => Ground(c, t));
-            SpriteRegistry.Define(name, W, H, c => { Sky(c, t); Far(c, t); Mid(c, t); Ground(c, t); });
+            SpriteRegistry.Define(name, W, H, c =>
+            {
+                foreach (var layer in Layers) Compose(c, SpriteRegistry.Get(name + "/" + layer)!.Pixels);
+            });
         }
     }
 
     // ---- helpers ----
+
+    /// <summary>Lays <paramref name="src"/> over <paramref name="dst"/> (same size).</summary>
+    private static void Compose(PixelCanvas dst, PixelCanvas src)
+    {
+        var d = dst.Pixels;
+        var s = src.Pixels;
+        for (int i = 0; i < s.Length; i += 4)
+        {
+            byte a = s[i + 3];
+            if (a == 0) continue;
+            if (a == 255) { d[i] = s[i]; d[i + 1] = s[i + 1]; d[i + 2] = s[i + 2]; d[i + 3] = 255; continue; }
+            int p = i / 4;
+            dst.Blend(p % dst.Width, p / dst.Width, new Color32(s[i], s[i + 1], s[i + 2], a));
+        }
+    }
+
+    /// <summary>Writes or blends one pixel: opaque full-coverage pixels are written straight.</summary>
+    private static void Put(PixelCanvas c, int x, int y, Color32 col, float cov = 1)
+    {
+        if (cov >= 1 && col.A == 255)
+        {
+            int i = (y * c.Width + x) * 4;
+            c.Pixels[i] = col.R; c.Pixels[i + 1] = col.G; c.Pixels[i + 2] = col.B; c.Pixels[i + 3] = 255;
+        }
+        else c.Blend(x, y, col, cov);
+    }
+
+    private static RectF Around(float x, float y, float r) => new(x - r, y - r, r * 2, r * 2);
 
     /// <summary>A wave that repeats every picture width: k is a whole number of periods.</summary>
     private static float Wave(float x, int k, float phase) => MathF.Sin(x * MathF.PI * 2 * k / W + phase);
@@ -77,7 +108,7 @@ internal static class BackgroundArt
                 var col = Col.Mix(a, b, (y - y0) / (y1 - y0));
                 if (rim is not null && depth < lineW + 3) col = Col.Mix(col, rim.Value, Math.Clamp((lineW + 3 - depth) / 3, 0, 1) * 0.8f);
                 if (line is not null && depth < lineW) col = line.Value;
-                c.Blend(x, y, col, cov);
+                Put(c, x, y, col, cov);
             }
         }
     }
@@ -97,28 +128,28 @@ internal static class BackgroundArt
         for (int y = 0; y < H; y++)
         {
             var col = Col.Mix(t.SkyTop, t.SkyBottom, MathF.Pow(y / 460f, 1.2f));
-            for (int x = 0; x < W; x++) c.Blend(x, y, col);
+            for (int x = 0; x < W; x++) Put(c, x, y, col);
         }
         var k = new Ink(c, 1, Vector2.Zero) { Outline = 0, RimWidth = 0 };
         switch (t.Kind)
         {
             case 0:
-                for (int i = 0; i < 6; i++) k.Flat(Circle(560, 110, 46 + i * 14), new Color32(255, 250, 220, 26));
-                k.Flat(Circle(560, 110, 38), Col.Hex("#fff6cc"));
+                for (int i = 0; i < 6; i++) k.Flat(Circle(560, 110, 46 + i * 14), new Color32(255, 250, 220, 26), Around(560, 110, 46 + i * 14));
+                k.Flat(Circle(560, 110, 38), Col.Hex("#fff6cc"), Around(560, 110, 38));
                 break;
             case 1:
-                for (int i = 0; i < 7; i++) k.Flat(Circle(230, 330, 70 + i * 22), new Color32(255, 230, 160, 22));
-                k.Flat(Circle(230, 330, 62), Col.Hex("#fff0b8"));
+                for (int i = 0; i < 7; i++) k.Flat(Circle(230, 330, 70 + i * 22), new Color32(255, 230, 160, 22), Around(230, 330, 70 + i * 22));
+                k.Flat(Circle(230, 330, 62), Col.Hex("#fff0b8"), Around(230, 330, 62));
                 break;
             default:
                 for (int i = 0; i < 90; i++)
                 {
                     float sx = Parts.Hash(i, 3) * W, sy = Parts.Hash(i, 7) * 330;
                     float r = 0.7f + Parts.Hash(i, 11) * 1.3f;
-                    Wrapped(sx, 3, x => k.Flat(Circle(x, sy, r), new Color32(255, 255, 240, (byte)(120 + Parts.Hash(i, 13) * 135))));
+                    Wrapped(sx, 3, x => k.Flat(Circle(x, sy, r), new Color32(255, 255, 240, (byte)(120 + Parts.Hash(i, 13) * 135)), Around(x, sy, r)));
                 }
-                for (int i = 0; i < 5; i++) k.Flat(Circle(540, 100, 40 + i * 12), new Color32(200, 220, 255, 20));
-                k.Flat(Crescent(540, 100, 34, 14, -8, 30), Col.Hex("#fdf6d8"));
+                for (int i = 0; i < 5; i++) k.Flat(Circle(540, 100, 40 + i * 12), new Color32(200, 220, 255, 20), Around(540, 100, 40 + i * 12));
+                k.Flat(Crescent(540, 100, 34, 14, -8, 30), Col.Hex("#fdf6d8"), Around(540, 100, 34));
                 break;
         }
         // clouds drifting in two bands
@@ -236,7 +267,7 @@ internal static class BackgroundArt
         {
             float top = GroundTop(x + 0.5f) + 16 + 3 * Wave(x, 18, 0.3f);
             for (int y = (int)top; y < H; y++)
-                c.Blend(x, y, Col.Mix(t.Ground, t.GroundDeep, (y - 480) / 120f), Math.Clamp(y + 1 - top, 0, 1));
+                Put(c, x, y, Col.Mix(t.Ground, t.GroundDeep, (y - 480) / 120f), Math.Clamp(y + 1 - top, 0, 1));
             for (int y = (int)top; y < top + 2 && y < H; y++) c.Blend(x, y, Col.Shade(t.GroundTop), 0.7f);
         }
         // the road the fight walks along
@@ -258,8 +289,8 @@ internal static class BackgroundArt
             var stone = Col.Mix(t.GroundDeep, t.Path, Parts.Hash(i, 59));
             Wrapped(x0, r + 2, x =>
             {
-                k.Flat(Ellipse(x, y, r * 1.4f, r), Col.Shade(stone));
-                k.Flat(Ellipse(x - 0.6f, y - 0.8f, r * 1.2f, r * 0.75f), stone);
+                k.Flat(Ellipse(x, y, r * 1.4f, r), Col.Shade(stone), Around(x, y, r * 1.5f));
+                k.Flat(Ellipse(x - 0.6f, y - 0.8f, r * 1.2f, r * 0.75f), stone, Around(x, y, r * 1.5f));
             });
         }
         for (int i = 0; i < 26; i++)
@@ -270,7 +301,7 @@ internal static class BackgroundArt
                 var tuft = Union(Poly((x - 7, y + 4), (x - 5, y - 8), (x - 2, y + 4)), Poly((x - 3, y + 4), (x, y - 12), (x + 3, y + 4)),
                     Poly((x + 2, y + 4), (x + 6, y - 7), (x + 7, y + 4)));
                 k.Flat(tuft, t.Tuft, new RectF(x - 9, y - 14, 18, 20));
-                if (i % 3 == 0) k.Flat(Circle(x + 1, y - 11, 2.6f), t.Flower);
+                if (i % 3 == 0) k.Flat(Circle(x + 1, y - 11, 2.6f), t.Flower, Around(x + 1, y - 11, 3));
             });
         }
     }

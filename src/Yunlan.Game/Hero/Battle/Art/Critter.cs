@@ -112,10 +112,10 @@ internal static class Critter
         }
 
         // a lunge: drawn back, thrown forward, back again
-        var coil = rest.With(("body", -12), ("body.x", -4), ("body.sx", 0.9f), ("body.sy", 1.1f), ("pairF", -20 * f + 14 * e),
+        var coil = rest.With(("body", -12), ("body.x", -4), ("footF.x", -3), ("footB.x", -3), ("body.sx", 0.9f), ("body.sy", 1.1f), ("pairF", -20 * f + 14 * e),
             ("pairB", -20 * f + 14 * e), ("tail", -12), ("top", -8));
         var hit = rest.With(("body", 18), ("body.x", 12), ("body.y", gait == CritterGait.Ooze ? 0 : -6), ("body.sx", 1.16f), ("body.sy", 0.88f),
-            ("pairF", 26 * f - 20 * e), ("pairB", 26 * f - 20 * e), ("tail", 20), ("top", 10), ("footF", -30), ("footF.x", 4));
+            ("pairF", 26 * f - 20 * e), ("pairB", 26 * f - 20 * e), ("tail", 20), ("top", 10), ("footF", -30), ("footF.x", 15), ("footB.x", 10), ("footF.y", gait == CritterGait.Ooze ? 0 : -4), ("footB.y", gait == CritterGait.Ooze ? 0 : -2));
         Pose.Write(d, d.AddAnimation(names.Attack, 0.6f), (0f, rest), (0.24f, coil), (0.34f, hit), (0.42f, hit.With(("body", 14))), (0.6f, rest));
 
         if (names.Dead is not null)

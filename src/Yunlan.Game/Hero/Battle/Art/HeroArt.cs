@@ -40,7 +40,7 @@ internal static class HeroArt
             Shin = new(new PartBox(-8, -5, 13, 18), Shin),
             Weapon = new(new PartBox(-10, -52, 10, 11), Sword),
             Cape = new(new PartBox(-17, -4, 13, 40), Cape, -4, -21),
-            HairBack = girl ? new(new PartBox(-12, -6, 8, 34), Ponytail, -15, -27) : null,
+            HairBack = girl ? new(new PartBox(-12, -6, 8, 34), Ponytail, -15, -30, 14) : null,
             Trail = new(new PartBox(-26, -52, 56, 40), Trail, 0, -14),
             Sweep = new(new PartBox(-30, -20, 64, 18), SweepArc, 0, -12),
         };
@@ -55,7 +55,8 @@ internal static class HeroArt
     private static void Face(Ink k, Pal p, bool lashes)
     {
         k.Toon(Ellipse(4, -18, 16.5f, 16), p.Body);
-        k.Toon(Ellipse(-5, -15.5f, 3.4f, 4.4f), p.Body, null, null, 1.5f);
+        k.Toon(Ellipse(-4.6f, -15.5f, 2.9f, 3.9f), p.Body, null, null, 1.2f);
+        k.Flat(Capsule(-4.2f, -17.6f, -5, -13.6f, 0.8f), Col.Shade(p.Body));
         k.Flat(Ellipse(8.5f, -9.8f, 3.2f, 1.7f), new Color32(255, 120, 130, 110));
         k.Eye(10.5f, -17, 3.5f, 4.8f, p.Eye);
         k.Eye(16.6f, -17, 2.3f, 4.4f, p.Eye, 0.2f);

@@ -74,13 +74,13 @@ internal static class Humanoid
         if (p.Cape is not null) k.Bone("cape", "torso", p.Cape.X, p.Cape.Y);
         if (p.Tail is not null) k.Bone("tail", "hip", p.Tail.X, p.Tail.Y);
         if (p.Wing is not null) k.Bone("wing", "torso", p.Wing.X, p.Wing.Y);
-        if (p.HairBack is not null) k.Bone("hair", "head", p.HairBack.X, p.HairBack.Y);
+        if (p.HairBack is not null) k.Bone("hair", "head", p.HairBack.X, p.HairBack.Y, p.HairBack.Rot);
 
         k.Shared("shadow", "root", CommonArt.Shadow, m.ShadowW / 96f);
         if (p.Wing is not null) Slot(k, "wingB", "wing", p.Wing with { X = -4, Y = -2, Rot = p.Wing.Rot - 14 }, BackTint);
         if (p.Cape is not null) Slot(k, "cape", "cape", p.Cape with { X = 0, Y = 0 });
         if (p.Tail is not null) Slot(k, "tail", "tail", p.Tail with { X = 0, Y = 0 });
-        if (p.HairBack is not null) Slot(k, "hair", "hair", p.HairBack with { X = 0, Y = 0 });
+        if (p.HairBack is not null) Slot(k, "hair", "hair", p.HairBack with { X = 0, Y = 0, Rot = 0 });
         Slot(k, "armB", "armB", p.UpperArmB ?? p.UpperArm, BackTint);
         Slot(k, "handB", "handB", p.LowerArmB ?? p.LowerArm, BackTint);
         if (p.Shield is not null) Slot(k, "shield", "handB", p.Shield);

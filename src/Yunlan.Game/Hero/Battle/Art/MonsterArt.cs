@@ -341,7 +341,7 @@ internal static class MonsterArt
         var k = new FigureKit("Mon4");
         var m = new HumanoidDims
         {
-            Scale = 1.3f, HipY = 24, LegUpper = 12, LegXF = 6, LegXB = -7, TorsoH = 30, ShoulderY = 26, ShoulderXF = 8, ShoulderXB = -9,
+            Scale = 1.3f, HipY = 24, LegUpper = 12, LegXF = 6, LegXB = -7, TorsoH = 30, ShoulderY = 26, ShoulderXF = 13, ShoulderXB = -12,
             ArmUpper = 14, ArmLower = 13, NeckX = 3, ShadowW = 70,
         };
         Humanoid.Build(k, m, new HumanoidParts
@@ -376,8 +376,15 @@ internal static class MonsterArt
                     p.Extra, null, null, 1);
                 break;
             default:
-                k.Toon(Poly((x - s * 0.25f, y + s * 0.3f), (x, y - s * 0.6f), (x + s * 0.25f, y + s * 0.3f)), p.Extra, null, null, 1);
-                k.Flat(Capsule(x - 0.2f, y - s * 0.3f, x - 0.2f, y + s * 0.1f, 0.5f), Color32.White);
+                // a cluster of three crystals
+                s *= 1.3f;
+                foreach (var (dx, h, lean) in new[] { (-0.35f, 0.6f, -20f), (0.3f, 0.65f, 22f), (0f, 1f, 0f) })
+                {
+                    var c = Turn(Poly((x + dx * s - s * 0.2f, y + s * 0.25f), (x + dx * s - s * 0.2f, y - s * h * 0.6f), (x + dx * s, y - s * h),
+                        (x + dx * s + s * 0.2f, y - s * h * 0.6f), (x + dx * s + s * 0.2f, y + s * 0.25f)), x + dx * s, y + s * 0.25f, lean);
+                    k.Toon(c, p.Trim, null, null, 1.2f);
+                }
+                k.Flat(Capsule(x - s * 0.05f, y - s * 0.7f, x - s * 0.05f, y - s * 0.1f, 0.6f), new Color32(255, 255, 255, 200));
                 break;
         }
     }
