@@ -17,13 +17,13 @@ internal enum CritterGait
 /// <summary>The parts of a round-bodied creature; absent extras are left out.</summary>
 internal sealed class CritterParts
 {
-    public required PartSpec Body;
+    public required PartLook Body;
     /// <summary>On top of the body (crown, tuft, horns): its X/Y place it on the body.</summary>
-    public PartSpec? Top;
+    public PartLook? Top;
     /// <summary>A pair on the body's top or sides (ears or wings): the back one is drawn behind, darker.</summary>
-    public PartSpec? Pair;
-    public PartSpec? Tail;
-    public PartSpec? Foot;
+    public PartLook? Pair;
+    public PartLook? Tail;
+    public PartLook? Foot;
     /// <summary>Where the back one of the pair sits, relative to the front one.</summary>
     public float PairBackDx = -6, PairBackDy = 1;
     public float FootXF = 5, FootXB = -5;
@@ -63,7 +63,7 @@ internal static class Critter
         if (p.Pair is not null) Slot(k, "pairF", "pairF", p.Pair);
     }
 
-    private static SlotData Slot(FigureKit k, string slot, string bone, PartSpec s, Color32? tint = null)
+    private static SlotData Slot(FigureKit k, string slot, string bone, PartLook s, Color32? tint = null)
         => k.Part(slot, bone, s.Box, s.Paint, 0, 0, 0, tint, s.Present);
 
     /// <summary>Idle, walk, attack and dead; <paramref name="flap"/> beats the pair like wings rather than ears.</summary>

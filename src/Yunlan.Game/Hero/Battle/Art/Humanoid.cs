@@ -4,7 +4,7 @@ using Yunlan.Engine.Figures;
 namespace Yunlan.Game.Hero.Battle.Art;
 
 /// <summary>A painted part and where it sits on its bone.</summary>
-internal sealed record PartSpec(PartBox Box, Action<Ink, Pal> Paint, float X = 0, float Y = 0, float Rot = 0)
+internal sealed record PartLook(PartBox Box, Action<Ink, Pal> Paint, float X = 0, float Y = 0, float Rot = 0)
 {
     public Func<Pal, bool>? Present { get; init; }
 }
@@ -25,9 +25,9 @@ internal sealed class HumanoidDims
 /// <summary>The parts of a two-legged figure; absent extras are left out.</summary>
 internal sealed class HumanoidParts
 {
-    public required PartSpec Head, Torso, UpperArm, LowerArm, Thigh, Shin;
-    public PartSpec? UpperArmB, LowerArmB;
-    public PartSpec? Weapon, Shield, Cape, HairBack, Tail, Wing, Trail, Sweep;
+    public required PartLook Head, Torso, UpperArm, LowerArm, Thigh, Shin;
+    public PartLook? UpperArmB, LowerArmB;
+    public PartLook? Weapon, Shield, Cape, HairBack, Tail, Wing, Trail, Sweep;
 }
 
 internal enum AttackStyle { Chop, Thrust, Slam }
@@ -100,7 +100,7 @@ internal static class Humanoid
         if (p.Wing is not null) k.Data.Slots[k.Data.SlotIndex("wingF")].Order = k.Data.SlotIndex("armB") - 1;
     }
 
-    private static SlotData Slot(FigureKit k, string slot, string bone, PartSpec s, Color32? tint = null)
+    private static SlotData Slot(FigureKit k, string slot, string bone, PartLook s, Color32? tint = null)
         => k.Part(slot, bone, s.Box, s.Paint, s.X, s.Y, s.Rot, tint, s.Present);
 
     /// <summary>The rest pose every animation starts from and returns to.</summary>

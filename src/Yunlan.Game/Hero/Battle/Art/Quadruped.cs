@@ -16,8 +16,8 @@ internal sealed class QuadDims
 
 internal sealed class QuadParts
 {
-    public required PartSpec Body, Head, Upper, Lower;
-    public PartSpec? Jaw, Tail, BackUpper, BackLower;
+    public required PartLook Body, Head, Upper, Lower;
+    public PartLook? Jaw, Tail, BackUpper, BackLower;
 }
 
 /// <summary>
@@ -56,7 +56,7 @@ internal static class Quadruped
         Slot(k, "head", "head", p.Head);
     }
 
-    private static SlotData Slot(FigureKit k, string slot, string bone, PartSpec s, Color32? tint = null)
+    private static SlotData Slot(FigureKit k, string slot, string bone, PartLook s, Color32? tint = null)
         => k.Part(slot, bone, s.Box, s.Paint, s.X, s.Y, s.Rot, tint, s.Present);
 
     public static void Animate(FigureKit k, AnimNames names)
