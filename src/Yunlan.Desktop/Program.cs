@@ -1,6 +1,116 @@
+using Yunlan.Desktop.Platform;
+using Yunlan.Desktop.Text;
+using Yunlan.Engine.Platform;
+using Yunlan.Game.Core;
+
 namespace Yunlan.Desktop;
+
+/// <summary>A window that could not be opened, with the reason in one line.</summary>
+internal sealed class WindowUnavailableException(string message, Exception inner) : Exception(message, inner);
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const string CrashLogName = "crash.log";
+
+    public static int Main(string[] args)
+        => Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable, AppContext.BaseDirectory);
+
+    /// <summary>
+    /// The whole program: every expected failure ends with one line saying what to do, and anything unexpected
+    /// with one line and the full report in the data folder's crash log.
+    /// </summary>
+    internal static int Run(string[] args, TextWriter output, TextWriter error, Func<string, string?> env, string baseDir)
+    {
+        var options = DesktopOptions.Parse(args, out var why);
+        if (options is null)
+        {
+            error.WriteLine($"yunlan: {why}; {DesktopOptions.Usage}");
+            return 2;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        string? dataPath = null;
+        try
+        {
+            dataPath = options.DataDir is { } dir ? Path.GetFullPath(dir) : DesktopPaths.DefaultDataFolder(env("XDG_DATA_HOME"), env("HOME"));
+            var data = DesktopPaths.OpenDataFolder(dataPath);
+            var assets = DesktopPaths.OpenAssetFolder(DesktopPaths.AssetFolder(baseDir));
+            var log = new ConsoleLog();
+            var font = FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn);
+            if (font is null)
+            {
+                error.WriteLine("yunlan: " + FontFinder.MissingMessage);
+                return 1;
+            }
+            var setup = new DesktopSetup
+            {
+                Data = data,
+                Assets = assets,
+                Font = font,
+                Options = options,
+                Entry = new GameEntry(),
+                Log = log,
+                WindowWidth = options.Bench ? Yunlan.Engine.DesignCanvas.Width : YunlanGame.DefaultWidth,
+                WindowHeight = options.Bench ? Yunlan.Engine.DesignCanvas.Height : YunlanGame.DefaultHeight,
+            };
+            return RunWindow(setup, output, env);
+        }
+        catch (FolderUnusableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
+        catch (FontUnusableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
+        catch (WindowUnavailableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
+        catch (Exception e)
+        {
+            var where = WriteCrashLog(dataPath, e);
+            error.WriteLine($"yunlan: unexpected error: {e.GetType().Name}: {e.Message}" + (where is null ? "" : $" (full report in {where})"));
+            return 1;
+        }
+    }
+
+    private static int RunWindow(DesktopSetup setup, TextWriter output, Func<string, string?> env)
+    {
+        YunlanGame? game = null;
+        try
+        {
+            YunlanGame.UseRealDisplaysOnly(env);
+            game = new YunlanGame(setup);
+            if (setup.Options.Bench) game.FramePresented = new DesktopBench(output).OnFramePresented;
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e) when (game is null || !game.IsUp)
+        {
+            // Failing before the device seams are filled means the window or its graphics could not be made.
+            bool noDisplay = string.IsNullOrEmpty(env("DISPLAY")) && string.IsNullOrEmpty(env("WAYLAND_DISPLAY"));
+            throw new WindowUnavailableException(noDisplay
+                ? "cannot open a window: no display (set DISPLAY or run under xvfb-run)"
+                : $"cannot open a window: {OneLine(e.Message)} (is libgl1-mesa-dri installed?)", e);
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+
+    private static string OneLine(string s) => s.ReplaceLineEndings(" ").Trim();
+
+    /// <summary>Writes the full exception to the crash log; returns where, or null when it could not be written.</summary>
+    private static string? WriteCrashLog(string? dataPath, Exception e)
+    {
+        if (dataPath is null) return null;
+        try
+        {
+            Directory.CreateDirectory(dataPath);
+            var path = Path.Combine(dataPath, CrashLogName);
+            File.WriteAllText(path, $"{DateTime.UtcNow:O}\n{e}\n");
+            return path;
+        }
+        catch (Exception io) when (io is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
 }
