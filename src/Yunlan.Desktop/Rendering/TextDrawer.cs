@@ -163,7 +163,7 @@ internal sealed class TextDrawer : IDisposable
     }
 
     /// <summary>
-    /// The character's outline: its picture grown by <paramref name="width"/> pixels in the eight directions, in
+    /// The character's outline: its picture grown by <paramref name="width"/> pixels all round, in
     /// the outline band of the atlas. No texture when it cannot be made (the band is full, or the picture is not
     /// the one FontStashSharp drew); the caller then draws shifted copies instead.
     /// </summary>
@@ -188,21 +188,23 @@ internal sealed class TextDrawer : IDisposable
     }
 
     /// <summary>
-    /// The union of the coverage shifted by <paramref name="d"/> in the eight directions (and not at all), as
-    /// premultiplied white, framed by one transparent pixel.
+    /// The coverage grown by <paramref name="d"/> pixels in every direction (a round pen: the largest coverage
+    /// within that distance), as premultiplied white, framed by one transparent pixel.
     /// </summary>
     internal static Color[] Grow(byte[] coverage, int w, int h, int d)
     {
         int ow = w + 2 * d, oh = h + 2 * d, fw = ow + 2, fh = oh + 2;
         var mask = new Color[fw * fh];
+        int reach = d * d + d;
         for (int y = 0; y < oh; y++)
             for (int x = 0; x < ow; x++)
             {
                 int best = 0;
-                for (int sy = -1; sy <= 1; sy++)
-                    for (int sx = -1; sx <= 1; sx++)
+                for (int sy = -d; sy <= d; sy++)
+                    for (int sx = -d; sx <= d; sx++)
                     {
-                        int cx = x - d + sx * d, cy = y - d + sy * d;
+                        if (sx * sx + sy * sy > reach) continue;
+                        int cx = x - d + sx, cy = y - d + sy;
                         if ((uint)cx < (uint)w && (uint)cy < (uint)h) best = Math.Max(best, coverage[cy * w + cx]);
                     }
                 mask[(y + 1) * fw + x + 1] = new Color(best, best, best, best);
