@@ -65,7 +65,7 @@ public static class Program
         catch (Exception e)
         {
             var where = WriteCrashLog(dataPath, e);
-            error.WriteLine($"yunlan: unexpected error: {e.GetType().Name}: {e.Message}" + (where is null ? "" : $" (full report in {where})"));
+            error.WriteLine($"yunlan: unexpected error: {e.GetType().Name}: {OneLine(e.Message)}" + (where is null ? "" : $" (full report in {where})"));
             return 1;
         }
     }

@@ -119,15 +119,19 @@ public sealed class FontTests
             var broken = Path.Combine(dir, "broken.ttc");
             File.WriteAllBytes(broken, Encoding.ASCII.GetBytes("ttcf\0\0\0\0\0\0\0\x5"));
             var good = Path.Combine(dir, "good.ttc");
-            File.WriteAllBytes(good, Collection(Sfnt(("cmap", new byte[4])), Sfnt(("glyf", new byte[4]))));
+            var real = FontFinder.Find(null, AppContext.BaseDirectory, _ => { }) ?? throw new InvalidOperationException(FontFinder.MissingMessage);
+            File.WriteAllBytes(good, Collection(Sfnt(("cmap", new byte[4])), real.Data));
+            var unreadable = Path.Combine(dir, "unreadable.ttc");
+            File.WriteAllBytes(unreadable, Collection(Sfnt(("cmap", new byte[4]))));
             var warnings = new List<string>();
 
-            var found = FontFinder.Find(null, dir, warnings.Add, new[] { (Path.Combine(dir, "absent.ttf"), -1), (broken, 0), (good, 1) });
+            var found = FontFinder.Find(null, dir, warnings.Add, new[] { (Path.Combine(dir, "absent.ttf"), -1), (broken, 0), (unreadable, 0), (good, 1) });
 
             Assert.NotNull(found);
             Assert.Contains("good.ttc (face 1)", found.Source);
-            Assert.Contains("glyf", Tables(found.Data).Keys);
+            using (var m = new FontTextMeasurer(found.Data)) Assert.True(m.HasGlyph('云'));
             Assert.Contains(warnings, w => w.Contains("broken.ttc"));
+            Assert.Contains(warnings, w => w.Contains("unreadable.ttc"));
             Assert.Null(FontFinder.Find(null, dir, _ => { }, new[] { (Path.Combine(dir, "absent.ttf"), -1) }));
         }
         finally { Directory.Delete(dir, true); }

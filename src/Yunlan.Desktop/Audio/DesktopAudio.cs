@@ -52,7 +52,7 @@ internal sealed class DesktopAudio : IAudioDevice, IDisposable
     private static string Reason(Exception e)
     {
         while (e is TypeInitializationException && e.InnerException is not null) e = e.InnerException;
-        return e.Message;
+        return e.Message.TrimEnd('.', ' ');
     }
 
     public bool Available => true;

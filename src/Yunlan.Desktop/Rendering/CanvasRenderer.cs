@@ -38,6 +38,7 @@ internal sealed class CanvasRenderer : IDisposable
         var lb = Letterbox.Fit(targetWidth, targetHeight);
         var bounds = new Rectangle(0, 0, targetWidth, targetHeight);
         Rectangle current = default;
+        SamplerState? sampler = null;
         bool open = false;
         var items = list.Items;
         for (int i = 0; i < items.Count; i++)
@@ -45,13 +46,17 @@ internal sealed class CanvasRenderer : IDisposable
             var it = items[i];
             var clip = Rectangle.Intersect(ToPixels(it.Clip, lb), bounds);
             if (clip.Width <= 0 || clip.Height <= 0) continue;
-            if (!open || clip != current)
+            // Text is drawn pixel for pixel from its atlas, so it samples texels as they are; pictures are scaled
+            // and are sampled smoothly. Text and pictures come from different textures, so this costs no extra flush.
+            var want = it.Kind == DrawKind.Text && Text.IsPixelExact(it.Dest.H * lb.Scale) ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            if (!open || clip != current || want != sampler)
             {
                 if (open) _batch.End();
                 // Items that share a clip share one batch; the scissor is read when the batch is flushed.
                 _device.ScissorRectangle = clip;
-                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissor);
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, want, DepthStencilState.None, _scissor);
                 current = clip;
+                sampler = want;
                 open = true;
             }
             if (it.Kind == DrawKind.Text) DrawText(it, lb, clip);

@@ -72,12 +72,17 @@ internal sealed class TextDrawer : IDisposable
     public void Trim()
     {
         if (_fonts.Atlases.Count <= 2) return;
+        foreach (var a in _fonts.Atlases)
+            if (a.Texture != _atlas) a.Texture?.Dispose();
         _fonts.Dispose();
         _fonts = NewFontSystem();
         _glyphs.Clear();
         _outlines.Clear();
         _outlinePacker = new ShelfPacker(AtlasSize, OutlineBand);
     }
+
+    /// <summary>True when text of this em size is drawn at its own pixel size, one texel to one pixel (not scaled).</summary>
+    public bool IsPixelExact(float emPixels) => emPixels * _measure.PixelHeightPerEm <= MaxFontPixels + 0.5f;
 
     /// <summary>Draws one line run: <paramref name="text"/> with its line box's top-left at the pixel point.</summary>
     public void Draw(SpriteBatch batch, string text, float x, float y, float emPixels, Color color, Color? outline)

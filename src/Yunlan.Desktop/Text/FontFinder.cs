@@ -45,8 +45,8 @@ internal static class FontFinder
             }
             if (FontCollection.IsCollection(data))
                 throw new FontUnusableException($"{EnvVar}={envFont} is a font collection; give a single .ttf or .otf file");
-            if (!LooksLikeFont(data))
-                throw new FontUnusableException($"{EnvVar}={envFont} is not a TrueType or OpenType font");
+            if (!LooksLikeFont(data) || !Readable(data))
+                throw new FontUnusableException($"{EnvVar}={envFont} is not a TrueType or OpenType font that can be read");
             return new FoundFont(data, envFont);
         }
 
@@ -59,10 +59,10 @@ internal static class FontFinder
                 if (face >= 0)
                 {
                     data = FontCollection.ExtractFace(data, face);
-                    if (!LooksLikeFont(data)) throw new InvalidDataException("face is not a font");
+                    if (!LooksLikeFont(data) || !Readable(data)) throw new InvalidDataException("face is not a font that can be read");
                     return new FoundFont(data, $"{path} (face {face})");
                 }
-                if (!LooksLikeFont(data)) throw new InvalidDataException("not a TrueType or OpenType font");
+                if (!LooksLikeFont(data) || !Readable(data)) throw new InvalidDataException("not a TrueType or OpenType font that can be read");
                 return new FoundFont(data, path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -71,6 +71,17 @@ internal static class FontFinder
             }
         }
         return null;
+    }
+
+    /// <summary>True when the rasteriser can open the font and finds its metrics.</summary>
+    private static bool Readable(byte[] data)
+    {
+        try
+        {
+            using var m = new FontTextMeasurer(data);
+            return true;
+        }
+        catch (InvalidDataException) { return false; }
     }
 
     /// <summary>True for the start of a TrueType ("\0\x01\0\0", "true") or CFF OpenType ("OTTO") font.</summary>
