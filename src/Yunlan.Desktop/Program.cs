@@ -36,8 +36,8 @@ public static class Program
         string? dataPath = null;
         try
         {
-            dataPath = options.DataDir is { } dir ? Path.GetFullPath(dir) : DesktopPaths.DefaultDataFolder(env("XDG_DATA_HOME"), env("HOME"));
-            var data = DesktopPaths.OpenDataFolder(dataPath);
+            var data = DesktopPaths.OpenDataFolder(options.DataDir ?? DesktopPaths.DefaultDataFolder(env("XDG_DATA_HOME"), env("HOME")));
+            dataPath = data.Location;
             var assets = DesktopPaths.OpenAssetFolder(DesktopPaths.AssetFolder(baseDir));
             var log = new ConsoleLog();
             var font = FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn);
@@ -98,7 +98,7 @@ public static class Program
     private static string OneLine(string s) => s.ReplaceLineEndings(" ").Trim();
 
     /// <summary>Writes the full exception to the crash log; returns where, or null when it could not be written.</summary>
-    private static string? WriteCrashLog(string? dataPath, Exception e)
+    internal static string? WriteCrashLog(string? dataPath, Exception e)
     {
         if (dataPath is null) return null;
         try

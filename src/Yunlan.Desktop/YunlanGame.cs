@@ -48,7 +48,6 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     private readonly FontTextMeasurer _measurer;
     private CanvasRenderer? _renderer;
     private IAudioDevice? _audio;
-    private bool _applyingSize;
     private long _steps;
 
     /// <summary>
@@ -123,20 +122,16 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         if (_setup.Entry is not null) Host.Boot(_setup.Entry);
     }
 
+    /// <summary>
+    /// MonoGame already resizes the back buffer with the window; the preferred size follows it so that a later
+    /// device reset keeps the player's size (applying it here would move the window while it is being dragged).
+    /// </summary>
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (_applyingSize) return;
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;
-        if (b.Width == _graphics.PreferredBackBufferWidth && b.Height == _graphics.PreferredBackBufferHeight) return;
-        _applyingSize = true;
-        try
-        {
-            _graphics.PreferredBackBufferWidth = b.Width;
-            _graphics.PreferredBackBufferHeight = b.Height;
-            _graphics.ApplyChanges();
-        }
-        finally { _applyingSize = false; }
+        _graphics.PreferredBackBufferWidth = b.Width;
+        _graphics.PreferredBackBufferHeight = b.Height;
     }
 
     private void OnTextInput(object? sender, TextInputEventArgs e)

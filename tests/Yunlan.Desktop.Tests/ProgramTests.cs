@@ -72,6 +72,21 @@ public sealed class ProgramTests : IDisposable
         Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Fact]
+    public void An_unexpected_error_is_written_whole_to_the_crash_log()
+    {
+        Exception e;
+        try { throw new InvalidOperationException("deep trouble"); }
+        catch (InvalidOperationException caught) { e = caught; }
+        var where = Program.WriteCrashLog(Path.Combine(_dir, "data"), e);
+
+        Assert.Equal(Path.Combine(_dir, "data", Program.CrashLogName), where);
+        var text = File.ReadAllText(where!);
+        Assert.Contains("System.InvalidOperationException: deep trouble", text);
+        Assert.Contains(nameof(An_unexpected_error_is_written_whole_to_the_crash_log), text);
+        Assert.Null(Program.WriteCrashLog(null, e));
+    }
+
     [Theory]
     [InlineData("/home/u/.data", "/home/u", "/home/u/.data/yunlan")]
     [InlineData(null, "/home/u", "/home/u/.local/share/yunlan")]

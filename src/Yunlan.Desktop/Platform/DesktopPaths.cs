@@ -27,7 +27,7 @@ internal static class DesktopPaths
     public static DiskDataFolder OpenDataFolder(string path)
     {
         DiskDataFolder folder;
-        try { folder = new DiskDataFolder(path); }
+        try { folder = new DiskDataFolder(Path.GetFullPath(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new FolderUnusableException($"cannot use the data folder {path}: {e.Message}");
@@ -40,7 +40,7 @@ internal static class DesktopPaths
         }
         catch (IOException e)
         {
-            throw new FolderUnusableException($"cannot write to the data folder {path}: {e.Message}");
+            throw new FolderUnusableException($"cannot write to the data folder {folder.Location}: {e.Message}");
         }
         return folder;
     }
