@@ -40,24 +40,20 @@ public static class Program
             dataPath = data.Location;
             var assets = DesktopPaths.OpenAssetFolder(DesktopPaths.AssetFolder(baseDir));
             var log = new ConsoleLog();
-            var font = FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn);
-            if (font is null)
-            {
-                error.WriteLine("yunlan: " + FontFinder.MissingMessage);
-                return 1;
-            }
+            if (!FontFinder.AnyCandidate(env(FontFinder.EnvVar), baseDir)) return NoFont(error);
+            // The font (megabytes to read, perhaps a face to copy out of a collection) is read while SDL starts.
+            var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn));
             var setup = new DesktopSetup
             {
                 Data = data,
                 Assets = assets,
-                Font = font,
                 Options = options,
                 Entry = new GameEntry(),
                 Log = log,
                 WindowWidth = options.Bench ? Yunlan.Engine.DesignCanvas.Width : YunlanGame.DefaultWidth,
                 WindowHeight = options.Bench ? Yunlan.Engine.DesignCanvas.Height : YunlanGame.DefaultHeight,
             };
-            return RunWindow(setup, output, env);
+            return RunWindow(setup, font, output, error, env);
         }
         catch (FolderUnusableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
         catch (FontUnusableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
@@ -70,29 +66,53 @@ public static class Program
         }
     }
 
-    private static int RunWindow(DesktopSetup setup, TextWriter output, Func<string, string?> env)
+    private static int RunWindow(DesktopSetup setup, Task<FoundFont?> fontLoad, TextWriter output, TextWriter error, Func<string, string?> env)
     {
         YunlanGame? game = null;
         try
         {
-            YunlanGame.UseRealDisplaysOnly(env);
-            game = new YunlanGame(setup);
+            try
+            {
+                YunlanGame.UseRealDisplaysOnly(env);
+                game = new YunlanGame(setup);
+            }
+            catch (Exception e)
+            {
+                // A missing font is told first, as it is when the window opens fine.
+                if (fontLoad.GetAwaiter().GetResult() is null) return NoFont(error);
+                throw WindowFailure(e, env);
+            }
+            // The window is made but not shown yet: without a font it closes unseen.
+            var font = fontLoad.GetAwaiter().GetResult();
+            if (font is null) return NoFont(error);
+            game.Font = font;
             if (setup.Options.Bench) game.FramePresented = new DesktopBench(output).OnFramePresented;
-            game.Run();
+            try { game.Run(); }
+            catch (Exception e) when (!game.IsUp)
+            {
+                // Failing before the device seams are filled means the window or its graphics could not be made.
+                throw WindowFailure(e, env);
+            }
             return game.ExitCode;
-        }
-        catch (Exception e) when (game is null || !game.IsUp)
-        {
-            // Failing before the device seams are filled means the window or its graphics could not be made.
-            bool noDisplay = string.IsNullOrEmpty(env("DISPLAY")) && string.IsNullOrEmpty(env("WAYLAND_DISPLAY"));
-            throw new WindowUnavailableException(noDisplay
-                ? "cannot open a window: no display (set DISPLAY or run under xvfb-run)"
-                : $"cannot open a window: {OneLine(e.Message)} (is libgl1-mesa-dri installed?)", e);
         }
         finally
         {
             game?.Dispose();
         }
+    }
+
+    private static int NoFont(TextWriter error)
+    {
+        error.WriteLine("yunlan: " + FontFinder.MissingMessage);
+        return 1;
+    }
+
+    private static WindowUnavailableException WindowFailure(Exception e, Func<string, string?> env)
+    {
+        bool noDisplay = string.IsNullOrEmpty(env("DISPLAY")) && string.IsNullOrEmpty(env("WAYLAND_DISPLAY"));
+        return new WindowUnavailableException(noDisplay
+            ? "cannot open a window: no display (set DISPLAY or run under xvfb-run)"
+            : $"cannot open a window: {OneLine(e.Message)} (is libgl1-mesa-dri installed?)", e);
     }
 
     private static string OneLine(string s) => s.ReplaceLineEndings(" ").Trim();

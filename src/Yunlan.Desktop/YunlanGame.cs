@@ -19,7 +19,8 @@ internal sealed record DesktopSetup
 {
     public required IDataFolder Data { get; init; }
     public required IAssetFolder Assets { get; init; }
-    public required FoundFont Font { get; init; }
+    /// <summary>The font; may instead be handed to the window after it is made (<see cref="YunlanGame.Font"/>).</summary>
+    public FoundFont? Font { get; init; }
     public DesktopOptions Options { get; init; } = new();
     /// <summary>The game to boot; null leaves the scene empty (window tests put their own nodes on it).</summary>
     public IGameEntry? Entry { get; init; }
@@ -45,7 +46,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopSetup _setup;
     private readonly InputPump _input = new();
-    private readonly FontTextMeasurer _measurer;
+    private FontTextMeasurer? _measurer;
     private CanvasRenderer? _renderer;
     private IAudioDevice? _audio;
     private long _steps;
@@ -64,7 +65,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     public YunlanGame(DesktopSetup setup)
     {
         _setup = setup;
-        _measurer = new FontTextMeasurer(setup.Font.Data);
+        Font = setup.Font;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = setup.WindowWidth,
@@ -85,7 +86,13 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     internal GameHost Host { get; } = new();
     internal CanvasRenderer Renderer => _renderer ?? throw new InvalidOperationException("the window is not up yet");
-    internal FontTextMeasurer Measurer => _measurer;
+    internal FontTextMeasurer Measurer => _measurer ?? throw new InvalidOperationException("the window is not up yet");
+
+    /// <summary>
+    /// The font to draw with. It may be set after the window is made and before it runs: the program reads the
+    /// font while SDL starts.
+    /// </summary>
+    internal FoundFont? Font { get; set; }
     /// <summary>True once the window and its graphics device are up.</summary>
     internal bool IsUp { get; private set; }
     /// <summary>What the process should exit with once the window closes.</summary>
@@ -100,6 +107,8 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         var log = _setup.Log;
+        var font = Font ?? throw new InvalidOperationException("no font was given to the window");
+        _measurer = new FontTextMeasurer(font.Data);
         Device.Files = _setup.Data;
         Device.Assets = _setup.Assets;
         Device.Prefs = new JsonPreferences(_setup.Data, "prefs.json", log);
@@ -118,7 +127,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _renderer = new CanvasRenderer(GraphicsDevice, _setup.Font.Data, _measurer);
+        _renderer = new CanvasRenderer(GraphicsDevice, Font!.Data, Measurer);
         if (_setup.Entry is not null) Host.Boot(_setup.Entry);
     }
 
@@ -226,7 +235,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _measurer.Dispose();
+        if (disposing) _measurer?.Dispose();
         base.Dispose(disposing);
     }
 }

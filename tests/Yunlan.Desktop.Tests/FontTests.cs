@@ -133,6 +133,8 @@ public sealed class FontTests
             Assert.Contains(warnings, w => w.Contains("broken.ttc"));
             Assert.Contains(warnings, w => w.Contains("unreadable.ttc"));
             Assert.Null(FontFinder.Find(null, dir, _ => { }, new[] { (Path.Combine(dir, "absent.ttf"), -1) }));
+            Assert.False(FontFinder.AnyCandidate(null, dir, new[] { (Path.Combine(dir, "absent.ttf"), -1) }));
+            Assert.True(FontFinder.AnyCandidate(null, dir, new[] { (Path.Combine(dir, "absent.ttf"), -1), (good, 1) }));
         }
         finally { Directory.Delete(dir, true); }
     }
@@ -149,7 +151,10 @@ public sealed class FontTests
             var path = Path.Combine(dir, "font.ttf");
             if (kind == "collection") File.WriteAllBytes(path, Collection(Sfnt(("cmap", new byte[4]))));
             if (kind == "text") File.WriteAllText(path, "this is not a font at all");
-            var e = Assert.Throws<FontUnusableException>(() => FontFinder.Find(path, dir, _ => { }));
+            var e = Assert.Throws<FontUnusableException>(() =>
+            {
+                if (FontFinder.AnyCandidate(path, dir)) FontFinder.Find(path, dir, _ => { });
+            });
             Assert.Contains("YUNLAN_FONT=" + path, e.Message);
         }
         finally { Directory.Delete(dir, true); }

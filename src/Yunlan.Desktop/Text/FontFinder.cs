@@ -29,6 +29,20 @@ internal static class FontFinder
     }
 
     /// <summary>
+    /// Whether a font may be found, judged from file names only (the reading is slow and can be done while the
+    /// window starts). False when none of the files is there; an absent YUNLAN_FONT is an error of its own.
+    /// </summary>
+    public static bool AnyCandidate(string? envFont, string baseDir, IEnumerable<(string Path, int Face)>? candidates = null)
+    {
+        if (!string.IsNullOrEmpty(envFont))
+        {
+            if (!File.Exists(envFont)) throw new FontUnusableException($"{EnvVar}={envFont} cannot be read: there is no such file");
+            return true;
+        }
+        return (candidates ?? Candidates(baseDir)).Any(c => File.Exists(c.Path));
+    }
+
+    /// <summary>
     /// The first usable font, or null when there is none. A YUNLAN_FONT that cannot be used is an error of its
     /// own (<see cref="FontUnusableException"/>); a damaged system font is reported through <paramref name="warn"/>
     /// and skipped.
