@@ -68,7 +68,7 @@ internal sealed class DesktopBench
             int kind = k;
             var top = new Color32((byte)(80 + kind * 17), (byte)(200 - kind * 12), (byte)(120 + kind * 9));
             var bottom = new Color32((byte)(20 + kind * 5), (byte)(60 + kind * 7), (byte)(90 + kind * 11));
-            SpriteRegistry.Define($"Bench/piece_{kind}", 64, 64, c =>
+            SpriteRegistry.Define($"Bench/tile_{kind}", 64, 64, c =>
             {
                 c.FillRoundRectGradient(2, 2, 60, 60, 12, top, bottom);
                 c.StrokeRoundRect(2, 2, 60, 60, 12, 3, new Color32(255, 240, 200));
@@ -82,7 +82,7 @@ internal sealed class DesktopBench
             n.SetAnchor(0, 0);
             n.Size = new Vector2(rnd.Next(48, 120), rnd.Next(48, 120));
             n.Position = new Vector2(rnd.Next(0, DesignCanvas.Width), rnd.Next(0, DesignCanvas.Height));
-            n.AddComponent(new Image { Sprite = $"Bench/piece_{i % 10}", RaycastTarget = false });
+            n.AddComponent(new Image { Sprite = $"Bench/tile_{i % 10}", RaycastTarget = false });
             n.AddComponent(new Drift { Velocity = new Vector2(rnd.Next(-60, 60), rnd.Next(-60, 60)) });
         }
         for (int i = 0; i < LabelCount; i++)

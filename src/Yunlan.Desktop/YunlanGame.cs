@@ -106,6 +106,8 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        // MonoGame calls this once the window and its graphics device exist.
+        IsUp = true;
         var log = _setup.Log;
         var font = Font ?? throw new InvalidOperationException("no font was given to the window");
         _measurer = new FontTextMeasurer(font.Data);
@@ -121,7 +123,6 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         Device.Audio = _audio = _setup.Audio ?? DesktopAudio.Open(log);
         Device.Text = _measurer;
         Device.ScreenSize = (DesignCanvas.Width, DesignCanvas.Height);
-        IsUp = true;
         base.Initialize();
     }
 

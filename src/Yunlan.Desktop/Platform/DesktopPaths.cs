@@ -10,7 +10,7 @@ internal static class DesktopPaths
 {
     /// <summary>
     /// The per-user data folder: $XDG_DATA_HOME/yunlan, or ~/.local/share/yunlan when XDG_DATA_HOME is unset or
-    /// not an absolute path (the base directory specification says to ignore relative ones).
+    /// not an absolute path (XDG says relative ones are to be ignored).
     /// </summary>
     public static string DefaultDataFolder(string? xdgDataHome, string? home)
     {
