@@ -140,3 +140,20 @@ public sealed class LetterboxRenderTests(WindowFixture window)
         Assert.False(Frame.Ink(frame[(int)topLeft.X + 3, (int)middle.Y + 3]));
     }
 }
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowSeamTests(WindowFixture window)
+{
+    [Fact]
+    public void Chinese_text_goes_through_the_system_clipboard_and_back()
+    {
+        var (system, back) = window.Run(g =>
+        {
+            var clip = Assert.IsType<Platform.SdlClipboard>(Device.Clipboard);
+            clip.SetText("复制的邀请码 ABC-123");
+            return (clip.UsesSystem, clip.GetText());
+        });
+        Assert.True(system, "the SDL clipboard is in use");
+        Assert.Equal("复制的邀请码 ABC-123", back);
+    }
+}
