@@ -21,24 +21,13 @@ HAVE_DISPLAY=1
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then HAVE_DISPLAY=0; fi
 
 # System libraries: OpenGL with Mesa's drivers, and a virtual display when there is no real one.
-missing=()
-if command -v dpkg-query >/dev/null 2>&1; then
-    wanted=(libgl1 libgl1-mesa-dri)
-    [ "$HAVE_DISPLAY" = 0 ] && wanted+=(xvfb xauth)
-    for p in "${wanted[@]}"; do
-        dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
-    done
-fi
-if [ "${#missing[@]}" -gt 0 ]; then
-    say "installing ${missing[*]} with apt-get"
-    SUDO=""
-    if [ "$(id -u)" != 0 ]; then SUDO="sudo"; fi
-    $SUDO apt-get update -qq
-    DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
-fi
+say "checking the system packages it needs (OpenGL, and Xvfb without a display)"
+wanted=(libgl1 libgl1-mesa-dri)
+[ "$HAVE_DISPLAY" = 0 ] && wanted+=(xvfb xauth)
+"$ROOT/scripts/apt-need.sh" "${wanted[@]}"
 
 say "fetching the Chinese font (Noto Sans SC) if it is not here yet"
-"$ROOT/scripts/fetch-font.sh" || say "the font could not be fetched; an installed system font will be used if there is one"
+"$ROOT/scripts/ensure-font.sh" || say "no Chinese font could be fetched or installed"
 
 say "building (dotnet build -c Release)"
 dotnet build "$ROOT/src/Yunlan.Desktop/Yunlan.Desktop.csproj" -c Release -nologo -v quiet -clp:ErrorsOnly

@@ -31,24 +31,11 @@ if ! command -v dotnet >/dev/null 2>&1; then
     summary
 fi
 
-# What the window tests need: a virtual display, OpenGL with Mesa's drivers.
-missing=()
-if command -v dpkg-query >/dev/null 2>&1; then
-    for p in xvfb xauth libgl1-mesa-dri libgl1; do
-        dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")
-    done
-fi
-if [ "${#missing[@]}" -gt 0 ]; then
-    say "installing ${missing[*]} with apt-get"
-    SUDO=""
-    if [ "$(id -u)" != 0 ]; then SUDO="sudo"; fi
-    if ! { $SUDO apt-get update -qq && DEBIAN_FRONTEND=noninteractive $SUDO apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null; }; then
-        say "could not install ${missing[*]}; the window tests may fail"
-    fi
-fi
+# What the window tests need: a virtual display, OpenGL with Mesa's drivers, a Chinese font.
+"$ROOT/scripts/apt-need.sh" xvfb xauth libgl1-mesa-dri libgl1 || say "could not install the system packages; the window tests may fail"
 
 say "fetching the Chinese font (Noto Sans SC) if it is not here yet"
-"$ROOT/scripts/fetch-font.sh" || say "the font could not be fetched; the window tests will use an installed system font if there is one"
+"$ROOT/scripts/ensure-font.sh" || say "no Chinese font could be fetched or installed; the window tests will fail"
 
 say "building everything once (dotnet build -c Release)"
 if ! dotnet build "$ROOT/Yunlan.slnx" -c Release -nologo -v quiet -clp:ErrorsOnly; then
