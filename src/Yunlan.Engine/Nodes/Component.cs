@@ -55,12 +55,16 @@ public abstract class Component
     }
 
     // ---- delayed calls by method name ----
-    private sealed class PendingCall { public string Name = ""; public float Left; public Action Action = null!; }
+    private sealed class PendingCall { public string Name = ""; public float Left; public long Frame; public Action Action = null!; }
 
-    /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> seconds of frame time.</summary>
+    /// <summary>
+    /// Calls <paramref name="method"/> after <paramref name="delay"/> seconds of frame time, counted from the call:
+    /// the step of a frame already under way when the call is made does not count.
+    /// </summary>
     public void Invoke(Action method, float delay)
     {
-        (_calls ??= new()).Add(new PendingCall { Name = method.Method.Name, Left = delay, Action = method });
+        var frame = Node?.Scene?.FrameCount ?? -1;
+        (_calls ??= new()).Add(new PendingCall { Name = method.Method.Name, Left = delay, Frame = frame, Action = method });
     }
 
     /// <summary>Cancels every pending call of the method with this name.</summary>
@@ -73,7 +77,12 @@ public abstract class Component
     private void StepCalls(float dt)
     {
         var due = new List<PendingCall>();
-        foreach (var c in _calls!) { c.Left -= dt; if (c.Left <= 0) due.Add(c); }
+        long frame = Node.Scene?.FrameCount ?? -1;
+        foreach (var c in _calls!)
+        {
+            if (c.Frame != frame) c.Left -= dt;
+            if (c.Left <= 0) due.Add(c);
+        }
         foreach (var c in due)
         {
             if (!_calls.Remove(c)) continue; // cancelled by an earlier call in this frame

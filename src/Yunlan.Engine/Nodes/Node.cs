@@ -133,6 +133,13 @@ public sealed class Node
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("a node cannot become its own descendant");
         bool was = ActiveInHierarchy;
+        // Leaving the active tree: disable while still in the scene, so components unregister from it and
+        // OnDisable sees the scene they are leaving.
+        if (was && !(_activeSelf && parent is not null && parent.ActiveInHierarchy))
+        {
+            PropagateActive(false);
+            was = false;
+        }
         Parent?._children.Remove(this);
         Parent = parent;
         if (parent is not null)

@@ -93,7 +93,7 @@ public sealed class InputField : Component, ITextInputTarget, IPointerClickHandl
         switch (key)
         {
             case KeyCode.Backspace:
-                if (_text.Length > 0)
+                if (Interactable && _text.Length > 0)
                 {
                     var si = new StringInfo(_text);
                     Text = si.LengthInTextElements <= 1 ? "" : si.SubstringByTextElements(0, si.LengthInTextElements - 1);
@@ -108,6 +108,12 @@ public sealed class InputField : Component, ITextInputTarget, IPointerClickHandl
                 Scene?.Input.Focus(null);
                 break;
         }
+    }
+
+    /// <summary>A hidden field gives up the keyboard (and so ends its edit).</summary>
+    protected override void OnDisable()
+    {
+        if (IsFocused) Scene!.Input.Focus(null);
     }
 
     public void OnFocusLost()
