@@ -7,6 +7,9 @@ public class BaseRb_equip : BasePro
 {
     /// <summary>Equipment type id.</summary>
     public int typeid;
+    /// <summary>Picture number: the sprite "Equip/" followed by it.</summary>
+    public int icon;
+    public string name = "";
     /// <summary>Required hero level.</summary>
     public int level;
 }

@@ -1,7 +1,7 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 
-namespace Yunlan.Game.Items.Goods.Art;
+namespace Yunlan.Game.Items;
 
 /// <summary>
 /// The goods pictures: one painted icon per goods kind, named "Goods/" followed by the icon number of the goods
