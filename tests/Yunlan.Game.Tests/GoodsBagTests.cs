@@ -29,9 +29,12 @@ public class GoodsBagTests
     {
         var f = new GoodsFixture();
 
-        GoodsFixture.M.Add_Data(G_TYPE_ID.EXP_ID, 450);
+        var hero = HeroModRb.Ist.data;
+        long need = hero.exp_lim;
 
-        Assert.Equal(450, HeroModRb.Ist.data.exp);
+        GoodsFixture.M.Add_Data(G_TYPE_ID.EXP_ID, (int)need + 5);
+
+        Assert.Equal((2, 5L), (hero.level, hero.exp));
         Assert.Empty(GoodsFixture.M.list);
         Assert.Equal((0, 0), (f.Updates, f.Changes));
     }
@@ -82,7 +85,7 @@ public class GoodsBagTests
         var f = new GoodsFixture();
         var list = new List<MixVo>
         {
-            G(2, 100), G(3, 40), G(1, 20), new(new EquipVo(110001), null), G(11, 10), G(15, 1), G(11, 3),
+            G(2, 100), G(3, 7), G(1, 20), new(new EquipVo(110001), null), G(11, 10), G(15, 1), G(11, 3),
             new() { dvo = new DragonVo() }, new() { plvo = new ParalyVo() }, G(62, 1),
         };
 
@@ -92,7 +95,7 @@ public class GoodsBagTests
         Assert.Equal(4, f.Changes);   // three stored entries and the end of the list
         Assert.Equal(new[] { "11×13", "15×1" }, GoodsFixture.Bag());
         Assert.Equal((100L, 20), (GoodsFixture.M.gold, GoodsFixture.M.gem));
-        Assert.Equal(40, HeroModRb.Ist.data.exp);
+        Assert.Equal(7, HeroModRb.Ist.data.exp);
         Assert.Single(PetBirthMould.Ist.births);
     }
 

@@ -39,7 +39,7 @@ public sealed class GoodsRule : TableRule<BaseRb_goods>
         yield return Row(14, "附魔石", ORANGE, "装备部位附魔的材料。", "试炼塔、商城", price: 200);
         yield return Row(15, "红宝石", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领（第20关起）、商城", price: 100);
         yield return Row(16, "蓝宝石", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领（第20关起）、商城", price: 100);
-        yield return Row(17, "黄宝石", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领（第20关起）、商城", price: 100);
+        yield return Row(17, "技能书", ORANGE, "学习和升级英雄技能的书籍。", "关卡首领（第20关起）、商城", price: 200);
         yield return Row(18, "紫宝石", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领（第20关起）、商城", price: 100);
         yield return Row(19, "龙晶", ORANGE, "提升龙装等级的材料。", "分解龙装、副本", price: 100);
         yield return Row(20, "龙鳞", ORANGE, "提升龙装品质的材料。", "分解龙装", price: 200);

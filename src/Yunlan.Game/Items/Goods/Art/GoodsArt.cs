@@ -29,7 +29,7 @@ public static class GoodsArt
         [14] = EnchantStone,
         [15] = c => Jewel(c, 8, MathF.PI / 8, new Color32(230, 50, 60)),
         [16] = c => Jewel(c, 12, 0, new Color32(50, 120, 240)),
-        [17] = c => Jewel(c, 3, -MathF.PI / 2, new Color32(250, 200, 40)),
+        [17] = Book,
         [18] = c => Jewel(c, 6, 0, new Color32(170, 70, 230)),
         [19] = DragonCrystal,
         [20] = DragonScale,
@@ -328,6 +328,23 @@ public static class GoodsArt
         Sparkle(c, 48 - r * 0.3f, cy - r * 0.3f, 7);
     }
 
+    private static void Book(PixelCanvas c)
+    {
+        var cover = new Color32(60, 110, 210);
+        var gold = new Color32(255, 205, 70);
+        Glow(c, 48, 50, 44, new Color32(255, 210, 110));
+        // pages, then the cover over them
+        c.FillRoundRect(22, 16, 58, 68, 5, Ink);
+        c.FillRoundRect(25, 19, 54, 62, 3, new Color32(250, 244, 225));
+        c.FillRoundRect(14, 12, 56, 70, 6, Ink);
+        c.FillRoundRect(17, 15, 50, 64, 4, cover);
+        c.FillRect(17, 15, 9, 64, Shade(cover, 0.7f));
+        c.FillRect(26, 15, 2, 64, gold);
+        // a golden star on the cover
+        Poly(c, Star(47, 44, 14, 6, -MathF.PI / 2), gold, 2f);
+        c.FillRect(32, 66, 30, 4, gold);
+    }
+
     private static void DragonCrystal(PixelCanvas c)
     {
         var col = new Color32(255, 110, 50);
@@ -342,10 +359,8 @@ public static class GoodsArt
     private static void DragonScale(PixelCanvas c)
     {
         var col = new Color32(60, 190, 110);
-        // three overlapping scales
-        Scale(c, 30, 30, 0.7f, Shade(col, 0.8f));
-        Scale(c, 66, 30, 0.7f, Shade(col, 0.8f));
-        Scale(c, 48, 44, 1f, col);
+        Glow(c, 48, 48, 44, new Color32(120, 230, 150));
+        Scale(c, 48, 10, 1.3f, col);
     }
 
     private static void Scale(PixelCanvas c, float cx, float top, float s, Color32 col)
