@@ -128,6 +128,20 @@ public class GoodsBagTests
     }
 
     [Fact]
+    public void A_stack_holds_at_the_32_bit_limit_instead_of_wrapping_negative()
+    {
+        new GoodsFixture();
+        var m = GoodsFixture.M;
+
+        m.Add_Data(11, int.MaxValue - 1);
+        m.Add_Data(11, 5);
+
+        Assert.Equal(int.MaxValue, m.GetNum(11));
+        Assert.True(m.UseGoods(11, int.MaxValue));
+        Assert.Empty(m.list);
+    }
+
+    [Fact]
     public void Paying_goods_takes_from_the_last_stack_that_holds_enough_and_drops_an_emptied_stack()
     {
         var f = new GoodsFixture();

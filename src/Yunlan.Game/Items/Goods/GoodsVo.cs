@@ -19,10 +19,11 @@ public class GoodsVo
     /// <summary>The count; changed only through <see cref="AddNum"/>, <see cref="DecNum"/> and <see cref="SetNum"/>.</summary>
     public int num => _num;
 
-    // No caps and no events here: the model checks and raises.
-    public void AddNum(int n) => _num = unchecked(_num + n);
+    // No caps and no events here: the model checks and raises. A count past the 32-bit range is held at the
+    // limit rather than wrapping round to the other sign.
+    public void AddNum(int n) => _num = GoodsModRb.Sat((long)_num + n);
 
-    public void DecNum(int n) => _num = unchecked(_num - n);
+    public void DecNum(int n) => _num = GoodsModRb.Sat((long)_num - n);
 
     public void SetNum(int n) => _num = n;
 }

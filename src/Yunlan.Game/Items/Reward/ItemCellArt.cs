@@ -44,6 +44,9 @@ public static class ItemCellArt
         frame = UiKit.Image(root, "colorBg", null, 0, FrameY, FrameSize, FrameSize);
         pic = UiKit.Image(root, "pic", null, 0, FrameY, PicSize, PicSize);
         pic.PreserveAspect = true;
+        // Nothing shows until the cell is given something.
+        frame.Node.SetActive(false);
+        pic.Node.SetActive(false);
         corner = UiKit.Text(root, "num", "", 0, FrameY + 32, FrameSize - 12, 26, Style.FontSmall, Color32.White, HAlign.Right);
         corner.Outline = Style.Outline;
         corner.Wrap = false;
