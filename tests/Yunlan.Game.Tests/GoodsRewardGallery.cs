@@ -17,7 +17,7 @@ public static class RewardGallery
         new() { gvo = new GoodsVo(G_TYPE_ID.GEM_ID, 20) },
         new() { gvo = new GoodsVo(G_TYPE_ID.EXP_ID, 5_000) },
         new() { gvo = new GoodsVo(G_TYPE_ID.STREN_ID, 15) },
-        new() { gvo = new GoodsVo(13, 1) },
+        new() { gvo = new GoodsVo(14, 1) },
     };
 
     /// <summary>Opens the pop-up on the booted game (the game must have started up) and returns it.</summary>

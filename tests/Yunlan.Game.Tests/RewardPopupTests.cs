@@ -23,7 +23,7 @@ public class RewardPopupTests
         var sprites = list.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite is not null).Select(i => i.Sprite!).ToList();
         Assert.All(sprites, s => Assert.True(SpriteRegistry.Has(s), s));
         foreach (var must in new[] { "Goods/color_4", "Goods/color_3", "Goods/color_1", "Goods/color_2", "Goods/color_5",
-            "Goods/2", "Goods/1", "Goods/3", "Goods/11", "Goods/13", "Item/glow_4", "Item/glow_5" })
+            "Goods/2", "Goods/1", "Goods/3", "Goods/11", "Goods/14", "Item/glow_4", "Item/glow_5" })
             Assert.Contains(must, sprites);
         var texts = list.Items.Where(i => i.Kind == DrawKind.Text).ToList();
         string[] shown = texts.Select(t => t.Text!).ToArray();
@@ -173,7 +173,7 @@ public class RewardPopupTests
         var host = RewardGallery.Boot(out var popup);
         var goods = popup.cellList.list[0].goods;
 
-        goods.SetData(new GoodsVo(13, 1)); // red
+        goods.SetData(new GoodsVo(14, 1)); // red
         var red = goods.ui_effect!;
         Assert.Equal("UI_5", red.Name);
         goods.SetData(new GoodsVo(10, 1)); // orange

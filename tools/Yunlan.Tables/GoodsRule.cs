@@ -35,12 +35,12 @@ public sealed class GoodsRule : TableRule<BaseRb_goods>
         yield return Row(10, "升星石", ORANGE, "提升装备部位星级的材料。", "分解红色装备、商城", price: 200);
         yield return Row(11, "强化石", BLUE, "强化装备部位的材料。", "分解装备、关卡首领", price: 10);
         yield return Row(12, "进阶石", PURPLE, "提升装备品质的材料。", "副本、商城", price: 100);
-        yield return Row(13, "神铸石", RED, "红色装备前缀进阶的材料。", "首领挑战、商城", price: 500);
-        yield return Row(14, "附魔石", ORANGE, "装备部位附魔的材料。", "试炼塔、商城", price: 200);
-        yield return Row(15, "红宝石", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领（第20关起）、商城", price: 100);
-        yield return Row(16, "蓝宝石", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领（第20关起）、商城", price: 100);
+        yield return Row(13, "宝石精华", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领、商城", price: 100);
+        yield return Row(14, "神铸石", RED, "红色装备前缀进阶的材料。", "首领挑战、商城", price: 500);
+        yield return Row(15, "附魔石", ORANGE, "装备部位附魔的材料。", "关卡首领（第20关起）、商城", price: 200);
+        yield return Row(16, "紫晶石", PURPLE, "稀有的矿石，可出售换取金币。", "关卡首领（第20关起）", price: 5_000);
         yield return Row(17, "技能书", ORANGE, "学习和升级英雄技能的书籍。", "关卡首领（第20关起）、商城", price: 200);
-        yield return Row(18, "紫宝石", PURPLE, "镶嵌和升级宝石的材料。", "关卡首领（第20关起）、商城", price: 100);
+        yield return Row(18, "星辰碎片", ORANGE, "闪耀的星辰碎片，可出售换取大量金币。", "关卡首领（第20关起）", price: 20_000);
         yield return Row(19, "龙晶", ORANGE, "提升龙装等级的材料。", "分解龙装、副本", price: 100);
         yield return Row(20, "龙鳞", ORANGE, "提升龙装品质的材料。", "分解龙装", price: 200);
         yield return Row(21, "龙魂", RED, "提升高品质龙装的材料。", "分解龙装", price: 500);
