@@ -47,7 +47,7 @@ public static class ItemCellArt
         // Nothing shows until the cell is given something.
         frame.Node.SetActive(false);
         pic.Node.SetActive(false);
-        corner = UiKit.Text(root, "num", "", 0, FrameY + 32, FrameSize - 12, 26, Style.FontSmall, Color32.White, HAlign.Right);
+        corner = UiKit.Text(root, "num", "", 0, FrameY + 31, FrameSize - 22, 26, Style.FontSmall, Color32.White, HAlign.Right);
         corner.Outline = Style.Outline;
         corner.Wrap = false;
         name = UiKit.Text(root, "txt", "", 0, FrameY + FrameSize / 2 + 26, CellW + 6, 52, Style.FontSmall, Style.Text);
