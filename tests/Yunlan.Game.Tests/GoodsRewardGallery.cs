@@ -20,7 +20,7 @@ public static class RewardGallery
         new() { gvo = new GoodsVo(14, 1) },
     };
 
-    /// <summary>Opens the pop-up on the booted game (the game must have started up) and returns it.</summary>
+    /// <summary>Opens the pop-up on a booted game (after its first frame, when start-up has run) and returns it.</summary>
     public static Reward Build()
         => Reward.Show("获得奖励", Entries(), "", "确定", "")
             ?? throw new InvalidOperationException("the reward pop-up did not open");
