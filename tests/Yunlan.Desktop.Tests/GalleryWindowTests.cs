@@ -52,4 +52,23 @@ public sealed class GalleryWindowTests(WindowFixture window)
         Assert.True(frame.CountAll(c => c.G > 180 && c.R < 80 && c.B < 80) > 50, "green run");
         Assert.True(frame.CountAll(c => c.R > 180 && c.B > 180 && c.G < 80) > 50, "purple run");
     }
+
+    [Fact]
+    public void Reward_popup_shows_five_entries_in_their_quality_frames()
+    {
+        var frame = window.Run(game =>
+        {
+            game.Host.Reset();
+            BootGame(game.Host.Scene.Root);
+            game.Host.Step(1f / 60f);
+            RewardGallery.Build();
+            game.Host.Step(1f / 60f);
+            game.Host.Step(1f / 60f);
+            return new Frame(game.RenderOffscreen(DesignCanvas.Width, DesignCanvas.Height), DesignCanvas.Width, DesignCanvas.Height);
+        });
+        Keep(window, "reward-popup");
+
+        Assert.True(frame.CountAll(Frame.Ink) > 720 * 1280 / 10);
+        Assert.True(frame.CountAll(c => c.R > 200 && c.G > 120 && c.G < 200 && c.B < 60) > 30, "orange frame");
+    }
 }
