@@ -1,3 +1,4 @@
+using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
@@ -9,4 +10,12 @@ public class OnlineGiftContler : Singleton<OnlineGiftContler>
 
     /// <summary>A game starts: starts the online-time gifts (they come with the feature).</summary>
     public void BoxLoginEvnt() { }
+
+    /// <summary>The online-time gift window (made on first opening, then shown and brought to the front).</summary>
+    public Node? onlineView;
+
+    public void OpenBoxGwin()
+    {
+        if (FeatureWindow.Open(ref onlineView, "UI/OnlineGift/OnlineGiftView", "在线礼包") is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
 }

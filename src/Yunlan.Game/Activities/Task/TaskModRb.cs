@@ -18,9 +18,42 @@ public enum TASK_COND_TYPE
     arena = 15,
 }
 
-/// <summary>The tasks (the task list comes with the activities).</summary>
+// Stand-in until the tasks land: the main-line list starts empty, and submitting a complete task only moves
+// the list on to the next one.
+
+/// <summary>One task held by the task model.</summary>
+public class TaskVo
+{
+    public BaseRb_task basic;
+    /// <summary>Whether the task's target is reached.</summary>
+    public bool compete;
+
+    public TaskVo(BaseRb_task row) { basic = row; }
+
+    public bool IsCompete() => compete;
+}
+
+/// <summary>The tasks.</summary>
 public class TaskModRb : Singleton<TaskModRb>
 {
+    /// <summary>The main-line tasks.</summary>
+    public List<TaskVo> list = new();
+
+    /// <summary>Raised for every task whose progress changed and for each task added.</summary>
+    public static EventType<TaskVo>? mEvent_updateVo;
+
+    static TaskModRb() { GameStatics.Track(ResetStatics); }
+
+    private static void ResetStatics() { mEvent_updateVo = null; GameStatics.Track(ResetStatics); }
+
     /// <summary>Reports progress of a kind to every unfinished task of that kind.</summary>
     public void TaskCond(TASK_COND_TYPE kind, int amount) { }
+
+    /// <summary>Submits a complete task; the next main-line task is announced.</summary>
+    public bool Submit(TaskVo vo)
+    {
+        if (vo is null || !vo.IsCompete() || !list.Remove(vo)) return false;
+        if (list.Count > 0) mEvent_updateVo?.Invoke(list[0]);
+        return true;
+    }
 }

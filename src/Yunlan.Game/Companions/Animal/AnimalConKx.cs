@@ -1,3 +1,4 @@
+using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
@@ -9,4 +10,9 @@ public class AnimalConKx : Singleton<AnimalConKx>
 
     /// <summary>A game starts: starts the spirit-beast model (they come with the feature).</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>The spirit beasts (made on first opening, then shown and brought to the front).</summary>
+    public Node? animalView;
+
+    public void OpenAnimalView() => FeatureWindow.Open(ref animalView, "UI/Animal/AnimalView", "灵兽");
 }

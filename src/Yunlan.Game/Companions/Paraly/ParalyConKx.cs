@@ -1,3 +1,4 @@
+using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
@@ -9,4 +10,9 @@ public class ParalyConKx : Singleton<ParalyConKx>
 
     /// <summary>A game starts: starts the paraly model and its dungeon (they come with the feature).</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>The paraly items (made on first opening, then shown and brought to the front).</summary>
+    public Node? paralyView;
+
+    public void OpenPViewParaly() => FeatureWindow.Open(ref paralyView, "UI/Paraly/ParalyView", "麻痹装备");
 }

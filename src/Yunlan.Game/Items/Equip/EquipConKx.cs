@@ -1,14 +1,33 @@
+using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
-/// <summary>The equipment controller.</summary>
+/// <summary>
+/// The equipment controller: starts the six equipment red dots at login, builds a new game's six empty slots
+/// and opens the forge screens.
+/// </summary>
 public class EquipConKx : Singleton<EquipConKx>
 {
+    public const string FORGE_PATH = "UI/Equip/ForgeView";
+    public const string FORGE2_PATH = "UI/Equip/Forge2View";
+    public const string LIST_PATH = "UI/Equip/EquipList";
+
+    /// <summary>The screens, each made on first opening and kept.</summary>
+    public Node? equipList, forgeView, forge2View;
+
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
-    /// <summary>A game starts: starts the equipment model (they come with the feature).</summary>
-    public void RbLoginEvnt() { }
+    /// <summary>A game starts: the six equipment red dots begin to watch the bags.</summary>
+    public void RbLoginEvnt()
+    {
+        EquipRbPt.Ist.Init();
+        StrenRbPt.Ist.Init();
+        StoneRbPt.Ist.Init();
+        RuneRbPt.Ist.Init();
+        UpRbPt.Ist.Init();
+        StarRbPt.Ist.Init();
+    }
 
     /// <summary>
     /// A new game: six empty slots of the part types 1 to 6 in this order, all levels 0, each with three gem
@@ -27,4 +46,13 @@ public class EquipConKx : Singleton<EquipConKx>
         }
         EquipModRb.Ist.InitData(parts);
     }
+
+    /// <summary>The forge: strengthen, rune and gem tabs.</summary>
+    public void OpenForgeView() => FeatureWindow.Open(ref forgeView, FORGE_PATH, "锻造");
+
+    /// <summary>The second forge: prefix advance and star tabs.</summary>
+    public void OpenForge2View() => FeatureWindow.Open(ref forge2View, FORGE2_PATH, "进阶");
+
+    /// <summary>The equipment bag.</summary>
+    public void OpenEquipList() => FeatureWindow.Open(ref equipList, LIST_PATH, "装备背包");
 }

@@ -1,10 +1,16 @@
+using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
-/// <summary>The goods controller.</summary>
+/// <summary>The goods controller: opens the goods bag.</summary>
 public class GoodsConKx : Singleton<GoodsConKx>
 {
+    public const string GOODS_PATH = "UI/Goods/GoodsList";
+
+    /// <summary>The goods bag screen, made on first opening.</summary>
+    public Node? goodsList;
+
     /// <summary>Start-up: the goods pictures and the item cells and reward pop-up become available.</summary>
     public void Init()
     {
@@ -12,6 +18,9 @@ public class GoodsConKx : Singleton<GoodsConKx>
         LoginConKx.mEvent_loginGame += RbLoginEvnt;
     }
 
-    /// <summary>A game starts: starts the goods bag (they come with the feature).</summary>
+    /// <summary>A game starts: nothing to start for the goods.</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>The bottom bar's bag button: shows the goods bag.</summary>
+    public void OpenGoodsView() => FeatureWindow.Open(ref goodsList, GOODS_PATH, "背包");
 }

@@ -1,0 +1,25 @@
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Activities;
+
+// Stand-in until the tutorial lands.
+
+/// <summary>The kinds of tutorial entry.</summary>
+public enum GUIDE_TYPE
+{
+    none = 0,
+    start = 1,
+    battleMap = 2,
+    taskFinish = 3,
+    endGuide = 4,
+}
+
+/// <summary>The first-game tutorial.</summary>
+public class StoryModel : Singleton<StoryModel>
+{
+    /// <summary>Starts the tutorial from its current step.</summary>
+    public void Init() { }
+
+    /// <summary>The hook screens call when they reach a tutorial step (no tutorial runs yet).</summary>
+    public static void GuideHelps(int step, GUIDE_TYPE type) { }
+}

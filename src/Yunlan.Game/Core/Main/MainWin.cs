@@ -1,0 +1,173 @@
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Activities;
+using Yunlan.Game.Companions;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Core;
+
+/// <summary>
+/// The bottom bar: the current main-line task (a complete one is submitted by clicking it) and the buttons of
+/// the hero page, the goods bag, the pets and the task window, with their red dots.
+/// </summary>
+public sealed class MainWin : Component
+{
+    public const string PATH = "UI/Main/MainWin";
+    public const string DONE = "(完成)";
+
+    public Label taskTxt = null!;
+    public Node testBtn = null!;
+    public Node red_hero = null!, red_pet = null!, red_task = null!;
+    public Button taskLine = null!, heroBtn = null!, goodsBtn = null!, petBtn = null!, taskBtn = null!;
+    public Button? testButton;
+
+    /// <summary>The main-line task the line shows, or none.</summary>
+    public TaskVo? currentTaskVo;
+
+    protected override void Awake()
+    {
+        testBtn.SetActive(false);
+        taskLine.OnClick += OnClickSummitTask;
+        heroBtn.OnClick += OnClickHeroView;
+        goodsBtn.OnClick += OnClickGoodsView;
+        petBtn.OnClick += OnClickPetView;
+        taskBtn.OnClick += OnClickTaskView;
+        if (testButton is not null) testButton.OnClick += OnClickTestView;
+    }
+
+    protected override void OnEnable()
+    {
+        TaskModRb.mEvent_updateVo += UpdateTask;
+        UpdateTask(null);
+        EquipRbPt.mEvent_update += UpdateRed1;
+        SkillRbPt.mEvent_update += UpdateRed1;
+        DringRbPt.mEvent_update += UpdateRed1;
+        MedalRbPt.mEvent_update += UpdateRed1;
+        PetRbPt.mEvent_update += UpdateRed2;
+        TaskRbPt.mEvent_update += UpdateRed4;
+        SoundBase.Ist.viewType = CUR_VIEW_TYPE.BATTLE_SCENE;
+    }
+
+    protected override void OnDisable()
+    {
+        TaskModRb.mEvent_updateVo -= UpdateTask;
+        EquipRbPt.mEvent_update -= UpdateRed1;
+        SkillRbPt.mEvent_update -= UpdateRed1;
+        DringRbPt.mEvent_update -= UpdateRed1;
+        MedalRbPt.mEvent_update -= UpdateRed1;
+        PetRbPt.mEvent_update -= UpdateRed2;
+        TaskRbPt.mEvent_update -= UpdateRed4;
+    }
+
+    /// <summary>
+    /// Shows a main-line task (with none given, the first of the main-line list; an empty list leaves the line
+    /// as it is). Other tasks are ignored; a hidden task empties the line.
+    /// </summary>
+    public void UpdateTask(TaskVo? data)
+    {
+        if (data is null)
+        {
+            var list = TaskModRb.Ist.list;
+            if (list.Count == 0) return;
+            data = list[0];
+        }
+        if (data.basic.type != 1) return;
+        if (data.basic.hide > 0)
+        {
+            taskTxt.Text = "";
+            return;
+        }
+        currentTaskVo = data;
+        if (data.IsCompete()) taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des + DONE, COLOR_TYPE.green);
+        else taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des, COLOR_TYPE.white);
+    }
+
+    public void UpdateRed1() => red_hero.SetActive(EquipRbPt.BetterRed || EquipRbPt.FullRed || SkillRbPt.Red || DringRbPt.Red || MedalRbPt.Red);
+
+    public void UpdateRed2() => red_pet.SetActive(PetRbPt.Red || PetRbPt.Red_full);
+
+    public void UpdateRed4() => red_task.SetActive(TaskRbPt.Red);
+
+    // ---- buttons ----
+
+    /// <summary>The task line: an incomplete task opens the task window, a complete one is submitted.</summary>
+    public void OnClickSummitTask()
+    {
+        var vo = currentTaskVo;
+        if (vo is null) return;
+        if (!vo.IsCompete())
+        {
+            TaskConKx.Ist.OpenPView();
+            return;
+        }
+        TaskModRb.Ist.Submit(vo);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.buy);
+    }
+
+    public void OnClickHeroView()
+    {
+        MainUIConKx.Ist.TabHeroView();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.click);
+    }
+
+    public void OnClickGoodsView()
+    {
+        GoodsConKx.Ist.OpenGoodsView();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.click);
+    }
+
+    public void OnClickPetView()
+    {
+        PetConKx.Ist.OpenBoxGBagwin();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.click);
+    }
+
+    public void OnClickTaskView() => TaskConKx.Ist.OpenPView();
+
+    public void OnClickTestView() => _TestController.Ist.OpenPView();
+
+    public void OnClickBattleView() { }
+
+    // ---- template ----
+
+    /// <summary>The bottom bar along the lower edge: the task line over a row of four buttons.</summary>
+    public static Node Build()
+    {
+        MainArt.Define();
+        var root = UiKit.Screen("MainWin");
+        var bar = UiKit.Panel(root, "bg", 0, 560, 712, 150).Node;
+        var line = UiKit.Box(root, "taskLine", 0, 452, 700, 56);
+        line.AddComponent(new Image { Sprite = SharedArt.Field, RaycastTarget = true });
+        var lineBtn = line.AddComponent(new Button());
+        UiKit.Text(line, "title", "任务", -300, 0, 80, 40, Style.FontBody, Style.Gold).Outline = Style.Outline;
+        var txt = UiKit.Text(line, "taskTxt", "", 40, 0, 580, 48, Style.FontBody, Style.Text, HAlign.Left);
+        txt.Wrap = false;
+        txt.ShrinkToFit = true;
+
+        var hero = UiKit.Button(bar, "heroBtn", "英雄", -258, 0, 160, 84);
+        var goods = UiKit.Button(bar, "goodsBtn", "背包", -86, 0, 160, 84);
+        var pet = UiKit.Button(bar, "petBtn", "宠物", 86, 0, 160, 84);
+        var task = UiKit.Button(bar, "taskBtn", "任务", 258, 0, 160, 84);
+        var test = UiKit.Button(root, "testBtn", "测试", 300, 380, 100, 50);
+
+        root.AddComponent(new MainWin
+        {
+            taskTxt = txt, taskLine = lineBtn,
+            heroBtn = hero, goodsBtn = goods, petBtn = pet, taskBtn = task,
+            testBtn = test.Node, testButton = test,
+            red_hero = MainArt.Dot(hero.Node, "red_hero", 70),
+            red_pet = MainArt.Dot(pet.Node, "red_pet", 70),
+            red_task = MainArt.Dot(task.Node, "red_task", 70),
+        });
+        return root;
+    }
+}
+
+/// <summary>The developer test pieces: nothing happens in a player's build.</summary>
+public class _TestController : Singleton<_TestController>
+{
+    public void Init() { }
+
+    public void OpenPView() { }
+}

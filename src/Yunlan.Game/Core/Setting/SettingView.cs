@@ -1,0 +1,187 @@
+using System.Globalization;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Activities;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
+using Yunlan.Game.Online;
+
+namespace Yunlan.Game.Core;
+
+/// <summary>
+/// The settings panel: the player key (click to copy), the version, the play time of this run and of the
+/// account, the sound switch, the name with naming and paid renaming, and the gift-code and QQ-group entries
+/// when the server allows them. Its texts are redrawn every frame while it is shown.
+/// </summary>
+public sealed class SettingView : Component
+{
+    /// <summary>Hours a rename locks the next one.</summary>
+    public const int RENAME_HOURS = 72;
+    public const string RENAME_ASK = "修改名字需要花费{0}钻石，\n是否要修改？\n\n{1}";
+    public const string RENAME_NOTE = "(注:修改后{0}小时内无法再次修改)";
+    public const string NO_GEM = "钻石不足!";
+    public const string COPIED = "复制成功！";
+
+    public Label txt1 = null!, txt2 = null!, soundTxt = null!, nameTxt = null!, accText = null!, verText = null!;
+    public Node nameBtn = null!, editNameBtn = null!, QQBtn = null!, giftBox = null!;
+    public Node? tapLinkBtn;
+    public Button accBtn = null!, soundBtn = null!, nameButton = null!, editNameButton = null!, qqButton = null!, giftButton = null!;
+    public Button? tapLinkButton;
+
+    protected override void Awake()
+    {
+        accText.Text = "(点击可复制)UID：" + cfm.ShowPkey();
+        verText.Text = "版本：" + cfm.VerString();
+        accBtn.OnClick += OnCopyAcc;
+        soundBtn.OnClick += OnClickSound;
+        nameButton.OnClick += OnClickName;
+        editNameButton.OnClick += OnClickEditName;
+        qqButton.OnClick += OnClick_JoinQQGroup;
+        giftButton.OnClick += OnClick_Gift;
+        if (tapLinkButton is not null) tapLinkButton.OnClick += OnClickTapLink;
+    }
+
+    protected override void OnEnable()
+    {
+        int lv = HeroModRb.HeroLv;
+        giftBox.SetActive(Server.gf > 0 && lv >= Server.gf);
+        QQBtn.SetActive(Server.qo > 0 && lv >= Server.qo && BanTime() == 0 && !string.IsNullOrEmpty(cfm.qqKey));
+        tapLinkBtn?.SetActive(StoreLink().Length > 0);
+        Draw();
+    }
+
+    protected override void Update(float dt) => Draw();
+
+    /// <summary>The texts of the panel: play times, the sound state and the name line.</summary>
+    public void Draw()
+    {
+        long run = (long)Math.Round(EngineTime() - StartTime(), MidpointRounding.ToEven);
+        txt1.Text = "在线时间 " + TimerModel.TimeShow(run);
+        string account = "游戏时间 " + TimerModel.TimeShow(TimerModel.NowTime() - RegTime());
+        int pops = Reward.TestCount();
+        if (pops > 10) account += "(" + pops.ToString(CultureInfo.InvariantCulture) + ")";
+        txt2.Text = account;
+        soundTxt.Text = SettingModRb.SoundPlay ? "开" : "关";
+        if (string.IsNullOrEmpty(cfm.nickname))
+        {
+            nameBtn.SetActive(true);
+            nameTxt.Node.SetActive(false);
+            editNameBtn.SetActive(false);
+        }
+        else
+        {
+            nameBtn.SetActive(false);
+            nameTxt.Node.SetActive(true);
+            nameTxt.Text = string.Format(CultureInfo.InvariantCulture, "名字：{0}", cfm.nickname);
+            editNameBtn.SetActive(SettingModRb.name_time < TimerModel.NowTime());
+        }
+    }
+
+    // ---- buttons ----
+
+    public void OnClickName() => OpenReg();
+
+    public void OnClickSound() => SettingModRb.SoundChange(!SettingModRb.SoundPlay);
+
+    public void OnClickSignature() { }
+
+    public void OnCopyQQ() => ClipboardHelper.CopyToClipboard(cfm.qqNum);
+
+    public void OnCopyAcc()
+    {
+        ClipboardHelper.CopyToClipboard(cfm.pKey);
+        Alert.Show(COPIED);
+    }
+
+    public void OnClick_Gift() => GiftConKx.Ist.OpenPView();
+
+    public void OnClick_JoinQQGroup() => AndroidGotoModel.Ist.JoinQQGroup();
+
+    /// <summary>The paid rename: asks first; on yes, too few gems refuse, else the name window opens.</summary>
+    public void OnClickEditName()
+    {
+        Alert.mEvent_onclick += EditNameAnswer;
+        string note = ColorUtil.SetTextStrColor(string.Format(CultureInfo.InvariantCulture, RENAME_NOTE, RENAME_HOURS), COLOR_TYPE.red);
+        Alert.Show(string.Format(CultureInfo.InvariantCulture, RENAME_ASK, GoodsModRb.NAME_GEM, note), "是", "否");
+    }
+
+    private void EditNameAnswer(AlertType type)
+    {
+        if (type != AlertType.yes) return;
+        if (GoodsModRb.Ist.gem < GoodsModRb.NAME_GEM)
+        {
+            MessageModel.Show(NO_GEM);
+            return;
+        }
+        OpenReg();
+    }
+
+    public void OnClickTapLink()
+    {
+        var link = StoreLink();
+        if (link.Length > 0) Device.Links.Open(link);
+    }
+
+    // ---- what the panel reads of the game state ----
+
+    private static string StoreLink()
+    {
+        var s = GameSettings.Current;
+        return s.storeLinkBase.Length == 0 ? "" : s.storeLinkBase + (s.storePages.Length > 0 ? s.storePages[0] : "");
+    }
+
+    private float EngineTime() => Scene?.Time ?? 0f;
+
+    private static float StartTime() => 0f;
+
+    private static long RegTime() => 0;
+
+    private static int BanTime() => 0;
+
+    private static void OpenReg() => MessageModel.Show(string.Format(FeatureWindow.SOON, "起名"));
+
+    // ---- template ----
+
+    /// <summary>The panel "settingView" inside the settings window.</summary>
+    public static Node Build(Node window)
+    {
+        var p = UiKit.Box(window, "settingView", 0, 40, SysView.W - 40, SysView.H - 120);
+        float x0 = -(SysView.W - 40) / 2 + 40;
+
+        var acc = UiKit.Box(p, "accBtn", 0, -340, 560, 56);
+        acc.AddComponent(new Image { Sprite = SharedArt.Field, RaycastTarget = true });
+        var accB = acc.AddComponent(new Button());
+        var accT = UiKit.Text(acc, "accText", "", 0, 0, 530, 48, Style.FontBody, Style.Text);
+        accT.Wrap = false;
+        accT.ShrinkToFit = true;
+
+        var ver = UiKit.Text(p, "verText", "", 0, -270, 560, 40, Style.FontBody, Style.TextDim);
+        var t1 = UiKit.Text(p, "txt1", "", 0, -210, 560, 40, Style.FontBody, Style.Text);
+        var t2 = UiKit.Text(p, "txt2", "", 0, -160, 560, 40, Style.FontBody, Style.Text);
+        UiKit.Image(p, "line1", SharedArt.Divider, 0, -115, 480, 8);
+
+        UiKit.Text(p, "soundLabel", "声音", x0 + 60, -60, 140, 44, Style.FontButton, Style.Gold, HAlign.Left).Outline = Style.Outline;
+        var sTxt = UiKit.Text(p, "soundTxt", "", 0, -60, 100, 44, Style.FontButton, Style.Text);
+        var sBtn = UiKit.Button(p, "soundBtn", "切换", 190, -60, 160, 64);
+
+        var nTxt = UiKit.Text(p, "nameTxt", "", x0 + 150, 30, 320, 44, Style.FontBody, Style.Text, HAlign.Left);
+        nTxt.Wrap = false;
+        nTxt.ShrinkToFit = true;
+        var nBtn = UiKit.Button(p, "nameBtn", "起名", 0, 30, 200, 64);
+        var eBtn = UiKit.Button(p, "editNameBtn", "改名", 190, 30, 160, 64);
+        UiKit.Image(p, "line2", SharedArt.Divider, 0, 90, 480, 8);
+
+        var gift = UiKit.Button(p, "giftBox", "礼包码", -140, 160, 220, 68);
+        var qq = UiKit.Button(p, "QQBtn", "加入QQ群", 140, 160, 220, 68);
+        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 0, 250, 220, 68);
+
+        return p.AddComponent(new SettingView
+        {
+            accText = accT, verText = ver, txt1 = t1, txt2 = t2, soundTxt = sTxt, nameTxt = nTxt,
+            accBtn = accB, soundBtn = sBtn,
+            nameBtn = nBtn.Node, nameButton = nBtn, editNameBtn = eBtn.Node, editNameButton = eBtn,
+            giftBox = gift.Node, giftButton = gift, QQBtn = qq.Node, qqButton = qq,
+            tapLinkBtn = tap.Node, tapLinkButton = tap,
+        }).Node;
+    }
+}
