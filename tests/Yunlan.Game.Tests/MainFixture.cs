@@ -1,0 +1,43 @@
+using Yunlan.Engine.Hosting;
+using Yunlan.Game.Core;
+using Core = Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+
+namespace Yunlan.Game.Tests;
+
+/// <summary>A game booted headless on the shipped tables with its main screens up.</summary>
+internal static class MainFixture
+{
+    public const string Home = "mask/menuLayer/HomeView/";
+    public const string Win = "mask/menuTopLayer/MainWin/";
+
+    /// <summary>Boots, sets the hero's level and starts a game (the login event with the main screens).</summary>
+    public static HeadlessHost Start(int level = 1)
+    {
+        var host = SharedTestHost.Boot();
+        HeroModRb.Ist.data = new HeroVo(level);
+        LoginConKx.mEvent_loginGame?.Invoke();
+        MainScreens.Register();
+        if (host.Find(Home) is null) ResourceManager.Ist.Load(ResourceType.Root, Core.HomeView.PATH, Main.Ist.menuLayer);
+        if (host.Find(Win) is null) ResourceManager.Ist.Load(ResourceType.Root, Core.MainWin.PATH, Main.Ist.menuTopLayer);
+        host.Frame();
+        return host;
+    }
+
+    public static Core.HomeView HomeView(this HeadlessHost host) => host.Get(Home.TrimEnd('/')).GetComponent<Core.HomeView>()!;
+
+    public static Core.MainWin MainWin(this HeadlessHost host) => host.Get(Win.TrimEnd('/')).GetComponent<Core.MainWin>()!;
+
+    /// <summary>Every toast asked for since the boot, in order.</summary>
+    public static List<string> Toasts(this HeadlessHost host)
+        => host.Log.Lines.Where(l => l.StartsWith("info: toast: ", StringComparison.Ordinal)).Select(l => l["info: toast: ".Length..]).ToList();
+
+    /// <summary>The hero rises to the level (the level-up event included).</summary>
+    public static void LevelTo(int level)
+    {
+        HeroModRb.Ist.data.level = level;
+        HeroModRb.Ist.LevelUp();
+    }
+
+    public static string Soon(string feature) => string.Format(FeatureWindow.SOON, feature);
+}
