@@ -2,12 +2,14 @@ using System.Numerics;
 using Yunlan.Engine;
 using Yunlan.Engine.Hosting;
 using Yunlan.Engine.Widgets;
+using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Core;
 
 /// <summary>
-/// The scene component: the anchor of the interface layers. It prepares the screen when the scene starts and,
-/// every frame, pumps the toast queue and then the scheduler.
+/// The scene component: the anchor of the interface layers. It prepares the screen when the scene starts, runs
+/// the start-up sequence before the first frame and, every frame, pumps the toast queue and then the scheduler.
+/// The head calls <see cref="OnApplicationPause"/> when the window loses or regains focus.
 /// </summary>
 public sealed class Main : Component
 {
@@ -43,6 +45,8 @@ public sealed class Main : Component
         };
         main.roleCamera = layers[0];
         root.AddComponent(main);
+        root.AddComponent(new ServerTime());
+        SharedScreens.Init(main);
         return main;
     }
 
@@ -53,7 +57,23 @@ public sealed class Main : Component
         SetScreen();
     }
 
-    protected override void Start() => OnSceneReady?.Invoke();
+    protected override void Start()
+    {
+        Mdleles.InitMdleles();
+        OnSceneReady?.Invoke();
+    }
+
+    /// <summary>
+    /// The application was sent to the background or brought back (the flag is not looked at): while a game
+    /// runs, half a second later the game state hears of it. Every notification adds its own one-shot.
+    /// </summary>
+    public void OnApplicationPause(bool pause)
+    {
+        if (GameModRb.gameState != 3) return;
+        TimerModel.Delay(500).Event_Time += PauseTimer;
+    }
+
+    private void PauseTimer() => GameModRb.Ist.PauseEvent(Scene?.Time ?? 0f);
 
     /// <summary>On screens taller than 16:9 the mask is scaled down uniformly by width × 16 / 9 / height.</summary>
     public void SetScreen()

@@ -159,7 +159,7 @@ public class TimerModel : Singleton<TimerModel>
     public static long NowTime() => ServerTime.NowTime();
 
     /// <summary>00:00 UTC+8 of the day that holds <see cref="NowTime"/>.</summary>
-    public static long Today() => DayStart(NowTime());
+    public static long Today() => ServerTime.Today();
 
     /// <summary>00:00 UTC+8 of the day that holds <paramref name="t"/> (floor division, also before 1970).</summary>
     public static long DayStart(long t)
@@ -171,18 +171,10 @@ public class TimerModel : Singleton<TimerModel>
     }
 
     /// <summary>The device's UTC clock in Unix seconds, rounded half to even.</summary>
-    public static long LocalTime()
-    {
-        var secs = (Device.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
-        return (long)Math.Round(secs, MidpointRounding.ToEven);
-    }
+    public static long LocalTime() => ServerTime.LocalTime();
 
     /// <summary>The device's local date at 00:00 counted as if it were UTC, minus 8 hours.</summary>
-    public static long LocalToday()
-    {
-        var d = Device.Clock.LocalNow.Date;
-        return (long)(DateTime.SpecifyKind(d, DateTimeKind.Utc) - DateTime.UnixEpoch).TotalSeconds - ZT;
-    }
+    public static long LocalToday() => ServerTime.LocalToday();
 
     /// <summary>The UTC+8 wall-clock time of a Unix second.</summary>
     public static DateTime ToTime(long ts) => new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified).AddSeconds(ts).AddHours(8);

@@ -1,27 +1,104 @@
+using System.Numerics;
 using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
 
 namespace Yunlan.Game.Core;
 
 public enum AlertType { yes = 1, no = 2 }
 
-/// <summary>The message box (the window itself comes with the shared screens).</summary>
-public class Alert
+/// <summary>
+/// The message box on the top layer, with one button "确定" or two captioned buttons. Its answer event is
+/// single-use: add the handler first, then show; either answer calls every handler once and empties it.
+/// </summary>
+public sealed class Alert : Component
 {
+    public const string PATH = "UI/Tip/Alert";
+
     /// <summary>Single-use answer event: add the handler first, then show; emptied after one answer.</summary>
     public static EventType<AlertType>? mEvent_onclick;
 
     /// <summary>The text of the box last shown (what the player reads), for checks and logs.</summary>
     public static string? LastText;
 
+    private static Alert? _ist;
+
+    public Label msg = null!;
+    public Label btnLable1 = null!, btnLable2 = null!;
+    public Button yesBtn = null!, noBtn = null!;
+    public Button? closeBtn;
+
     static Alert() { GameStatics.Track(Reset); }
 
-    private static void Reset() { mEvent_onclick = null; LastText = null; GameStatics.Track(Reset); }
+    private static void Reset() { mEvent_onclick = null; LastText = null; _ist = null; GameStatics.Track(Reset); }
 
-    public static void Show(string str) => Show(str, "确定", "");
+    /// <summary>The one box, created under the top layer on first use (null without a scene).</summary>
+    public static Alert? Ist
+    {
+        get
+        {
+            if (!Windows.Alive(_ist)) _ist = Windows.Create<Alert>(PATH, Main.Ist?.topLayer);
+            return _ist;
+        }
+    }
+
+    public static void Show(string str)
+    {
+        LastText = str;
+        Device.Log.Info("alert: " + str);
+        Ist?.SetContent(str, "确定", null);
+    }
 
     public static void Show(string str, string btn1, string btn2)
     {
         LastText = str;
         Device.Log.Info("alert: " + str);
+        Ist?.SetContent(str, btn1, btn2);
+    }
+
+    protected override void Awake()
+    {
+        yesBtn.OnClick += OnClickYes;
+        noBtn.OnClick += OnCloseClick;
+        if (closeBtn is not null) closeBtn.OnClick += OnCloseClick;
+    }
+
+    /// <summary>Shows this box with the text and captions (no second button when <paramref name="btn2"/> is null).</summary>
+    public void SetContent(string str, string btn1, string? btn2)
+    {
+        msg.Text = str ?? "";
+        Windows.Front(Node);
+        btnLable1.Text = btn1 ?? "";
+        bool two = btn2 is not null;
+        if (two) btnLable2.Text = btn2!;
+        noBtn.Node.SetActive(two);
+        yesBtn.Node.Position = new Vector2(two ? -130 : 0, yesBtn.Node.Position.Y);
+    }
+
+    public void OnClickYes() => Answer(AlertType.yes);
+
+    public void OnCloseClick() => Answer(AlertType.no);
+
+    private void Answer(AlertType type)
+    {
+        Node.SetActive(false);
+        mEvent_onclick?.Invoke(type);
+        mEvent_onclick = null;
+    }
+
+    /// <summary>The template: veil, panel, title, "msg", "yesBtn", "noBtn" and "closeBtn".</summary>
+    public static Node Build()
+    {
+        var root = UiKit.Screen("Alert");
+        UiKit.Window(root, 580, 380, "提示");
+        var text = UiKit.Text(root, "msg", "", 0, -10, 500, 180, Style.FontBody, Style.Text);
+        var yes = UiKit.Button(root, "yesBtn", "确定", -130, 120);
+        var no = UiKit.Button(root, "noBtn", "", 130, 120);
+        var close = UiKit.CloseButton(root, "closeBtn", 262, -162);
+        root.AddComponent(new Alert
+        {
+            msg = text, yesBtn = yes, noBtn = no, closeBtn = close,
+            btnLable1 = UiKit.Caption(yes), btnLable2 = UiKit.Caption(no),
+        });
+        return root;
     }
 }

@@ -1,0 +1,12 @@
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Activities;
+
+/// <summary>The lord-dungeon and trial-tower controller.</summary>
+public class DungeonConKx : Singleton<DungeonConKx>
+{
+    public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
+
+    /// <summary>A game starts: starts the dungeon models (they come with the feature).</summary>
+    public void RbLoginEvnt() { }
+}

@@ -1,0 +1,10 @@
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Activities;
+
+/// <summary>The gift-code controller.</summary>
+public class GiftConKx : Singleton<GiftConKx>
+{
+    /// <summary>Start-up: nothing to prepare.</summary>
+    public void Init() { }
+}

@@ -1,0 +1,12 @@
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Activities;
+
+/// <summary>The shop controller.</summary>
+public class ShopConKx : Singleton<ShopConKx>
+{
+    public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
+
+    /// <summary>A game starts: starts the shop model (they come with the feature).</summary>
+    public void LoginHandler() { }
+}

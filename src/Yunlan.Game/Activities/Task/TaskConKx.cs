@@ -1,0 +1,12 @@
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Activities;
+
+/// <summary>The task controller.</summary>
+public class TaskConKx : Singleton<TaskConKx>
+{
+    public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
+
+    /// <summary>A game starts: starts the task model (they come with the feature).</summary>
+    public void LoginHandler() { }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+
+namespace Yunlan.Game.Core;
+
+/// <summary>One toast: rises and fades, and removes itself when its animation reaches 0.9.</summary>
+public sealed class Message : Component
+{
+    public Animator anims = null!;
+    public Label msg = null!;
+    public Image? bg;
+
+    protected override void Awake() => anims.Play("show");
+
+    public void SetText(string text)
+    {
+        msg.Text = text ?? "";
+        if (bg is null) return;
+        float w = MathF.Min(640, msg.PreferredWidth + 72);
+        float h = MathF.Max(60, msg.PreferredHeight + 26);
+        bg.Node.Size = new Vector2(MathF.Max(200, w), h);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (anims.NormalizedTime >= 0.9f) Node.Destroy();
+    }
+
+    /// <summary>The template "Msg/Message": a dark pill "bg" and the text "msg".</summary>
+    public static Node Build()
+    {
+        var root = new Node("Message") { Size = new Vector2(640, 64) };
+        var bg = UiKit.Image(root, "bg", SharedArt.Toast, 0, 0, 400, 60);
+        var label = UiKit.Text(root, "msg", "", 0, 0, 580, 60, Style.FontButton, Color32.White);
+        label.Outline = Style.Outline;
+        var anim = root.AddComponent(new Animator()).Add(new AnimClip("show", false,
+            new Key(0f, new Vector2(0, 40), new Vector2(0.9f, 0.9f), 1f),
+            new Key(0.15f, new Vector2(0, 0), Vector2.One, 1f),
+            new Key(1.1f, new Vector2(0, -30), Vector2.One, 1f),
+            new Key(1.5f, new Vector2(0, -110), Vector2.One, 0f)));
+        root.AddComponent(new Message { anims = anim, msg = label, bg = bg });
+        return root;
+    }
+}
+
+/// <summary>The list of system lines; each line stays five seconds.</summary>
+public sealed class SystemMessage : Component
+{
+    protected override void Awake() => MessageModel.Event_SystemMessage += AddMessage;
+
+    protected override void OnDestroy() => MessageModel.Event_SystemMessage -= AddMessage;
+
+    public void AddMessage(string msg)
+    {
+        var obj = ResourceManager.Ist.Load(ResourceType.Root, "Msg/SystemMessageItem", Node);
+        if (obj is null) return;
+        obj.SetAsLastSibling();
+        obj.Position = Vector2.Zero;
+        obj.GetComponent<SystemMsgItem>()?.MessageShow(msg);
+        Node.SetAsLastSibling();
+    }
+
+    /// <summary>The list as the main screen carries it: a column near the top of the screen.</summary>
+    public static SystemMessage Create(Node parent)
+    {
+        var n = parent.AddChild(new Node("SystemMessage"));
+        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
+        n.Pivot = new Vector2(0.5f, 0);
+        n.Size = new Vector2(600, 0);
+        n.Position = new Vector2(0, 210);
+        n.AddComponent(new LayoutGroup { Kind = LayoutKind.Vertical, Spacing = 6, CenterCross = true });
+        return n.AddComponent(new SystemMessage());
+    }
+}
+
+/// <summary>One system line: removes itself five seconds after it appears.</summary>
+public sealed class SystemMsgItem : Component
+{
+    public const float LIFE = 5f;
+    public Label msg = null!;
+
+    protected override void Start() => Invoke(Dispose, LIFE);
+
+    public void MessageShow(string str) => msg.Text = str ?? "";
+
+    public void Dispose() => Node.Destroy();
+
+    /// <summary>The template "Msg/SystemMessageItem".</summary>
+    public static Node Build()
+    {
+        var root = new Node("SystemMessageItem") { Size = new Vector2(560, 44) };
+        UiKit.Image(root, "bg", SharedArt.Toast, 0, 0, 560, 44);
+        var label = UiKit.Text(root, "msg", "", 0, 0, 530, 40, Style.FontSmall, Style.Gold);
+        label.Outline = Style.Outline;
+        label.Wrap = false;
+        label.ShrinkToFit = true;
+        root.AddComponent(new SystemMsgItem { msg = label });
+        return root;
+    }
+}
+
+/// <summary>
+/// The power counter: counts from the old to the new combat power in about a second, then shows the green
+/// gain beside the figure and hides itself 1.5 s later.
+/// </summary>
+public sealed class PowerChange : Component
+{
+    public const float HIDE_DELAY = 1.5f;
+    public NumContainer numPic = null!;
+    public NumContainer addNum = null!;
+    public Node addObj = null!;
+    public long curPower, targetPower, speed;
+
+    protected override void Awake()
+    {
+        MessageModel.Event_PowerChange += Change;
+        Node.SetActive(false);
+    }
+
+    protected override void OnDestroy() => MessageModel.Event_PowerChange -= Change;
+
+    public void Change(PowerChangeVo vo)
+    {
+        if (vo.oldPower >= vo.newPower) return;
+        CancelInvoke(nameof(Hide));
+        Node.SetActive(true);
+        curPower = vo.oldPower - speed;
+        targetPower = vo.newPower;
+        speed = targetPower - curPower;
+        numPic.SetNumber(curPower, NumberType.Power);
+        addNum.SetNumber(speed, NumberType.Green);
+        addObj.SetActive(false);
+    }
+
+    protected override void Update(float dt)
+    {
+        if (curPower >= targetPower) return;
+        curPower += (long)(dt * (float)speed) + 1;
+        if (curPower >= targetPower)
+        {
+            curPower = targetPower;
+            speed = 0;
+            Invoke(Hide, HIDE_DELAY);
+            ShowAdd();
+        }
+        numPic.SetNumber(curPower, NumberType.Power);
+    }
+
+    /// <summary>Puts the green gain right of the figure, a little raised.</summary>
+    public void ShowAdd()
+    {
+        numPic.SetNumber(curPower, NumberType.Power);
+        Scene.ForceLayout(numPic.Node);
+        addObj.Position = new Vector2(numPic.Node.Position.X + numPic.Node.Width, -24);
+        addObj.SetActive(true);
+        Scene.ForceLayout(addObj);
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    /// <summary>The template "Msg/PowerChange": "numPic", and "addObj" holding the arrow and "addNum".</summary>
+    public static Node Build()
+    {
+        var root = new Node("PowerChange") { Size = new Vector2(460, 96) };
+        UiKit.Image(root, "bg", SharedArt.Toast, 0, -8, 440, 96);
+        UiKit.Image(root, "glow", SharedArt.Glow, -110, 6, 200, 64, new Color32(255, 210, 90, 90));
+        var num = NumContainer.Create(root, "numPic", -196, 6, 12, 48);
+        num.Node.Pivot = new Vector2(0, 0.5f);
+        var add = UiKit.Box(root, "addObj", 0, -24, 0, 40);
+        add.Pivot = new Vector2(0, 0.5f);
+        add.AddComponent(new LayoutGroup { Kind = LayoutKind.Horizontal, Spacing = 2, CenterCross = true });
+        UiKit.Image(add, "arrow", SharedArt.ArrowUp, 0, 0, 22, 26);
+        var addNum = NumContainer.Create(add, "addNum", 0, 0, 10, 44);
+        add.SetActive(false);
+        root.AddComponent(new PowerChange { numPic = num, addNum = addNum, addObj = add });
+        return root;
+    }
+}

@@ -1,0 +1,24 @@
+using Yunlan.Engine;
+
+namespace Yunlan.Game.Core;
+
+/// <summary>The player's settings: the sound switch.</summary>
+public class SettingModRb : Singleton<SettingModRb>
+{
+    /// <summary>Sound on or off.</summary>
+    public static bool SoundPlay;
+
+    static SettingModRb() { GameStatics.Track(ResetStatics); }
+
+    private static void ResetStatics() { SoundPlay = false; GameStatics.Track(ResetStatics); }
+
+    /// <summary>Applies the stored sound switch (on unless the preference "SoundPlay" says 0).</summary>
+    public void Init() => SoundChange(Device.Prefs.GetInt("SoundPlay", 1) > 0);
+
+    /// <summary>Switches sound on or off and remembers it (the players themselves are muted with the sound).</summary>
+    public static void SoundChange(bool value)
+    {
+        SoundPlay = value;
+        Device.Prefs.SetInt("SoundPlay", value ? 1 : 0);
+    }
+}

@@ -1,0 +1,12 @@
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Items;
+
+/// <summary>The goods controller.</summary>
+public class GoodsConKx : Singleton<GoodsConKx>
+{
+    public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
+
+    /// <summary>A game starts: starts the goods bag (they come with the feature).</summary>
+    public void RbLoginEvnt() { }
+}

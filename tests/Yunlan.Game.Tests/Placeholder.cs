@@ -1,1 +1,0 @@
-namespace Yunlan.Game.Tests; public class Placeholder { [Fact] public void Builds() { } }
