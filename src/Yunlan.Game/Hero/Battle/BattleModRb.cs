@@ -1,6 +1,9 @@
 using Yunlan.Engine;
 using Yunlan.Game.Activities;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
+
+using Timer = Yunlan.Game.Core.Timer;
 
 namespace Yunlan.Game.Hero;
 
@@ -48,9 +51,9 @@ public partial class BattleModRb : Singleton<BattleModRb>
         on_lim = false;
         var hero = CreateUnit(HeroModRb.Ist.data);
         if ((mvo.type == MONSTER_TYPE.reddragon || mvo.type == MONSTER_TYPE.bluedragon)
-            && TimerModel.NowTime() < BossDragonModRb.buff_ts)
+            && TimerModel.NowTime() < BossDragonModRb.Ist.buff_ts)
         {
-            hero.hurt_add += BossDragonModRb.buff_level * DRAGON_BUFF_HURT;
+            hero.hurt_add += BossDragonModRb.Ist.buff_level * DRAGON_BUFF_HURT;
         }
         ClearList(hero);
         MonoMgr.Ist.list.Add(hero);

@@ -2,6 +2,8 @@ using Yunlan.Engine;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
+using Timer = Yunlan.Game.Core.Timer;
+
 namespace Yunlan.Game.Hero;
 
 /// <summary>

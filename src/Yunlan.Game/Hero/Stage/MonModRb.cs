@@ -6,6 +6,8 @@ using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
+using Timer = Yunlan.Game.Core.Timer;
+
 namespace Yunlan.Game.Hero;
 
 /// <summary>
