@@ -5,7 +5,7 @@ namespace Yunlan.Tables;
 
 /// <summary>
 /// "stage.json": stages 1 to 7500 in bands, each row growing linearly from the curve's values at its first stage
-/// to those at the next band's first stage.
+/// towards those at the next band's first stage (the growth rounded down, so nothing falls from one row to the next).
 ///
 /// The curve follows a path through the game: the hero level a player stands at on each stage
 /// (<see cref="LevelAt"/>), the hero's power at that level (<see cref="HeroPower"/>) and the share of it the
@@ -57,13 +57,13 @@ public sealed class StageRule : TableRule<BaseRb_stage>
                 id = id++,
                 lv = RowLevel(start),
                 diff = diff,
-                grow = (int)Math.Round((BossPower(next) - diff) / (double)span),
+                grow = (int)Math.Floor((BossPower(next) - diff) / (double)span),
                 start = start,
                 end = end,
                 exp = exp,
-                exp_up = (int)Math.Round((ExpRate(next) - exp) / (double)span),
+                exp_up = (int)Math.Floor((ExpRate(next) - exp) / (double)span),
                 gold = gold,
-                gold_up = (int)Math.Round((GoldRate(next) - gold) / (double)span),
+                gold_up = (int)Math.Floor((GoldRate(next) - gold) / (double)span),
                 dcd = DropCycle,
                 drops = Drops(RowLevel(start)),
             };
