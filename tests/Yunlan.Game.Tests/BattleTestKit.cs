@@ -50,14 +50,15 @@ internal static class BattleTestKit
         int lv = 1, int dcd = 60, int[][]? drops = null, int exp_up = 0, int gold_up = 0)
         => new() { start = start, end = end, diff = diff, grow = grow, exp = exp, gold = gold, lv = lv, dcd = dcd, drops = drops, exp_up = exp_up, gold_up = gold_up };
 
-    /// <summary>Gives the hero the standard attribute profile of <paramref name="power"/>.</summary>
+    /// <summary>Gives the hero the standard attribute profile of <paramref name="power"/> as his totals (the battle copies them at each fight start).</summary>
     public static HeroVo StandardHero(long power, int level = 1)
     {
         var hero = HeroModRb.Ist.data;
         hero.level = level;
+        hero.Calculate();
         hero.ResetValue();
         hero.AddValue(PowerUtil.StandardPro(power));
-        hero.Calculate();
+        hero.power = PowerUtil.Power(hero);
         return hero;
     }
 
