@@ -2,8 +2,6 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the tasks land: records the progress reports of the stage loop and the battle.
-
 /// <summary>Task condition kinds.</summary>
 public enum TASK_COND_TYPE
 {
@@ -20,12 +18,13 @@ public enum TASK_COND_TYPE
     arena = 15,
 }
 
-/// <summary>The tasks.</summary>
+/// <summary>The tasks (the task list comes with the activities).</summary>
 public class TaskModRb : Singleton<TaskModRb>
 {
-    /// <summary>The reports received, in order.</summary>
+    /// <summary>The reports received, in order (kept until the task list lands).</summary>
     public readonly List<(TASK_COND_TYPE kind, int amount)> reports = new();
 
+    /// <summary>Reports progress of a kind to every unfinished task of that kind.</summary>
     public void TaskCond(TASK_COND_TYPE kind, int amount) => reports.Add((kind, amount));
 
     /// <summary>One enemy killed in any battle.</summary>

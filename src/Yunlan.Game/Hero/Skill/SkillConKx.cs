@@ -2,11 +2,14 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 
-/// <summary>The hero-skill controller.</summary>
+/// <summary>The skill controller: starts the skills and their red dot when a game starts.</summary>
 public class SkillConKx : Singleton<SkillConKx>
 {
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
-    /// <summary>A game starts: starts the skill model and its red dot (they come with the feature).</summary>
-    public void LoginHandler() { }
+    public void LoginHandler()
+    {
+        SkillModRb.Ist.Init();
+        SkillRbPt.Ist.Init();
+    }
 }

@@ -1,20 +1,24 @@
+using Yunlan.Game.Core;
+
 namespace Yunlan.Game.Items;
 
-// Stand-in until the wallet lands: only what the stage loop uses.
+// Stand-in until the wallet and goods bag land.
 
-/// <summary>One stack of a goods id; also the goods part of a reward entry.</summary>
+/// <summary>One stack of a goods id.</summary>
 public class GoodsVo
 {
     public int id;
-    private int _num;
+    public int num { get; private set; }
+    public BaseRb_goods basic;
 
     public GoodsVo(int _id, int _n)
     {
         id = _id;
-        _num = _n;
+        num = _n;
+        basic = GoodsModRb.GetRbDg(_id, true)!;
     }
 
-    public int num => _num;
-
-    public void AddNum(int n) => _num += n;
+    public void AddNum(int n) => num += n;
+    public void DecNum(int n) => num -= n;
+    public void SetNum(int n) => num = n;
 }

@@ -1,13 +1,15 @@
 namespace Yunlan.Game.Items;
 
-// Stand-in until the reward entry lands: only what the stage loop uses.
+// Stand-in until the reward entry lands: only the equipment and goods parts of an entry.
 
-/// <summary>One reward entry: an item or a goods stack.</summary>
+/// <summary>One reward entry: exactly one of its parts is set.</summary>
 public class MixVo
 {
+    /// <summary>An equipment item, or null.</summary>
     public EquipVo? evo;
+    /// <summary>A goods stack, or null.</summary>
     public GoodsVo? gvo;
 
-    /// <summary>The entry's name as the reward texts show it.</summary>
+    /// <summary>The entry's name as reward texts show it (goods only until the reward entry lands).</summary>
     public string Name => gvo is not null ? GoodsModRb.GetName(gvo.id) : "";
 }
