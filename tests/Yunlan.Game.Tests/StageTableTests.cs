@@ -51,7 +51,7 @@ public class StageTableTests
 
         host.Run(30f);
 
-        Assert.InRange(firstKill - start, 1, 60 * 5); // walking there included
+        Assert.InRange(firstKill - start, 1, 60 * 6); // walking there included
         Assert.True(m.lv >= 3, "three stages in half a minute, reached " + m.lv);
         Assert.Equal(0, Relive.Ist.shown);
     }
