@@ -2,11 +2,13 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
 
-// Stand-in until the pets land: what the battle reads of a fighting pet.
-
-/// <summary>One pet; its attack is in the inherited attributes.</summary>
-public class PetVo : BasePro
+/// <summary>
+/// One pet. Stand-in until the pets land: the pet a pet box hatched, with its type and aptitude, and what the
+/// battle reads of a fighting pet (its attack is in the inherited attributes).
+/// </summary>
+public partial class PetVo : BasePro
 {
+    public int typeid;
     /// <summary>Grade.</summary>
     public int qua;
     /// <summary>0 resting, 1 to 3 fight slot.</summary>
