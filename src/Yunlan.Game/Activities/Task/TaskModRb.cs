@@ -42,12 +42,18 @@ public class TaskModRb : Singleton<TaskModRb>
     /// <summary>Raised for every task whose progress changed and for each task added.</summary>
     public static EventType<TaskVo>? mEvent_updateVo;
 
+    /// <summary>The reports received, in order (kept until the task list lands).</summary>
+    public readonly List<(TASK_COND_TYPE kind, int amount)> reports = new();
+
     static TaskModRb() { GameStatics.Track(ResetStatics); }
 
     private static void ResetStatics() { mEvent_updateVo = null; GameStatics.Track(ResetStatics); }
 
     /// <summary>Reports progress of a kind to every unfinished task of that kind.</summary>
-    public void TaskCond(TASK_COND_TYPE kind, int amount) { }
+    public void TaskCond(TASK_COND_TYPE kind, int amount) => reports.Add((kind, amount));
+
+    /// <summary>One enemy killed in any battle.</summary>
+    public void KillMon(int id) => TaskCond(TASK_COND_TYPE.kill, 1);
 
     /// <summary>Submits a complete task; the next main-line task is announced.</summary>
     public bool Submit(TaskVo vo)
