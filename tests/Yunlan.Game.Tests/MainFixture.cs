@@ -16,6 +16,12 @@ internal static class MainFixture
     {
         var host = SharedTestHost.Boot();
         HeroModRb.Ist.data = new HeroVo(level);
+        return Start(host);
+    }
+
+    /// <summary>Starts a game on a booted host.</summary>
+    public static HeadlessHost Start(HeadlessHost host)
+    {
         LoginConKx.mEvent_loginGame?.Invoke();
         MainScreens.Register();
         if (host.Find(Home) is null) ResourceManager.Ist.Load(ResourceType.Root, Core.HomeView.PATH, Main.Ist.menuLayer);

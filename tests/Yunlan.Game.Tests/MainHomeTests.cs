@@ -186,7 +186,7 @@ public class MainHomeTests : IDisposable
 
         foreach (var d in new Delegate?[] { StrenRbPt.mEvent_update, StarRbPt.mEvent_update, StoneRbPt.mEvent_update, RuneRbPt.mEvent_update,
                      UpRbPt.mEvent_update, GemBoxRbPt.mEvent_update, AnimalRbPt.mEvent_update, DragonRbPt.mEvent_update,
-                     ParalyRbPt.mEvent_update, ShopModRb.mEvent_update, Yunlan.Game.Hero.HeroModRb.mEvent_LevelUp })
+                     ParalyRbPt.mEvent_update, BoxRbPt.mEvent_update, ShopModRb.mEvent_update, Yunlan.Game.Hero.HeroModRb.mEvent_LevelUp })
             Assert.DoesNotContain(Handlers.Of(d), h => h.StartsWith("HomeView.", StringComparison.Ordinal));
 
         host.HomeView().Node.SetActive(true);

@@ -25,7 +25,7 @@ public class MainWinTests : IDisposable
         var host = SharedTestHost.Boot();
         var next = Task("击杀10只怪物");
         TaskModRb.Ist.list.AddRange(new[] { Task("角色达到5级", done: true), next });
-        host = StartOn(host);
+        host = Start(host);
 
         Assert.Equal(ColorUtil.SetTextStrColor("角色达到5级(完成)", COLOR_TYPE.green), Line(host));
         host.Click(Win + "taskLine");
@@ -36,16 +36,6 @@ public class MainWinTests : IDisposable
         host.Click(Win + "taskLine");             // not complete: the task window
         Assert.Equal(new[] { Soon("任务") }, host.Toasts());
         Assert.Single(TaskModRb.Ist.list);
-    }
-
-    private static Yunlan.Engine.Hosting.HeadlessHost StartOn(Yunlan.Engine.Hosting.HeadlessHost host)
-    {
-        LoginConKx.mEvent_loginGame?.Invoke();
-        MainScreens.Register();
-        if (host.Find(Home) is null) ResourceManager.Ist.Load(ResourceType.Root, HomeView.PATH, Main.Ist.menuLayer);
-        if (host.Find(Win) is null) ResourceManager.Ist.Load(ResourceType.Root, MainWin.PATH, Main.Ist.menuTopLayer);
-        host.Frame();
-        return host;
     }
 
     [Fact]
@@ -69,7 +59,7 @@ public class MainWinTests : IDisposable
     {
         var host = SharedTestHost.Boot();
         Assert.Equal(CUR_VIEW_TYPE.MAIN_SCENE, SoundBase.Ist.viewType);
-        host = StartOn(host);
+        host = Start(host);
 
         Assert.Equal(CUR_VIEW_TYPE.BATTLE_SCENE, SoundBase.Ist.viewType);
         Assert.Contains("MainWin.UpdateTask", Handlers.Of(TaskModRb.mEvent_updateVo));

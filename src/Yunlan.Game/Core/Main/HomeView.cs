@@ -61,6 +61,7 @@ public sealed class HomeView : Component
         AnimalRbPt.mEvent_update += UpdateRed;
         DragonRbPt.mEvent_update += UpdateRed;
         ParalyRbPt.mEvent_update += UpdateRed;
+        BoxRbPt.mEvent_update += UpdateRed;
         ShopModRb.mEvent_update += UpdateShopRed;
         HeroModRb.mEvent_LevelUp += UpDateLock;
         UpdateRed();
@@ -80,6 +81,7 @@ public sealed class HomeView : Component
         AnimalRbPt.mEvent_update -= UpdateRed;
         DragonRbPt.mEvent_update -= UpdateRed;
         ParalyRbPt.mEvent_update -= UpdateRed;
+        BoxRbPt.mEvent_update -= UpdateRed;
         ShopModRb.mEvent_update -= UpdateShopRed;
         HeroModRb.mEvent_LevelUp -= UpDateLock;
     }
