@@ -174,6 +174,21 @@ public sealed class HomeView : Component
         petAdtBtn.SetActive(lv >= OpenModRb.petad_lv);
         sevenDay.SetActive(SevenDayGiftMould.day < 7);
         inverstBtn.SetActive(Server.ka > 0);
+        Stack(leftColumn);
+    }
+
+    /// <summary>The left-hand buttons shown, from the top, without gaps for the hidden ones.</summary>
+    public readonly List<Node> leftColumn = new();
+
+    private static void Stack(List<Node> column)
+    {
+        int i = 0;
+        foreach (var n in column)
+        {
+            if (!n.ActiveSelf) continue;
+            n.Position = new System.Numerics.Vector2(n.Position.X, Top + i * Step);
+            i++;
+        }
     }
 
     // ---- template ----
@@ -201,7 +216,11 @@ public sealed class HomeView : Component
         };
         var nodes = new Dictionary<string, Node>();
         for (int i = 0; i < right.Length; i++) nodes[right[i].Item1] = MenuButton(root, view, right[i].Item1, right[i].Item2, Col, Top + i * Step);
-        for (int i = 0; i < left.Length; i++) nodes[left[i].Item1] = MenuButton(root, view, left[i].Item1, left[i].Item2, -Col, Top + i * Step);
+        for (int i = 0; i < left.Length; i++)
+        {
+            nodes[left[i].Item1] = MenuButton(root, view, left[i].Item1, left[i].Item2, -Col, Top + i * Step);
+            view.leftColumn.Add(nodes[left[i].Item1]);
+        }
 
         view.red_forge = MainArt.Dot(nodes["forgeBtn"], "red_forge", R);
         view.red_up = MainArt.Dot(nodes["forge2Btn"], "red_up", R);

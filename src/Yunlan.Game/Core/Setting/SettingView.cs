@@ -145,35 +145,35 @@ public sealed class SettingView : Component
     /// <summary>The panel "settingView" inside the settings window.</summary>
     public static Node Build(Node window)
     {
-        var p = UiKit.Box(window, "settingView", 0, 40, SysView.W - 40, SysView.H - 120);
+        var p = UiKit.Box(window, "settingView", 0, SysView.Y + 20, SysView.W - 40, SysView.H - 100);
         float x0 = -(SysView.W - 40) / 2 + 40;
 
-        var acc = UiKit.Box(p, "accBtn", 0, -340, 560, 56);
+        var acc = UiKit.Box(p, "accBtn", 0, -250, 560, 56);
         acc.AddComponent(new Image { Sprite = SharedArt.Field, RaycastTarget = true });
         var accB = acc.AddComponent(new Button());
         var accT = UiKit.Text(acc, "accText", "", 0, 0, 530, 48, Style.FontBody, Style.Text);
         accT.Wrap = false;
         accT.ShrinkToFit = true;
 
-        var ver = UiKit.Text(p, "verText", "", 0, -270, 560, 40, Style.FontBody, Style.TextDim);
-        var t1 = UiKit.Text(p, "txt1", "", 0, -210, 560, 40, Style.FontBody, Style.Text);
-        var t2 = UiKit.Text(p, "txt2", "", 0, -160, 560, 40, Style.FontBody, Style.Text);
-        UiKit.Image(p, "line1", SharedArt.Divider, 0, -115, 480, 8);
+        var ver = UiKit.Text(p, "verText", "", 0, -190, 560, 40, Style.FontBody, Style.TextDim);
+        var t1 = UiKit.Text(p, "txt1", "", 0, -135, 560, 40, Style.FontBody, Style.Text);
+        var t2 = UiKit.Text(p, "txt2", "", 0, -85, 560, 40, Style.FontBody, Style.Text);
+        UiKit.Image(p, "line1", SharedArt.Divider, 0, -42, 480, 8);
 
-        UiKit.Text(p, "soundLabel", "声音", x0 + 60, -60, 140, 44, Style.FontButton, Style.Gold, HAlign.Left).Outline = Style.Outline;
-        var sTxt = UiKit.Text(p, "soundTxt", "", 0, -60, 100, 44, Style.FontButton, Style.Text);
-        var sBtn = UiKit.Button(p, "soundBtn", "切换", 190, -60, 160, 64);
+        UiKit.Text(p, "soundLabel", "声音", x0 + 60, 10, 140, 44, Style.FontButton, Style.Gold, HAlign.Left).Outline = Style.Outline;
+        var sTxt = UiKit.Text(p, "soundTxt", "", 0, 10, 100, 44, Style.FontButton, Style.Text);
+        var sBtn = UiKit.Button(p, "soundBtn", "切换", 190, 10, 160, 64);
 
-        var nTxt = UiKit.Text(p, "nameTxt", "", x0 + 150, 30, 320, 44, Style.FontBody, Style.Text, HAlign.Left);
+        var nTxt = UiKit.Text(p, "nameTxt", "", x0 + 150, 95, 320, 44, Style.FontBody, Style.Text, HAlign.Left);
         nTxt.Wrap = false;
         nTxt.ShrinkToFit = true;
-        var nBtn = UiKit.Button(p, "nameBtn", "起名", 0, 30, 200, 64);
-        var eBtn = UiKit.Button(p, "editNameBtn", "改名", 190, 30, 160, 64);
-        UiKit.Image(p, "line2", SharedArt.Divider, 0, 90, 480, 8);
+        var nBtn = UiKit.Button(p, "nameBtn", "起名", 0, 95, 200, 64);
+        var eBtn = UiKit.Button(p, "editNameBtn", "改名", 190, 95, 160, 64);
+        UiKit.Image(p, "line2", SharedArt.Divider, 0, 150, 480, 8);
 
-        var gift = UiKit.Button(p, "giftBox", "礼包码", -140, 160, 220, 68);
-        var qq = UiKit.Button(p, "QQBtn", "加入QQ群", 140, 160, 220, 68);
-        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 0, 250, 220, 68);
+        var gift = UiKit.Button(p, "giftBox", "礼包码", -140, 215, 220, 68);
+        var qq = UiKit.Button(p, "QQBtn", "加入QQ群", 140, 215, 220, 68);
+        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 0, 295, 220, 68);
 
         return p.AddComponent(new SettingView
         {

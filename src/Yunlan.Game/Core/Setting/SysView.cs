@@ -6,7 +6,8 @@ namespace Yunlan.Game.Core;
 public sealed class SysView : Component
 {
     public const string PATH = "UI/Setting/SysView";
-    public const float W = 640, H = 900;
+    /// <summary>Size and centre of the window: it stays clear of the top bar and the bottom bar.</summary>
+    public const float W = 640, H = 760, Y = -60;
 
     /// <summary>The settings panel.</summary>
     public Node settingView = null!;
@@ -29,8 +30,8 @@ public sealed class SysView : Component
     {
         var root = UiKit.Screen("SysView");
         UiKit.Veil(root);
-        UiKit.Panel(root, "bg", 0, 0, W, H);
-        TitilView.Create(root, "设置", -H / 2, W);
+        UiKit.Panel(root, "bg", 0, Y, W, H);
+        TitilView.Create(root, "设置", Y - H / 2, W);
         var panel = SettingView.Build(root);
         root.AddComponent(new SysView { settingView = panel });
         return root;
