@@ -315,7 +315,7 @@ public sealed class EquipSubTip : Component
         string s = "\n" + Yellow + ">[附魔属性]</color>" + "\n";
         foreach (var r in part.runeList)
             if (r.goodsId >= 1) s += r.TipString(HeroModRb.HeroLv, "    ", COLOR_TYPE.green);
-        return s.TrimEnd('\n');
+        return s;
     }
 
     /// <summary>The height the panel's content needs.</summary>
