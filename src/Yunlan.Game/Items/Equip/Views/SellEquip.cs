@@ -108,14 +108,14 @@ public sealed class SellEquip : Component
     public static Node Build()
     {
         var root = UiKit.Screen("SellEquip");
-        UiKit.Window(root, 600, 520, "一键分解");
-        var hint = UiKit.Text(root, "hint", "分解背包中未锁定的装备", 0, -150, 520, 36, Style.FontBody, Style.TextDim);
+        UiKit.Window(root, 600, 460, "一键分解");
+        var hint = UiKit.Text(root, "hint", "分解背包中未锁定的装备", 0, -128, 520, 36, Style.FontBody, Style.TextDim);
         hint.Wrap = false;
-        var close = UiKit.CloseButton(root, "closeBtn", 272, -232);
+        var close = UiKit.CloseButton(root, "closeBtn", 272, -202);
         var b = new Button[6];
         for (int i = 0; i < 6; i++)
         {
-            float x = i % 2 == 0 ? -140 : 140, y = -60 + (i / 2) * 96;
+            float x = i % 2 == 0 ? -140 : 140, y = -40 + (i / 2) * 96;
             b[i] = UiKit.Button(root, "btn" + (i + 1), Captions[i], x, y, 240, 72);
             var cap = UiKit.Caption(b[i]);
             cap.Color = i == 0 ? Color32.White : ColorUtil.GetColor((COLOR_TYPE)i);
