@@ -295,4 +295,46 @@ public class BagScreenTests
         Assert.Null(cell.item.vo);
         Assert.False(cell.QuShow.ActiveSelf);
     }
+
+    [Fact]
+    public void The_slot_highlight_restarts_on_each_upgrade_and_goes_out_after_the_last()
+    {
+        var host = SharedTestHost.Boot();
+        var node = Yunlan.Engine.Templates.TemplateRegistry.Instantiate(EquipPartItem.PATH, Main.Ist.winLayer)!;
+        var cell = node.GetComponent<EquipPartItem>()!;
+        host.Frame();
+        Assert.False(cell.effect.ActiveSelf);
+
+        cell.PlayEffect();
+        host.Run(0.5f);
+        cell.PlayEffect();
+        host.Run(0.5f);
+        Assert.True(cell.effect.ActiveSelf);
+        host.Run(0.4f);
+        Assert.False(cell.effect.ActiveSelf);
+    }
+
+    [Fact]
+    public void Cells_without_tips_only_raise_their_click_and_empty_cells_open_nothing()
+    {
+        var host = Open(out var bag);
+        var equip = Shown(bag)[0];
+        int clicks = 0;
+        equip.Event_OnClick += _ => clicks++;
+        equip.showTips = false;
+
+        host.Click(equip.Node);
+        host.Click(Shown(bag)[12].Node);
+
+        Assert.Equal(1, clicks);
+        Assert.False(host.IsShown(Tip));
+
+        GoodsModRb.Ist.Add_Data(11, 5);
+        var screen = GoodsList.Show()!;
+        host.Frame();
+        var goods = screen.cellList.list.First(c => !c.IsHide);
+        goods.showTips = false;
+        host.Click(goods.Node);
+        Assert.False(host.IsShown("mask/tipLayer/GoodsTip"));
+    }
 }
