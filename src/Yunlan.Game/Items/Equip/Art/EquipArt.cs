@@ -18,6 +18,7 @@ public static class EquipArt
     public const string Check = "Item/check";
     public const string Select = "Item/select";
     public const string Badge = "Item/badge";
+    public const string Slot = "Item/slot";
 
     /// <summary>The metal, its highlight and the stone of each tier, 1 to 13.</summary>
     private static readonly (Color32 Metal, Color32 Light, Color32 Stone)[] Palette =
@@ -75,6 +76,12 @@ public static class EquipArt
             {
                 c.StrokeRoundRect(3, 3, 106, 106, 16, 5, Style.Gold);
                 c.StrokeRoundRect(8, 8, 96, 96, 12, 1.5f, new Color32(255, 250, 220, 180));
+            });
+        if (!SpriteRegistry.Has(Slot))
+            SpriteRegistry.Define(Slot, 96, 96, c =>
+            {
+                c.FillRoundRect(3, 3, 90, 90, 14, new Color32(30, 36, 54, 200));
+                c.StrokeRoundRect(3, 3, 90, 90, 14, 2, new Color32(90, 104, 134, 160));
             });
         if (!SpriteRegistry.Has(Badge))
             SpriteRegistry.Define(Badge, 36, 36, c =>

@@ -75,6 +75,7 @@ public sealed class EquipList : Component
         for (int i = 0; i < EquipModRb.MaxNum; i++)
         {
             var cell = cellList.CreateItem(layout);
+            AddSlot(cell);
             cell.menuType = 1;
             if (i < bag.Count)
             {
@@ -83,6 +84,15 @@ public sealed class EquipList : Component
             }
             else cell.SetData(null);
         }
+    }
+
+    /// <summary>Puts the bag's empty-slot backdrop behind a new cell's frame, so empty places show as slots.</summary>
+    private static void AddSlot(EquipItem cell)
+    {
+        if (cell.Node.Child("slot") is not null) return;
+        var slot = UiKit.Image(cell.Node, "slot", EquipArt.Slot, cell.colorBg.Node.Position.X, cell.colorBg.Node.Position.Y,
+            ItemCellArt.FrameSize, ItemCellArt.FrameSize);
+        slot.Node.SetSiblingIndex(cell.colorBg.Node.SiblingIndex);
     }
 
     public void OnClick_Sort()
