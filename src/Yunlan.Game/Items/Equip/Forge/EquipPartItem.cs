@@ -21,6 +21,8 @@ public sealed class EquipPartItem : CellItem
     public Node QuShow = null!;
     public Label QuTxt = null!;
     public EquipPart? vo;
+    /// <summary>The part's name, shown while the slot is empty.</summary>
+    public Node? typeTxt;
 
     protected override void Awake()
     {
@@ -45,6 +47,7 @@ public sealed class EquipPartItem : CellItem
     public void SetData(EquipPart? data)
     {
         vo = data;
+        typeTxt?.SetActive(data?.equip is null);
         if (data?.equip is null)
         {
             item.SetData(null);
@@ -98,7 +101,7 @@ public sealed class EquipPartItem : CellItem
         back.Node.SetSiblingIndex(0);
         var glow = UiKit.Image(root, "effect", SharedArt.Glow, 0, ItemCellArt.FrameY, 150, 150, Style.Gold.WithAlpha(220)).Node;
         glow.SetActive(false);
-        var sel = UiKit.Image(root, "selbox", ForgeArt.SelBox, 0, ItemCellArt.FrameY, 110, 110).Node;
+        var sel = UiKit.Image(root, "selbox", ForgeArt.SelBox, 0, ItemCellArt.FrameY, 122, 122).Node;
         sel.SetActive(false);
         var badge = UiKit.Image(root, "QuShow", ForgeArt.Badge, -36, ItemCellArt.FrameY - 36, 38, 38).Node;
         var qt = UiKit.Text(badge, "QuTxt", "", 0, -1, 38, 34, Style.MinFont, Color32.White);
@@ -107,6 +110,6 @@ public sealed class EquipPartItem : CellItem
         badge.SetActive(false);
         var typeName = UiKit.Text(root, "typeTxt", QuModRb.TypeName(type), 0, ItemCellArt.FrameY, 90, 30, Style.FontSmall, Style.TextDim);
         typeName.Node.SetSiblingIndex(1);
-        return root.AddComponent(new EquipPartItem { type = type, item = cell, selbox = sel, effect = glow, QuShow = badge, QuTxt = qt });
+        return root.AddComponent(new EquipPartItem { type = type, item = cell, selbox = sel, effect = glow, QuShow = badge, QuTxt = qt, typeTxt = typeName.Node });
     }
 }

@@ -55,10 +55,11 @@ public static class ForgeArt
         if (!SpriteRegistry.Has(SelBox))
             SpriteRegistry.Define(SelBox, 112, 112, c =>
             {
-                c.StrokeRoundRect(3, 3, 106, 106, 16, 6, new Color32(120, 80, 20));
-                c.StrokeRoundRect(4, 4, 104, 104, 15, 3.5f, Style.Gold);
-                c.FillCircle(10, 10, 4, new Color32(255, 240, 190));
-                c.FillCircle(102, 102, 4, new Color32(255, 240, 190));
+                c.StrokeRoundRect(2, 2, 108, 108, 16, 8, new Color32(90, 60, 10));
+                c.StrokeRoundRect(3, 3, 106, 106, 15, 5, new Color32(255, 226, 120));
+                c.StrokeRoundRect(6, 6, 100, 100, 12, 1.5f, Color32.White.WithAlpha(200));
+                foreach (var (x, y) in new[] { (8f, 8f), (104f, 8f), (8f, 104f), (104f, 104f) })
+                    c.FillCircle(x, y, 5, new Color32(255, 248, 210));
             });
         if (!SpriteRegistry.Has(Badge))
             SpriteRegistry.Define(Badge, 40, 40, c =>

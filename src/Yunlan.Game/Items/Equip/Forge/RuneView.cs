@@ -94,8 +94,10 @@ public sealed class RuneItem : CellItem
         name.Wrap = false;
         name.ShrinkToFit = true;
         var num = UiKit.Text(root, "numTxt", "", 55, -16, 180, 30, Style.FontSmall, Style.TextDim, HAlign.Left);
-        var dec = UiKit.Text(root, "decTxt", "", 55, 16, 180, 30, Style.FontSmall, Style.Text, HAlign.Left);
+        var dec = UiKit.Text(root, "decTxt", "", 55, 22, 180, 34, Style.FontSmall, Style.Text, HAlign.Left);
         dec.Wrap = false;
+        // The bonus lines end with a line break: keep them at the top of their box.
+        dec.VAlign = VAlign.Top;
         var combine = UiKit.Button(root, "btn", "合成", 88, 52, 110, 42);
         combine.Node.SetActive(false);
         var box = UiKit.Image(root, "selectBox", ForgeArt.RowSel, 0, 0, 300, 150).Node;
@@ -143,7 +145,10 @@ public sealed class RuneAttrItem : CellItem
         var root = UiKit.Box(parent, name, x, y, 300, 76);
         root.AddComponent(new Image { Sprite = SharedArt.Field, RaycastTarget = true });
         var b = root.AddComponent(new Button());
-        var txt = UiKit.Text(root, "numTxt", "", 0, 0, 280, 70, Style.FontSmall, Style.Text, HAlign.Left);
+        var txt = UiKit.Text(root, "numTxt", "", 0, 0, 280, 52, Style.FontSmall, Style.Text, HAlign.Left);
+        // The socket text ends with a line break: keep its first line in the middle of the row.
+        txt.VAlign = VAlign.Top;
+        txt.Node.Position = new Vector2(0, 14);
         txt.Wrap = false;
         txt.ShrinkToFit = true;
         var sel = UiKit.Image(root, "select", ForgeArt.RowSel, 0, 0, 300, 76).Node;
