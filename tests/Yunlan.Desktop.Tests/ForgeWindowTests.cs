@@ -69,4 +69,32 @@ public sealed class ForgeWindowTests(WindowFixture window)
             Assert.True(frame.CountAll(c => c.R > 200 && c.G < 60 && c.B < 60) > 30, name + ": red frame");
         }
     }
+
+    [Fact]
+    public void The_enchant_panel_purple_preview_and_suit_sheet_draw_in_the_window()
+    {
+        var frames = window.Run(game =>
+        {
+            game.Host.Reset();
+            GalleryWindowTests.BootGame(game.Host.Scene.Root);
+            Steps(game, 1);
+            ForgeGallery.Stock();
+            var list = new List<Frame>();
+            var enchant = EnchantView.Show()!;
+            Steps(game, 3);
+            list.Add(Shot(game, "forge-enchant"));
+            enchant.Node.SetActive(false);
+            var upgrade = UpgradeView.Show()!;
+            Steps(game, 1);
+            upgrade.SetSelect(upgrade.equips[1]);
+            Steps(game, 3);
+            list.Add(Shot(game, "forge-purple"));
+            upgrade.Node.SetActive(false);
+            SuitAttrView.Show();
+            Steps(game, 3);
+            list.Add(Shot(game, "forge-suit"));
+            return list;
+        });
+        Assert.All(frames, f => Assert.True(f.CountAll(Frame.Ink) > 720 * 1280 / 6));
+    }
 }

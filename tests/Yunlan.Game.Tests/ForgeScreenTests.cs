@@ -321,6 +321,27 @@ public class ForgeScreenTests
     }
 
     [Fact]
+    public void A_refused_rune_level_up_shows_no_burst_and_combining_stops_at_the_top_level()
+    {
+        var host = ForgeGallery.Boot(out var view);
+        Slot(1).runeList[0] = new RuneVo(1, 1, 113);
+        GoodsModRb.Ist.Add_Data(113, 3);
+        host.Click(Forge + "/tabs/tab1");
+        host.Frame();
+        var rune = view.rune;
+        var top = rune.cellList.list.First(c => !c.IsHide && c.vo!.id == 113);
+        Assert.Same(top, rune.currentRuneItem);
+        Assert.False(top.btn.Node.ActiveSelf);
+        Assert.Equal(2, top.Check_Com());
+        Assert.True(rune.btnUp.Interactable);
+        int effects = Main.Ist.topLayer.Children.Count;
+        host.Click(Forge + "/RuneView/btnUp");
+        Assert.Equal(113, Slot(1).runeList[0].goodsId);
+        Assert.Equal(3, GoodsModRb.Ist.GetNum(113));
+        Assert.Equal(effects, Main.Ist.topLayer.Children.Count);
+    }
+
+    [Fact]
     public void A_closed_rune_socket_cannot_be_chosen()
     {
         var host = ForgeGallery.Boot(out var view);
@@ -332,5 +353,79 @@ public class ForgeScreenTests
         Assert.Contains("等级75级开启", rune.attrItems[3].numTxt.Text);
         rune.SetSelect2(rune.attrItems[1]);
         Assert.Same(rune.attrItems[1], rune.currentAttrItem);
+    }
+}
+
+public class ForgeSideWindowTests
+{
+    private const string ToastLine = "info: toast: ";
+
+    private static List<string> Toasts(HeadlessHost host, int mark)
+        => host.Log.Lines.Skip(mark).Where(l => l.StartsWith(ToastLine, StringComparison.Ordinal)).Select(l => l[ToastLine.Length..]).ToList();
+
+    [Fact]
+    public void The_enchant_panel_always_shows_the_limit_and_a_second_press_opens_no_tip()
+    {
+        var host = ForgeGallery.Boot(out var forge);
+        forge.CloseView();
+        var opened = 0;
+        ForgeHooks.ShowTips = (_, _) => opened++;
+        var view = EnchantView.Show()!;
+        host.Frame();
+        Assert.Same(view.equips[0], view.currentItem);
+        Assert.Equal("已达到上限", view.txt.Text);
+        Assert.Equal("", view.leftTxt.Text + view.rightTxt.Text);
+        view.SetSelect(view.equips[0]);
+        Assert.Equal(0, opened);
+        host.Click("mask/winLayer/EnchantView/panel/btnEnchant");
+        host.Click("mask/winLayer/EnchantView/panel/btnEnchantAll");
+        Assert.All(EquipModRb.Ist.equips, p => Assert.Equal(0, p.enchant));
+    }
+
+    [Fact]
+    public void The_purple_preview_takes_only_purple_items_and_raises_the_colour_when_the_row_asks_a_material()
+    {
+        var host = ForgeGallery.Boot(out var forge);
+        forge.CloseView();
+        var view = UpgradeView.Show()!;
+        host.Frame();
+        Assert.Null(view.currentItem);
+        Assert.False(view.itemContainer.ActiveSelf);
+        int mark = host.Log.Lines.Count;
+        view.SetSelect(view.equips[0]);
+        Assert.Null(view.currentItem);
+        Assert.Equal(new[] { "紫色品质装备才可以进阶" }, Toasts(host, mark));
+
+        var necklace = EquipModRb.Ist.GetEquipUsed(2)!;
+        int kept = necklace.equip!.basic.orgnum;
+        foreach (var (orgnum, color) in new[] { (2, 4), (0, 3) })
+        {
+            necklace.equip!.basic.orgnum = orgnum;
+            view.UpdateRbView();
+            if (view.currentItem is null) view.SetSelect(view.equips[1]);
+            Assert.True(view.itemContainer.ActiveSelf);
+            Assert.Equal(color, view.newItem.GetData()!.equip!.color);
+            Assert.Equal(string.Format("{0}/{1}", GoodsModRb.Ist.GetNum(necklace.equip.basic.org), orgnum), view.txt.Text);
+        }
+        Assert.Equal(3, necklace.equip!.color);
+        // The advance button changes nothing.
+        host.Click("mask/winLayer/UpgradeView/panel/btnUp");
+        Assert.Equal(3, necklace.equip.color);
+        necklace.equip.basic.orgnum = kept;
+    }
+
+    [Fact]
+    public void The_suit_sheet_without_a_suit_names_the_first_suit_in_gray()
+    {
+        var host = ForgeGallery.Boot(out var forge);
+        forge.CloseView();
+        var view = SuitAttrView.Show()!;
+        host.Frame();
+        Assert.Equal("卓越・套装", view.nameTxt.Text);
+        Assert.Equal(ColorUtil.SetTextStrColor("0/6 (未激活)", COLOR_TYPE.gray), view.activeTxt.Text);
+        var row = QuModRb.SuitBasic(1, true)!;
+        Assert.Equal(ColorUtil.SetTextStrColor(string.Format("生命:  {0}%\n攻击:  {1}%\n防御:  {2}%\n",
+            row.mhp_per / 100f, row.atk_per / 100f, row.def_per / 100f), COLOR_TYPE.gray), view.attrTxt.Text);
+        Assert.Equal(ColorUtil.SetTextStrColor("(激活套装后可激活技能)", COLOR_TYPE.gray), view.skillDesTxt.Text);
     }
 }

@@ -47,6 +47,9 @@ public static class ForgeArt
         TemplateRegistry.Register(ForgeView.PATH, ForgeView.Build);
         TemplateRegistry.Register(Forge2View.PATH, Forge2View.Build);
         TemplateRegistry.Register(RuneItem.PATH, RuneItem.Build);
+        TemplateRegistry.Register(EnchantView.PATH, EnchantView.Build);
+        TemplateRegistry.Register(UpgradeView.PATH, UpgradeView.Build);
+        TemplateRegistry.Register(SuitAttrView.PATH, SuitAttrView.Build);
         if (!TemplateRegistry.Has(SuccessPath)) TemplateRegistry.Register(SuccessPath, BuildSuccess);
     }
 
