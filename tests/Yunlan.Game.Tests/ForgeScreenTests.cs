@@ -274,6 +274,37 @@ public class ForgeScreenTests
     }
 
     [Fact]
+    public void A_socket_the_slot_lacks_is_shown_empty_with_a_closed_button_and_spends_nothing()
+    {
+        var host = ForgeGallery.Boot(out var view);
+        HeroModRb.Ist.data.level = 80;
+        Slot(1).stonePos.RemoveAt(2);
+        host.Click(Forge + "/tabs/tab2");
+        host.Frame();
+        var third = view.stone.stoneItems[2];
+        Assert.Equal(1, third.vo!.msg);
+        Assert.Equal("镶嵌", third.testName.Text);
+        Assert.False(third.btn.Interactable);
+        long gold = GoodsModRb.Ist.gold;
+        view.stone.OnClick(3);
+        Assert.Equal(5, GoodsModRb.Ist.GetNum(13));
+        Assert.Equal(gold, GoodsModRb.Ist.gold);
+        Assert.Equal(2, Slot(1).stonePos.Count);
+    }
+
+    [Fact]
+    public void The_strengthen_panel_reports_its_tutorial_steps()
+    {
+        var steps = new List<int>();
+        var host = ForgeGallery.Boot(out var view);
+        ForgeHooks.GuideHelps = steps.Add;
+        host.Click(Forge + "/StrenView/btnStren");
+        host.Click(Forge + "/tabs/tab1");
+        host.Click(Forge + "/tabs/tab0");
+        Assert.Equal(new[] { 7, 8, 6 }, steps);
+    }
+
+    [Fact]
     public void Runes_inlay_replace_level_up_and_combine()
     {
         var host = ForgeGallery.Boot(out var view);

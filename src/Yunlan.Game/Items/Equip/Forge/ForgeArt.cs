@@ -8,16 +8,19 @@ using Yunlan.Game.Core;
 namespace Yunlan.Game.Items;
 
 /// <summary>
-/// What the forge screens need from outside the forge: the equipment tip of a slot cell pressed a second time.
-/// Empty until the equipment tip is wired in.
+/// What the forge screens need from outside the forge: the equipment tip of a slot cell pressed a second time,
+/// and the tutorial's steps at the strengthen panel. Empty until the tip and the tutorial are wired in.
 /// </summary>
 public static class ForgeHooks
 {
     /// <summary>Opens the equipment tip of an item with a button set (the forge passes 0).</summary>
     public static Action<EquipVo, int>? ShowTips;
 
+    /// <summary>Starts a tutorial step: 6 when the strengthen panel shows, 7 after each strengthen press, 8 when it hides.</summary>
+    public static Action<int>? GuideHelps;
+
     static ForgeHooks() { GameStatics.Track(Reset); }
-    private static void Reset() { ShowTips = null; GameStatics.Track(Reset); }
+    private static void Reset() { ShowTips = null; GuideHelps = null; GameStatics.Track(Reset); }
 }
 
 /// <summary>

@@ -21,6 +21,18 @@ public sealed class StrenView : ForgeSlotPanel
 
     protected override void Unsubscribe() => StrenRbPt.mEvent_update -= UpdateRed;
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ForgeHooks.GuideHelps?.Invoke(6);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ForgeHooks.GuideHelps?.Invoke(8);
+    }
+
     public override void UpdateRbView()
     {
         var part = SelectedPart;
@@ -61,6 +73,7 @@ public sealed class StrenView : ForgeSlotPanel
             currentItem!.PlayEffect();
             SoundBase.Ist.PlaySound(SoundBase.Ist.stren);
         }
+        ForgeHooks.GuideHelps?.Invoke(7);
     }
 
     public void OnClickStrenAll()
