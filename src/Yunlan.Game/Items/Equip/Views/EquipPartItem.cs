@@ -28,6 +28,8 @@ public sealed class EquipPartItem : CellItem
     public Node QuShow = null!;
     public Label QuTxt = null!;
     public EquipPart? vo;
+    /// <summary>The part name shown while the slot is empty (forge slot rows only).</summary>
+    public Node? typeTxt;
 
     protected override void Awake()
     {
@@ -51,6 +53,7 @@ public sealed class EquipPartItem : CellItem
     public void SetData(EquipPart? data)
     {
         vo = data;
+        typeTxt?.SetActive(data?.equip is null);
         if (data?.equip is null)
         {
             item.SetData(null);
@@ -88,6 +91,8 @@ public sealed class EquipPartItem : CellItem
 
     public void OnClick(EquipItem obj) => Event_OnClick?.Invoke(this);
 
+    protected override void OnHide() => vo = null;
+
     /// <summary>
     /// The template: the equipment cell "item", the selection frame "selbox", the highlight "effect" and the
     /// prefix badge "QuShow" with "QuTxt"; slot cells offer the tip's buttons.
@@ -110,5 +115,24 @@ public sealed class EquipPartItem : CellItem
         badge.SetActive(false);
         root.AddComponent(new EquipPartItem { type = 1, item = cell, selbox = sel, effect = fx, QuShow = badge, QuTxt = qt });
         return root;
+    }
+
+    /// <summary>
+    /// A slot cell of a part type placed under a parent, as the forge's slot rows use it: the template plus a dim
+    /// empty-slot frame and the part's name while nothing is worn.
+    /// </summary>
+    public static EquipPartItem Create(Node parent, string name, int type)
+    {
+        var root = Build();
+        root.Name = name;
+        var cell = root.GetComponent<EquipPartItem>()!;
+        cell.type = type;
+        var back = UiKit.Image(root, "slotBg", ItemCellArt.Frame(0), 0, ItemCellArt.FrameY, ItemCellArt.FrameSize, ItemCellArt.FrameSize, new Color32(255, 255, 255, 70));
+        back.Node.SetSiblingIndex(0);
+        var typeName = UiKit.Text(root, "typeTxt", QuModRb.TypeName(type), 0, ItemCellArt.FrameY, 90, 30, Style.FontSmall, Style.TextDim);
+        typeName.Node.SetSiblingIndex(1);
+        cell.typeTxt = typeName.Node;
+        parent.AddChild(root);
+        return cell;
     }
 }
