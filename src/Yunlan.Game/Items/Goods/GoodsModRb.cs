@@ -31,6 +31,7 @@ public class GoodsModRb : Singleton<GoodsModRb>
     private static void ResetStatics()
     {
         mEvent_changeList = null;
+        mEvent_update = null;
         GameStatics.Track(ResetStatics);
     }
 
@@ -68,5 +69,21 @@ public class GoodsModRb : Singleton<GoodsModRb>
             return true;
         }
         return false;
+    }
+
+    // Stand-in until the wallet lands: gold and its price.
+
+    /// <summary>The wallet changed.</summary>
+    public static EventType? mEvent_update;
+
+    public long gold;
+
+    /// <summary>Pays gold: false and nothing taken when short; paying 0 succeeds and raises the wallet event.</summary>
+    public bool CostGold(long num)
+    {
+        if (num < 0 || gold < num) return false;
+        gold -= num;
+        mEvent_update?.Invoke();
+        return true;
     }
 }
