@@ -2,15 +2,23 @@ using Yunlan.Engine;
 
 namespace Yunlan.Game.Core;
 
-/// <summary>The player's settings: the sound switch.</summary>
+/// <summary>The player's settings: the sound switch and the colour up to which new equipment is broken.</summary>
 public class SettingModRb : Singleton<SettingModRb>
 {
     /// <summary>Sound on or off.</summary>
     public static bool SoundPlay;
 
+    /// <summary>Bag equipment of this colour or lower is broken automatically; -1 = none.</summary>
+    public static int sell_equip_color = -1;
+
     static SettingModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { SoundPlay = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics()
+    {
+        SoundPlay = false;
+        sell_equip_color = -1;
+        GameStatics.Track(ResetStatics);
+    }
 
     /// <summary>Applies the stored sound switch (on unless the preference "SoundPlay" says 0).</summary>
     public void Init() => SoundChange(Device.Prefs.GetInt("SoundPlay", 1) > 0);

@@ -1,21 +1,12 @@
 namespace Yunlan.Game.Items;
 
-// Stand-in until the reward list lands: an entry holding equipment or goods.
+// Stand-in until the reward entry lands: only the equipment and goods parts of an entry.
 
-/// <summary>One reward entry.</summary>
+/// <summary>One reward entry: exactly one of its parts is set.</summary>
 public class MixVo
 {
-    public object? evo;
+    /// <summary>An equipment item, or null.</summary>
+    public EquipVo? evo;
+    /// <summary>A goods stack, or null.</summary>
     public GoodsVo? gvo;
-
-    public MixVo() { }
-
-    public MixVo(object? evo, GoodsVo? gvo)
-    {
-        this.evo = evo;
-        this.gvo = gvo;
-    }
-
-    /// <summary>The goods id, or 0.</summary>
-    public int Id => gvo?.id ?? 0;
 }

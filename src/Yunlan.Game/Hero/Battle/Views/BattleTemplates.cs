@@ -5,6 +5,7 @@ using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Core;
+using Yunlan.Game.Hero.Battle.Art;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Hero;
@@ -28,6 +29,7 @@ public static class BattleTemplates
     /// <summary>Registers every template and defines the sprites (safe to call again).</summary>
     public static void Register()
     {
+        BattleArt.Init();
         DefineArt();
         TemplateRegistry.Register(BattleView.PATH, BattleView.Build);
         foreach (var f in MonsterFolders)
@@ -35,9 +37,10 @@ public static class BattleTemplates
             string folder = f;
             TemplateRegistry.Register("Monster/" + folder, () => BuildRole(folder, false, "Monster/" + folder));
         }
-        TemplateRegistry.Register("Skill/0", () => BuildHit("0"));
-        TemplateRegistry.Register("Skill/1", () => BuildHit("1"));
-        TemplateRegistry.Register("Skill/Buff_yun", () => BuildBuff("yun"));
+        // The effect figures come with the battle art; their templates here add the components that end them.
+        TemplateRegistry.Register("Skill/0", () => BuildEffect("Skill/0", false));
+        TemplateRegistry.Register("Skill/1", () => BuildEffect("Skill/1", false));
+        TemplateRegistry.Register("Skill/Buff_yun", () => BuildEffect("Skill/Buff_yun", true));
         TemplateRegistry.Register(RoleMono.HURT_NUM, BuildHurtNum);
         TemplateRegistry.Register(Relive.PATH, Relive.Build);
         TemplateRegistry.Register(OffView.PATH, OffView.Build);
@@ -128,31 +131,18 @@ public static class BattleTemplates
 
     // ---- effects ----
 
-    /// <summary>A hit effect: a burst that grows and fades, then goes.</summary>
-    private static Node BuildHit(string id)
+    /// <summary>
+    /// An effect: the node with the figure "Anims" playing "play"; a one-shot hit ends itself at the end of its
+    /// animation (<see cref="SkillMono"/>), a timed effect when its time has run out (<see cref="SkillBuffMono"/>).
+    /// </summary>
+    private static Node BuildEffect(string path, bool timed)
     {
-        var root = new Node("Skill" + id);
-        var anims = UiKit.Image(root, "Anims", "Skill/" + id, 0, 0, 140, 140).Node;
-        anims.AddComponent(new Animator()).Add(new AnimClip("hit", false,
-            new Key(0f, Scale: new Vector2(0.5f, 0.5f), Alpha: 1f),
-            new Key(0.15f, Scale: new Vector2(1.1f, 1.1f), Alpha: 1f),
-            new Key(0.35f, Scale: new Vector2(1.3f, 1.3f), Alpha: 0f)));
-        root.AddComponent(new PlayOnStart { animator = anims.GetComponent<Animator>()!, clip = "hit" });
-        root.AddComponent(new SkillMono());
-        return root;
-    }
-
-    /// <summary>A timed effect over the unit: it pulses until its time runs out.</summary>
-    private static Node BuildBuff(string buff)
-    {
-        var root = new Node("Buff_" + buff);
-        var anims = UiKit.Image(root, "Anims", "Skill/Buff_" + buff, 0, -110, 120, 60).Node;
-        anims.AddComponent(new Animator()).Add(new AnimClip("loop", true,
-            new Key(0f, Scale: new Vector2(1f, 1f)),
-            new Key(0.4f, Scale: new Vector2(1.12f, 1.12f)),
-            new Key(0.8f, Scale: new Vector2(1f, 1f))));
-        root.AddComponent(new PlayOnStart { animator = anims.GetComponent<Animator>()!, clip = "loop" });
-        root.AddComponent(new SkillBuffMono());
+        var root = new Node(path.Replace("Skill/", "Skill", StringComparison.Ordinal));
+        var anims = root.AddChild(new Node("Anims"));
+        var fig = anims.AddComponent(new Figure { InitialAnimation = "play", InitialLoop = timed, MixDuration = 0 });
+        fig.SetData(path);
+        if (timed) root.AddComponent(new SkillBuffMono());
+        else root.AddComponent(new SkillMono());
         return root;
     }
 

@@ -1,14 +1,12 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Figures;
+using Yunlan.Game.Hero.Battle.Art;
 
 namespace Yunlan.Game.Hero;
 
 /// <summary>One fighting pet's figure beside the hero: its figure number and an action that follows the hero's.</summary>
 public sealed class PetFigure : Component
 {
-    /// <summary>The figure data of pet figure n is <see cref="PATH"/> + n.</summary>
-    public const string PATH = "Pet/Pet";
-
     public Figure anim = null!;
     /// <summary>The figure shown (0 = none).</summary>
     public int type;
@@ -27,7 +25,9 @@ public sealed class PetFigure : Component
         Node.SetActive(true);
         if (t == type) return;
         type = t;
-        anim.SetData(PATH + t);
+        var (folder, skin) = t <= PetArt.Figures.Length ? PetArt.Figures[t - 1] : PetArt.Figures[0];
+        anim.InitialSkin = skin;
+        anim.SetData(PetArt.FigurePath(folder));
         curState = MTYPE.stand;
         anim.SetAnimation(0, "Idle", true);
     }
