@@ -1,2 +1,0 @@
-// Device and the registries are static: the tests of this assembly run one after another.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
