@@ -27,21 +27,28 @@ public class MonModRb : Singleton<MonModRb>
     public int state;
     public bool autoToBoss;
 
+    private static MonVo Mon(MONSTER_TYPE type, string name, float scale)
+    {
+        var vo = new MonVo { type = type, name = name, isScale = scale };
+        vo.InitPower(1000);
+        return vo;
+    }
+
     public void AutoBoss()
     {
         switch (state)
         {
             case 0:
-                BattleModRb.Ist.Init_Battle_Pve(new MonVo { type = MONSTER_TYPE.normal, name = "小怪物" });
+                BattleModRb.Ist.Init_Battle_Pve(Mon(MONSTER_TYPE.normal, "小怪物", 1f));
                 break;
             case 1:
                 state = 2;
-                BattleModRb.Ist.Init_Battle_Pve(new MonVo { type = MONSTER_TYPE.pass, name = "BOSS", isScale = 1.5f });
+                BattleModRb.Ist.Init_Battle_Pve(Mon(MONSTER_TYPE.pass, "BOSS", 1.5f));
                 mEvent_changeData?.Invoke();
                 break;
             default:
                 state = 0;
-                BattleModRb.Ist.Init_Battle_Pve(new MonVo { type = MONSTER_TYPE.normal, name = "小怪物" });
+                BattleModRb.Ist.Init_Battle_Pve(Mon(MONSTER_TYPE.normal, "小怪物", 1f));
                 if (autoToBoss) state = 1;
                 mEvent_changeData?.Invoke();
                 break;

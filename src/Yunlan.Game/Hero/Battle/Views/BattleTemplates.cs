@@ -76,7 +76,7 @@ public static class BattleTemplates
     // ---- unit figures ----
 
     /// <summary>Height of a figure's HP bar above its feet.</summary>
-    public const float HP_Y = 210f;
+    public const float HP_Y = 118f;
 
     /// <summary>
     /// A unit's figure: "figure" (scaled for large enemies) holding the skeletal "anim", the effects parent
@@ -106,8 +106,8 @@ public static class BattleTemplates
         fig.SetData(figurePath);
         if (hero) anim.AddComponent(new HeroAnims { role = fig, mo = rm });
         else anim.AddComponent(new MonAnims { role = fig, mo = rm });
-        var skill = UiKit.Box(figure, "skillContainer", 0, -90, 0, 0);
-        var hurt = UiKit.Box(figure, "hurtParent", 0, -HP_Y + 20, 0, 0);
+        var skill = UiKit.Box(figure, "skillContainer", 0, -40, 0, 0);
+        var hurt = UiKit.Box(figure, "hurtParent", 0, -HP_Y + 14, 0, 0);
 
         var bar = Progress.Create(root, "hpBar", 0, -HP_Y, 180, 22, hero ? Style.Green : Style.Red);
         var nameTxt = UiKit.Text(bar.Node, "nameTxt", "", 0, -30, 320, 30, Style.FontSmall, Style.Gold);
@@ -115,7 +115,7 @@ public static class BattleTemplates
         nameTxt.Wrap = false;
         if (hero)
         {
-            var pl = UiKit.Text(root, "petNameTxt", "", -175, -130, 260, 28, Style.MinFont, Style.Text);
+            var pl = UiKit.Text(root, "petNameTxt", "", -175, -84, 260, 28, Style.MinFont, Style.Text);
             pl.Outline = Style.Outline;
             pl.Wrap = false;
             rm.petNameTxt = pl;
@@ -137,7 +137,8 @@ public static class BattleTemplates
     /// </summary>
     private static Node BuildEffect(string path, bool timed)
     {
-        var root = new Node(path.Replace("Skill/", "Skill", StringComparison.Ordinal));
+        string id = path["Skill/".Length..];
+        var root = new Node(id.StartsWith("Buff_", StringComparison.Ordinal) ? id : "Skill" + id);
         var anims = root.AddChild(new Node("Anims"));
         var fig = anims.AddComponent(new Figure { InitialAnimation = "play", InitialLoop = timed, MixDuration = 0 });
         fig.SetData(path);

@@ -7,14 +7,16 @@ namespace Yunlan.Game.Hero;
 
 public sealed partial class BattleView
 {
-    /// <summary>Top and height of the battle strip on the canvas.</summary>
-    public const float STRIP_TOP = 110f, STRIP_H = 690f;
     /// <summary>Canvas position of the scene origin: x where the scroll offset is 0, y the ground line.</summary>
-    public const float ORIGIN_X = 330f, GROUND_Y = 690f;
-    /// <summary>Size of one background image; the images repeat side by side.</summary>
-    public const float BG_W = 720f, BG_H = STRIP_H;
-    /// <summary>Background images laid side by side: enough to cover the view until the next pull-back.</summary>
+    public const float ORIGIN_X = 330f, GROUND_Y = 650f;
+    /// <summary>Size of one background picture and the height of its walking line; the pictures repeat side by side.</summary>
+    public const float BG_W = 720f, BG_H = 600f, BG_GROUND = 520f;
+    /// <summary>Top and height of the battle strip on the canvas: one background picture high.</summary>
+    public const float STRIP_TOP = GROUND_Y - BG_GROUND, STRIP_H = BG_H;
+    /// <summary>Ground pictures laid side by side: enough to cover the view until the next pull-back.</summary>
     public const int BG_COUNT = 5;
+    /// <summary>The layers behind the ground, back to front, and how fast each moves with the scroll.</summary>
+    public static readonly (string Layer, float Speed)[] Parallax = { ("sky", 0f), ("far", 0.15f), ("mid", 0.45f) };
 
     // Centre offset in the full-screen root of a canvas point.
     private static float X(float canvasX) => canvasX - DesignCanvas.Width / 2f;
@@ -30,33 +32,46 @@ public sealed partial class BattleView
         var root = UiKit.Screen("BattleView");
         var stage = UiKit.Box(root, "stage", 0, Y(STRIP_TOP + STRIP_H / 2), DesignCanvas.Width, STRIP_H);
         stage.ClipChildren = true;
+        // The far layers, two pictures each, move slower than the ground (see UpdateParallax).
+        var back = UiKit.Box(stage, "parallax", 0, 0, DesignCanvas.Width, STRIP_H);
+        var layers = new Image[Parallax.Length * 2];
+        for (int l = 0; l < Parallax.Length; l++)
+        {
+            var strip = back.AddChild(new Node(Parallax[l].Layer));
+            strip.AnchorMin = strip.AnchorMax = Vector2.Zero;
+            for (int k = 0; k < 2; k++)
+            {
+                var img = UiKit.Image(strip, "p" + k, null, BG_W / 2 + k * BG_W, BG_H / 2, BG_W, BG_H);
+                layers[l * 2 + k] = img;
+            }
+        }
         var world = stage.AddChild(new Node("world"));
         world.AnchorMin = world.AnchorMax = Vector2.Zero;
         world.Position = new Vector2(ORIGIN_X, GROUND_Y - STRIP_TOP);
         var scene = UiKit.Box(world, "sceneLayer", 0, 0, 0, 0);
         var maps = new Image[BG_COUNT];
         for (int i = 0; i < BG_COUNT; i++)
-            maps[i] = UiKit.Image(scene, "map" + i, "Map/bg_1", -ORIGIN_X + BG_W / 2 + i * BG_W - 30, (STRIP_TOP - GROUND_Y) + BG_H / 2, BG_W, BG_H);
+            maps[i] = UiKit.Image(scene, "map" + i, null, -ORIGIN_X + BG_W / 2 + i * BG_W, BG_H / 2 - BG_GROUND, BG_W, BG_H);
         var ground = UiKit.Box(scene, "groudLayer", 0, 0, 0, 0);
         var hero = BattleTemplates.BuildRole("role", true, BattleTemplates.HERO_FIGURE);
         ground.AddChild(hero);
 
         // Title and status line.
-        var title = UiKit.Text(root, "passTxt", "", 0, Y(150), 420, 46, Style.FontTitle, Style.Gold);
+        var title = UiKit.Text(root, "passTxt", "", 0, Y(STRIP_TOP + 34), 420, 46, Style.FontTitle, Style.Gold);
         title.Outline = Style.Outline;
         title.Wrap = false;
-        var msgBg = UiKit.Image(root, "msgBg", SharedArt.Toast, 0, Y(200), 400, 44).Node;
+        var msgBg = UiKit.Image(root, "msgBg", SharedArt.Toast, 0, Y(STRIP_TOP + 84), 400, 44).Node;
         var msg = UiKit.Text(msgBg, "msgTxt", "", 0, 0, 380, 40, Style.FontBody, Style.Text);
         msg.Outline = Style.Outline;
         msg.Wrap = false;
         msgBg.SetActive(false);
 
         // Income tip.
-        var tip = UiKit.Button(root, "tipBtn", "收益", X(70), Y(150), 100, 50);
+        var tip = UiKit.Button(root, "tipBtn", "收益", X(62), Y(STRIP_TOP + 34), 100, 50);
 
         // Boss challenge and the automatic switch.
-        var boss = UiKit.Button(root, "btn", "挑战首领", X(625), Y(150), 150, 56);
-        var toggleNode = UiKit.Box(root, "toggleBtn", X(625), Y(210), 150, 44);
+        var boss = UiKit.Button(root, "btn", "挑战首领", X(630), Y(STRIP_TOP + 34), 150, 56);
+        var toggleNode = UiKit.Box(root, "toggleBtn", X(630), Y(STRIP_TOP + 92), 150, 44);
         UiKit.Image(toggleNode, "box", BattleTemplates.CheckBox, -54, 0, 36, 36);
         UiKit.Image(toggleNode, "Checkmark", BattleTemplates.CheckMark, -54, 0, 36, 36);
         var tl = UiKit.Text(toggleNode, "Label", "自动挑战", 18, 0, 104, 40, Style.FontSmall, Style.Text, HAlign.Left);
@@ -73,7 +88,7 @@ public sealed partial class BattleView
         var red = new Node[6];
         for (int i = 0; i < 6; i++)
         {
-            buttons[i] = UiKit.Button(root, names[i], captions[i], X(62 + i * 119), Y(STRIP_TOP + STRIP_H - 40), 112, 56);
+            buttons[i] = UiKit.Button(root, names[i], captions[i], X(62 + i * 119), Y(STRIP_TOP + STRIP_H - 38), 112, 56);
             UiKit.Caption(buttons[i]).FontSize = Style.FontSmall;
             red[i] = RedDot(dots[i] is { } d ? buttons[i].Node : boss.Node, dots[i] ?? "red_stage", dots[i] is null ? 66 : 48);
         }
@@ -81,7 +96,7 @@ public sealed partial class BattleView
         var view = new BattleView
         {
             passTxt = title, msgTxt = msg, msgBg = msgBg, btn = boss.Node, bossBtn = boss,
-            role = hero.GetComponent<RoleMono>()!, sceneLayer = scene, toggleBtn = toggle, map = maps,
+            role = hero.GetComponent<RoleMono>()!, sceneLayer = scene, toggleBtn = toggle, map = maps, parallax = layers,
             tipPic = tip.Node, tipBtn = tip, groudLayer = ground,
             bossViewBtn = buttons[0], dungeonBtn = buttons[1], towerBtn = buttons[2], dragonBoxBtn = buttons[3], exbossBtn = buttons[4], dunParalyBtn = buttons[5],
             red_boss = red[0], red_dungeon = red[1], red_tower = red[2], red_dragonBoss = red[3], red_exboss = red[4], red_stage = red[5],

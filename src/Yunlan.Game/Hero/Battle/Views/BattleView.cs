@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yunlan.Engine;
+using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
@@ -58,6 +59,8 @@ public sealed partial class BattleView : Component
     public Toggle toggleBtn = null!;
     public Node red_tower = null!, red_boss = null!, red_dungeon = null!, red_dragonBoss = null!, red_stage = null!, red_exboss = null!;
     public Image[] map = Array.Empty<Image>();
+    /// <summary>The far background layers, two pictures per layer of <see cref="Parallax"/>.</summary>
+    public Image[] parallax = Array.Empty<Image>();
     /// <summary>Anchor of the income bubble.</summary>
     public Node tipPic = null!;
     /// <summary>Parent of the figures.</summary>
@@ -183,13 +186,45 @@ public sealed partial class BattleView : Component
         MoveBack();
 
         int n = battle.monType > MONSTER_TYPE.pass ? Device.Random.Range(1, 4) : MonModRb.Ist.lv / 100 % 3 + 1;
-        foreach (var img in map) img.Sprite = "Map/bg_" + n;
-        if (map.Length > 0) mapWidth = map[0].Node.Width;
+        SetBackground(n);
 
         var list = MonoMgr.Ist.list;
         for (int i = 1; i < list.Count; i++) AddMonster(list[i]);
 
         UpdateLevelView();
+    }
+
+    /// <summary>
+    /// Shows background <paramref name="n"/>: the scrolling images take its ground layer and the far layers its
+    /// sky, hills and middle ground, which move slower (a background without layers is shown whole).
+    /// </summary>
+    public void SetBackground(int n)
+    {
+        string name = "Map/bg_" + n;
+        bool layered = SpriteRegistry.Has(name + "/ground");
+        foreach (var img in map) img.Sprite = layered ? name + "/ground" : name;
+        for (int i = 0; i < parallax.Length; i++)
+        {
+            parallax[i].Sprite = layered ? name + "/" + Parallax[i / 2].Layer : null;
+            parallax[i].Node.SetActive(layered);
+        }
+        if (map.Length > 0) mapWidth = map[0].Node.Width;
+        UpdateParallax();
+    }
+
+    // What the pull-backs took from the scroll, per far layer, so that a pull-back does not make the far layers jump.
+    private readonly float[] _pulled = new float[Parallax.Length];
+
+    /// <summary>Each far layer moves at its own share of the scroll and wraps every picture width.</summary>
+    public void UpdateParallax()
+    {
+        for (int l = 0; l * 2 < parallax.Length; l++)
+        {
+            var strip = parallax[l * 2].Node.Parent!;
+            float w = parallax[l * 2].Node.Width;
+            float off = w > 0 ? (posx * Parallax[l].Speed + _pulled[l]) % w : 0f;
+            strip.Position = new Vector2(-off, 0);
+        }
     }
 
     /// <summary>The [folder, skin] of an enemy's figure.</summary>
@@ -264,6 +299,7 @@ public sealed partial class BattleView : Component
         if (hero is null) return;
         if (hero.x > MOVE_LIMIT) posx = hero.x - MOVE_LIMIT;
         sceneLayer.Position = new Vector2(-posx, 0);
+        UpdateParallax();
     }
 
     /// <summary>Pulls the world back by two background widths (the background repeats every two).</summary>
@@ -273,6 +309,8 @@ public sealed partial class BattleView : Component
         if (hero is null || mapWidth <= 0 || posx < 2 * mapWidth) return;
         posx -= 2 * mapWidth;
         hero.x -= 2 * mapWidth;
+        for (int l = 0; l < _pulled.Length; l++)
+            _pulled[l] = (_pulled[l] + 2 * mapWidth * Parallax[l].Speed) % BG_W;
         sceneLayer.Position = new Vector2(-posx, 0);
         role.UpdatePosition();
     }
