@@ -37,10 +37,6 @@ public static class BattleTemplates
             string folder = f;
             TemplateRegistry.Register("Monster/" + folder, () => BuildRole(folder, false, "Monster/" + folder));
         }
-        // The effect figures come with the battle art; their templates here add the components that end them.
-        TemplateRegistry.Register("Skill/0", () => BuildEffect("Skill/0", false));
-        TemplateRegistry.Register("Skill/1", () => BuildEffect("Skill/1", false));
-        TemplateRegistry.Register("Skill/Buff_yun", () => BuildEffect("Skill/Buff_yun", true));
         TemplateRegistry.Register(RoleMono.HURT_NUM, BuildHurtNum);
         TemplateRegistry.Register(Relive.PATH, Relive.Build);
         TemplateRegistry.Register(OffView.PATH, OffView.Build);
@@ -130,22 +126,6 @@ public static class BattleTemplates
     }
 
     // ---- effects ----
-
-    /// <summary>
-    /// An effect: the node with the figure "Anims" playing "play"; a one-shot hit ends itself at the end of its
-    /// animation (<see cref="SkillMono"/>), a timed effect when its time has run out (<see cref="SkillBuffMono"/>).
-    /// </summary>
-    private static Node BuildEffect(string path, bool timed)
-    {
-        string id = path["Skill/".Length..];
-        var root = new Node(id.StartsWith("Buff_", StringComparison.Ordinal) ? id : "Skill" + id);
-        var anims = root.AddChild(new Node("Anims"));
-        var fig = anims.AddComponent(new Figure { InitialAnimation = "play", InitialLoop = timed, MixDuration = 0 });
-        fig.SetData(path);
-        if (timed) root.AddComponent(new SkillBuffMono());
-        else root.AddComponent(new SkillMono());
-        return root;
-    }
 
     /// <summary>The floating number: its text rises and fades.</summary>
     private static Node BuildHurtNum()

@@ -146,7 +146,12 @@ public sealed class RoleMono : Component
         if (dVo.mb > 0 && vo is not null) BuffTime(vo.mbts);
     }
 
-    public void PlaySkill(int skillId) => ResourceManager.Ist.Load(ResourceType.Root, "Skill/" + skillId, skillContainer);
+    /// <summary>Plays the one-shot effect "Skill/" + <paramref name="skillId"/>, which ends itself with its animation.</summary>
+    public void PlaySkill(int skillId)
+    {
+        var fx = ResourceManager.Ist.Load(ResourceType.Root, "Skill/" + skillId, skillContainer);
+        if (fx is not null && fx.GetComponent<SkillMono>() is null) fx.AddComponent(new SkillMono());
+    }
 
     /// <summary>Shows (or prolongs) the paralysis effect for <paramref name="time"/> seconds.</summary>
     public void BuffTime(float time) => buffList[0] = UpdateBuff("yun", time, buffList[0]);
@@ -163,12 +168,9 @@ public sealed class RoleMono : Component
             if (!isHero) obj.Scale = new Vector2(-1, 1);
             obj.Position = Vector2.Zero;
         }
-        var b = obj.GetComponent<SkillBuffMono>();
-        if (b is not null)
-        {
-            b.time = time;
-            b.start = true;
-        }
+        var b = obj.GetComponent<SkillBuffMono>() ?? obj.AddComponent(new SkillBuffMono());
+        b.time = time;
+        b.start = true;
         return obj;
     }
 
