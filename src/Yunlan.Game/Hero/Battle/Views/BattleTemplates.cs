@@ -75,8 +75,8 @@ public static class BattleTemplates
     public const float HP_Y = 118f;
 
     /// <summary>
-    /// A unit's figure: "figure" (scaled for large enemies) holding the skeletal "anim", the effects parent
-    /// "skillContainer" and the number anchor "hurtParent"; "hpBar" with the name line "nameTxt" over it; on the
+    /// A unit's figure: "figure" (scaled for large enemies) holding the skeletal "anim" and the effects parent
+    /// "skillContainer"; "hpBar" with the name line "nameTxt" over it; the number anchor "hurtParent"; on the
     /// hero the three pet figures "pet1" to "pet3" behind him and the pet name line "petNameTxt".
     /// </summary>
     public static Node BuildRole(string name, bool hero, string figurePath)
@@ -103,7 +103,6 @@ public static class BattleTemplates
         if (hero) anim.AddComponent(new HeroAnims { role = fig, mo = rm });
         else anim.AddComponent(new MonAnims { role = fig, mo = rm });
         var skill = UiKit.Box(figure, "skillContainer", 0, -40, 0, 0);
-        var hurt = UiKit.Box(figure, "hurtParent", 0, -HP_Y + 14, 0, 0);
 
         var bar = Progress.Create(root, "hpBar", 0, -HP_Y, 180, 22, hero ? Style.Green : Style.Red);
         var nameTxt = UiKit.Text(bar.Node, "nameTxt", "", 0, -30, 320, 30, Style.FontSmall, Style.Gold);
@@ -116,6 +115,8 @@ public static class BattleTemplates
             pl.Wrap = false;
             rm.petNameTxt = pl;
         }
+        // Numbers are drawn over everything else of the unit.
+        var hurt = UiKit.Box(root, "hurtParent", 0, -HP_Y + 14, 0, 0);
         rm.nameTxt = nameTxt;
         rm.hpBar = bar;
         rm.figure = figure;

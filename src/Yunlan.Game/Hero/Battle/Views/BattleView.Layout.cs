@@ -60,8 +60,8 @@ public sealed partial class BattleView
         var title = UiKit.Text(root, "passTxt", "", 0, Y(STRIP_TOP + 34), 420, 46, Style.FontTitle, Style.Gold);
         title.Outline = Style.Outline;
         title.Wrap = false;
-        var msgBg = UiKit.Image(root, "msgBg", SharedArt.Toast, 0, Y(STRIP_TOP + 84), 400, 44).Node;
-        var msg = UiKit.Text(msgBg, "msgTxt", "", 0, 0, 380, 40, Style.FontBody, Style.Text);
+        var msgBg = UiKit.Image(root, "msgBg", SharedArt.Toast, 0, Y(STRIP_TOP + 84), 340, 44).Node;
+        var msg = UiKit.Text(msgBg, "msgTxt", "", 0, 0, 320, 40, Style.FontBody, Style.Text);
         msg.Outline = Style.Outline;
         msg.Wrap = false;
         msgBg.SetActive(false);
@@ -79,7 +79,7 @@ public sealed partial class BattleView
         tl.Wrap = false;
         var toggle = toggleNode.AddComponent(new Toggle());
 
-        // Feature buttons along the bottom of the strip, each with its red dot.
+        // Feature buttons in a row under the strip, each with its red dot.
         string[] captions = { "野外首领", "领主副本", "试炼之塔", "巨魔入侵", "远古首领", "麻痹副本" };
         string[] names = { "bossViewBtn", "dungeonBtn", "towerBtn", "dragonBoxBtn", "exbossBtn", "dunParalyBtn" };
         // The paraly dungeon shares the field-boss dot; the stage dot sits on the boss button.
@@ -88,7 +88,7 @@ public sealed partial class BattleView
         var red = new Node[6];
         for (int i = 0; i < 6; i++)
         {
-            buttons[i] = UiKit.Button(root, names[i], captions[i], X(62 + i * 119), Y(STRIP_TOP + STRIP_H - 38), 112, 56);
+            buttons[i] = UiKit.Button(root, names[i], captions[i], X(62 + i * 119), Y(STRIP_TOP + STRIP_H + 34), 112, 56);
             UiKit.Caption(buttons[i]).FontSize = Style.FontSmall;
             red[i] = RedDot(dots[i] is { } d ? buttons[i].Node : boss.Node, dots[i] ?? "red_stage", dots[i] is null ? 66 : 48);
         }

@@ -35,11 +35,12 @@ public sealed class RoleMono : Component
     /// <summary>Set on the hero's figure, which belongs to the battle scene and is never disposed.</summary>
     public bool isHero;
 
-    private float _hpBarY;
+    private float _hpBarY, _hurtY;
 
     protected override void Awake()
     {
         _hpBarY = hpBar.Node.Position.Y;
+        _hurtY = hurtParent.Position.Y;
         for (int i = 1; i <= pet.Length; i++) SetPetFigure(i);
     }
 
@@ -65,6 +66,8 @@ public sealed class RoleMono : Component
             figure.Scale = s;
             hpBar.Node.Scale = s;
             hpBar.Node.Position = new Vector2(hpBar.Node.Position.X, _hpBarY * data.isScale);
+            // The numbers start at the head of the larger figure as well.
+            hurtParent.Position = new Vector2(hurtParent.Position.X, _hurtY * data.isScale);
         }
         switch (data.type)
         {
