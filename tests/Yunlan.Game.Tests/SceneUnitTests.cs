@@ -11,6 +11,13 @@ public class SceneUnitTests
 {
     private static readonly Color32 Yellow = new(255, 235, 4), Red = new(255, 0, 0), Green = new(0, 255, 0), Blue = new(0, 0, 255);
 
+    /// <summary>Paralyses both units for good, so that they stop deciding and the test sets their states.</summary>
+    private static void Freeze()
+    {
+        SceneFixture.HeroUnit.mbts = 1e6f;
+        SceneFixture.Enemy!.mbts = 1e6f;
+    }
+
     private static List<HurtNum> Numbers(RoleMono r) => r.hurtParent.Children.Select(c => c.GetComponent<HurtNum>()).OfType<HurtNum>().ToList();
 
     [Theory]
@@ -109,8 +116,8 @@ public class SceneUnitTests
         var host = SceneFixture.Boot();
         var enemy = SceneFixture.Enemy!;
         var fig = SceneFixture.EnemyFigure!;
-        enemy.hp = 0;
-        enemy.BeHit(new DemageVo { type = NumberType.Hurt, demage = 5 });
+        // The figure's own removal, without the next fight that the stage loop starts a second after a kill.
+        enemy.mEvent_die!.Invoke();
         Assert.False(fig.hpBar.Node.ActiveSelf);
         Assert.Equal("Dead", SceneFixture.FigureOf(fig).CurrentAnimation);
         host.Run(1.45f);
@@ -119,6 +126,24 @@ public class SceneUnitTests
         Assert.True(fig.Node.IsDestroyed);
         Assert.Null(enemy.mEvent_hit);
         Assert.Null(enemy.mEvent_act_change);
+    }
+
+    [Fact]
+    public void A_killed_stage_monster_falls_and_goes_with_the_next_fight_a_second_later()
+    {
+        var host = SceneFixture.Boot();
+        var enemy = SceneFixture.Enemy!;
+        var fig = SceneFixture.EnemyFigure!;
+        enemy.hp = 0;
+        enemy.BeHit(new DemageVo { type = NumberType.Hurt, demage = 5 });
+        Assert.Equal("Dead", SceneFixture.FigureOf(fig).CurrentAnimation);
+        host.Run(0.95f);
+        Assert.False(fig.Node.IsDestroyed);
+        Assert.Equal(2, SceneFixture.Scene.AllUnits.Count);
+        host.Run(0.1f);
+        Assert.True(fig.Node.IsDestroyed);
+        Assert.NotSame(enemy, SceneFixture.Enemy);
+        Assert.NotNull(SceneFixture.EnemyFigure);
     }
 
     [Fact]
@@ -141,7 +166,9 @@ public class SceneUnitTests
     [Fact]
     public void The_hero_figure_follows_his_state_and_replays_each_attack()
     {
-        var host = SceneFixture.Boot();
+        var host = SceneFixture.Boot(fight: false);
+        MonModRb.Ist.AutoBoss();
+        Freeze();
         var hero = SceneFixture.HeroUnit;
         var fig = SceneFixture.FigureOf(SceneFixture.Hero);
         Assert.Equal("idle", fig.CurrentAnimation);
@@ -171,7 +198,9 @@ public class SceneUnitTests
     [Fact]
     public void An_enemy_figure_walks_attacks_and_falls_with_its_own_animations()
     {
-        var host = SceneFixture.Boot();
+        var host = SceneFixture.Boot(fight: false);
+        MonModRb.Ist.AutoBoss();
+        Freeze();
         var enemy = SceneFixture.Enemy!;
         var fig = SceneFixture.FigureOf(SceneFixture.EnemyFigure!);
         Assert.Equal("Idle", fig.CurrentAnimation);
@@ -193,6 +222,7 @@ public class SceneUnitTests
     public void The_walking_unit_carries_its_figure_and_the_scroll_keeps_the_hero_in_place()
     {
         var host = SceneFixture.Boot();
+        Freeze();
         var hero = SceneFixture.HeroUnit;
         var scene = SceneFixture.Scene;
         hero.x = -200;

@@ -83,7 +83,10 @@ internal sealed class CanvasRenderer : IDisposable
         var b = sl.Bounds;
         var src = it.Src.W > 0 && it.Src.H > 0 ? SourceIn(it.Src, b) : b;
         if (src.Width <= 0 || src.Height <= 0) return;
-        _batch.Draw(sl.Texture, pos, src, color, 0f, Vector2.Zero, new Vector2(size.X / src.Width, size.Y / src.Height), SpriteEffects.None, 0f);
+        // Figure parts turn about their origin (in source pixels) and may be mirrored inside their quad.
+        var effects = it.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
+        var origin = new Vector2(it.Origin.X, it.Origin.Y);
+        _batch.Draw(sl.Texture, pos, src, color, it.Rotation, origin, new Vector2(size.X / src.Width, size.Y / src.Height), effects, 0f);
     }
 
     /// <summary>A source rectangle in sprite pixels, placed inside the sprite's slot and kept within it.</summary>

@@ -3,16 +3,24 @@ using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Hero;
 
-// Stand-in until the stage loop lands: only the opening of the offline reward screen.
-
-/// <summary>The offline-reward controller.</summary>
+/// <summary>
+/// The offline-reward controller: shows how long the hero was away and what that time paid. The reward is
+/// already granted when it is shown; the screen only shows it.
+/// </summary>
 public class OffConKx : Singleton<OffConKx>
 {
+    /// <summary>Seconds of the last offline reward shown.</summary>
+    public int time;
+    /// <summary>The entries of the last offline reward shown.</summary>
+    public List<MixVo>? goods;
+    /// <summary>The offline reward screen, once loaded.</summary>
     public OffView? offView;
 
-    /// <summary>Shows the offline reward of <paramref name="time"/> seconds (already granted).</summary>
+    /// <summary>Shows the offline reward of <paramref name="time"/> seconds: the screen is made under the window layer the first time.</summary>
     public void OpenPViewOff(int time, List<MixVo> goods)
     {
+        this.time = time;
+        this.goods = goods;
         if (!Windows.Alive(offView)) offView = OffView.Create();
         if (offView is null) return;
         Windows.Front(offView.Node);

@@ -40,8 +40,6 @@ public static class BattleTemplates
         TemplateRegistry.Register(RoleMono.HURT_NUM, BuildHurtNum);
         TemplateRegistry.Register(Relive.PATH, Relive.Build);
         TemplateRegistry.Register(OffView.PATH, OffView.Build);
-        // Stand-in until the reward cell lands with its own template.
-        if (!TemplateRegistry.Has(MixItem.PATH)) TemplateRegistry.Register(MixItem.PATH, MixItem.Build);
     }
 
     private static void DefineArt()

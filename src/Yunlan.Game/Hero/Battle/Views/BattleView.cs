@@ -130,6 +130,8 @@ public sealed partial class BattleView : Component
         DunLevelRbPt.mEvent_update += UpdateRed;
         TimerModel.Timer(1000).Event_Time += OnTimer;
         PetMould.kztEvent_petfigure += PetChange;
+        _scene = Node.Scene;
+        if (_scene is not null) _scene.AfterStep += LateStep;
         UpdateToggleBtn();
         UpdateRed();
     }
@@ -151,9 +153,14 @@ public sealed partial class BattleView : Component
         DunLevelRbPt.mEvent_update -= UpdateRed;
         TimerModel.Timer(1000).Event_Time -= OnTimer;
         PetMould.kztEvent_petfigure -= PetChange;
+        if (_scene is not null) _scene.AfterStep -= LateStep;
+        _scene = null;
     }
 
-    protected override void Update(float dt)
+    private Scene? _scene;
+
+    // Every frame once the units have stepped, so that the world is scrolled to where the hero stands now.
+    private void LateStep()
     {
         SortBody();
         UpdatePosition();
