@@ -176,11 +176,11 @@ public class SceneFlowTests
     {
         var host = SceneFixture.Boot(fight: false);
         Stages(Row(diff: 1000));
-        StandardHero(1_000_000);
         for (int slot = 1; slot <= 3; slot++)
             PetMould.Ist.list.Add(new PetVo { pos = slot, qua = slot + 2, basic = new Base_pet { name = "宠物" + slot, icon = slot * 4 }, skill = new Base_pet_skill { rand = 60, hurt = 50 } });
         var list = SceneBench.BusyBattle(host);
         host.Run(3f);
+        Assert.False(host.IsShown("mask/winLayer/Relive"));
         Assert.Equal(8, SceneFixture.Scene.AllUnits.Count);
         Assert.Equal(3, SceneFixture.Hero.pet.Count(p => p!.Node.ActiveSelf));
         var draw = host.BuildDrawList();
@@ -194,10 +194,15 @@ public class SceneFlowTests
 /// <summary>The busiest battle the scene is asked to draw: the hero, three pets and seven monsters.</summary>
 internal static class SceneBench
 {
-    /// <summary>Starts a fight of the hero against seven monsters that fight back but do not fall soon.</summary>
+    /// <summary>
+    /// Starts a fight of a strong hero against seven monsters that fight back but do not fall soon; the pets of
+    /// the pet list's fight slots stand beside him.
+    /// </summary>
     public static List<MonoVo> BusyBattle(Yunlan.Engine.Hosting.HeadlessHost host)
     {
         for (int slot = 1; slot <= 3; slot++) PetMould.kztEvent_petfigure?.Invoke(slot, slot * 4);
+        // After the pet events, which make the hero recompute his totals.
+        StandardHero(1_000_000);
         var vo = new MonVo { type = MONSTER_TYPE.normal, name = "小怪物" };
         vo.InitPower(1000);
         vo.mhp = 1_000_000_000;

@@ -102,7 +102,7 @@ public static class BattleTemplates
         else anim.AddComponent(new MonAnims { role = fig, mo = rm });
         var skill = UiKit.Box(figure, "skillContainer", 0, -40, 0, 0);
 
-        var bar = Progress.Create(root, "hpBar", 0, -HP_Y, 180, 22, hero ? Style.Green : Style.Red);
+        var bar = Progress.Create(root, "hpBar", 0, -HP_Y, 130, 22, hero ? Style.Green : Style.Red);
         var nameTxt = UiKit.Text(bar.Node, "nameTxt", "", 0, -30, 320, 30, Style.FontSmall, Style.Gold);
         nameTxt.Outline = Style.Outline;
         nameTxt.Wrap = false;
@@ -134,12 +134,12 @@ public static class BattleTemplates
         var txt = UiKit.Text(anim, "txt", "", 0, 0, 360, 40, 30, Color32.White);
         txt.Outline = Style.Outline;
         txt.Wrap = false;
+        // It only moves and fades: text that changed size every frame would have its glyphs drawn anew each frame.
         var a = anim.AddComponent(new Animator()).Add(new AnimClip("show", false,
-            new Key(0f, new Vector2(0, 0), new Vector2(0.8f, 0.8f), 1f),
-            new Key(0.12f, new Vector2(0, -26), new Vector2(1.15f, 1.15f), 1f),
-            new Key(0.25f, new Vector2(0, -36), Vector2.One, 1f),
-            new Key(0.8f, new Vector2(0, -72), Vector2.One, 1f),
-            new Key(1.15f, new Vector2(0, -100), Vector2.One, 0f)));
+            new Key(0f, new Vector2(0, 0), Alpha: 1f),
+            new Key(0.12f, new Vector2(0, -30), Alpha: 1f),
+            new Key(0.8f, new Vector2(0, -72), Alpha: 1f),
+            new Key(1.15f, new Vector2(0, -100), Alpha: 0f)));
         root.AddComponent(new HurtNum { txt = txt, anim = a });
         return root;
     }
