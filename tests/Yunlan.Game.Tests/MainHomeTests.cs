@@ -14,7 +14,7 @@ public class MainHomeTests : IDisposable
     public void Dispose() => GameStatics.ResetAll();
 
     [Theory]
-    [InlineData("forge2Btn", "upred_lock", 33, "进阶")]
+    [InlineData("forge2Btn", "upred_lock", 33, "Forge2View")]
     [InlineData("shopBtn", "shop_lock", 20, "商店")]
     [InlineData("boxBtn", "box_lock", 20, "宝箱")]
     [InlineData("animalBtn", "animal_lock", 40, "灵兽")]
@@ -31,11 +31,22 @@ public class MainHomeTests : IDisposable
         LevelTo(level);
         Assert.False(host.IsShown(Home + button + "/" + lockIcon));   // the level-up event hides the lock
         host.Click(Home + button);
-        Assert.Equal(Soon(feature), host.Toasts().Last());
+        Opened(host, feature);
+    }
+
+    /// <summary>The feature's window is showing, or (a feature not in the build yet) its toast was shown.</summary>
+    internal static void Opened(Yunlan.Engine.Hosting.HeadlessHost host, string feature)
+    {
+        if (feature.EndsWith("View", StringComparison.Ordinal) || feature.EndsWith("List", StringComparison.Ordinal))
+        {
+            Assert.True(host.IsShown("mask/winLayer/" + feature));
+            Assert.DoesNotContain(host.Toasts(), t => t.Contains("即将开放", StringComparison.Ordinal));
+        }
+        else Assert.Equal(Soon(feature), host.Toasts().Last());
     }
 
     [Theory]
-    [InlineData("forgeBtn", "锻造")]
+    [InlineData("forgeBtn", "ForgeView")]
     [InlineData("taskBtn", "任务")]
     [InlineData("onlineBtn", "在线礼包")]
     [InlineData("sevenDay", "七日礼包")]
@@ -43,7 +54,7 @@ public class MainHomeTests : IDisposable
     {
         var host = Start(1);
         host.Click(Home + button);
-        Assert.Equal(new[] { Soon(feature) }, host.Toasts());
+        Opened(host, feature);
     }
 
     [Theory]

@@ -90,14 +90,14 @@ public class MainWinTests : IDisposable
     }
 
     [Theory]
-    [InlineData("goodsBtn", "背包")]
+    [InlineData("goodsBtn", "GoodsList")]
     [InlineData("petBtn", "宠物")]
     [InlineData("taskBtn", "任务")]
     public void The_other_buttons_open_their_windows(string button, string feature)
     {
         var host = Start();
         host.Click(Win + "bg/" + button);
-        Assert.Equal(new[] { Soon(feature) }, host.Toasts());
+        MainHomeTests.Opened(host, feature);
     }
 
     [Fact]

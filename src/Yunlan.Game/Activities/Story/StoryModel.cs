@@ -4,7 +4,7 @@ namespace Yunlan.Game.Activities;
 
 // Stand-in until the tutorial lands.
 
-/// <summary>The kinds of tutorial entry.</summary>
+/// <summary>Tutorial guide kinds.</summary>
 public enum GUIDE_TYPE
 {
     none = 0,
@@ -20,6 +20,6 @@ public class StoryModel : Singleton<StoryModel>
     /// <summary>Starts the tutorial from its current step.</summary>
     public void Init() { }
 
-    /// <summary>The hook screens call when they reach a tutorial step (no tutorial runs yet).</summary>
+    /// <summary>The tutorial hook that screens call; no tutorial runs yet.</summary>
     public static void GuideHelps(int step, GUIDE_TYPE type) { }
 }

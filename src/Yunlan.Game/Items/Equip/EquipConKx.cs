@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
@@ -9,12 +8,10 @@ namespace Yunlan.Game.Items;
 /// </summary>
 public class EquipConKx : Singleton<EquipConKx>
 {
-    public const string FORGE_PATH = "UI/Equip/ForgeView";
-    public const string FORGE2_PATH = "UI/Equip/Forge2View";
-    public const string LIST_PATH = "UI/Equip/EquipList";
-
     /// <summary>The screens, each made on first opening and kept.</summary>
-    public Node? equipList, forgeView, forge2View;
+    public EquipList? equipList;
+    public ForgeView? forgeView;
+    public Forge2View? forge2View;
 
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
@@ -48,11 +45,11 @@ public class EquipConKx : Singleton<EquipConKx>
     }
 
     /// <summary>The forge: strengthen, rune and gem tabs.</summary>
-    public void OpenForgeView() => FeatureWindow.Open(ref forgeView, FORGE_PATH, "锻造");
+    public void OpenForgeView() => forgeView = ForgeView.Show();
 
     /// <summary>The second forge: prefix advance and star tabs.</summary>
-    public void OpenForge2View() => FeatureWindow.Open(ref forge2View, FORGE2_PATH, "进阶");
+    public void OpenForge2View() => forge2View = Forge2View.Show();
 
     /// <summary>The equipment bag.</summary>
-    public void OpenEquipList() => FeatureWindow.Open(ref equipList, LIST_PATH, "装备背包");
+    public void OpenEquipList() => equipList = EquipList.Show();
 }

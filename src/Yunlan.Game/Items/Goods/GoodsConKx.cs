@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
@@ -6,10 +5,8 @@ namespace Yunlan.Game.Items;
 /// <summary>The goods controller: opens the goods bag.</summary>
 public class GoodsConKx : Singleton<GoodsConKx>
 {
-    public const string GOODS_PATH = "UI/Goods/GoodsList";
-
     /// <summary>The goods bag screen, made on first opening.</summary>
-    public Node? goodsList;
+    public GoodsList? goodsList;
 
     /// <summary>Start-up: the goods pictures and the item cells and reward pop-up become available.</summary>
     public void Init()
@@ -22,5 +19,5 @@ public class GoodsConKx : Singleton<GoodsConKx>
     public void RbLoginEvnt() { }
 
     /// <summary>The bottom bar's bag button: shows the goods bag.</summary>
-    public void OpenGoodsView() => FeatureWindow.Open(ref goodsList, GOODS_PATH, "背包");
+    public void OpenGoodsView() => goodsList = GoodsList.Show();
 }
