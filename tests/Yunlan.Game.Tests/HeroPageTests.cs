@@ -1,5 +1,7 @@
 using Yunlan.Engine.Figures;
 using Yunlan.Engine.Hosting;
+using Yunlan.Engine.Rendering;
+using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
@@ -223,5 +225,44 @@ public class HeroPageTests
         Assert.True(SkillConKx.Ist.skillView!.Node.ActiveInHierarchy);
         // Each window is the last of the window layer when it opens.
         Assert.Same(SkillConKx.Ist.skillView.Node, Main.Ist.winLayer.Children[^1]);
+    }
+
+    [Theory]
+    [InlineData("page")]
+    [InlineData("sheet")]
+    [InlineData("skills")]
+    public void The_gallery_screens_draw_inside_the_canvas_with_their_own_art_and_readable_text(string screen)
+    {
+        var host = HeroGallery.Boot();
+        Action open = screen switch
+        {
+            "page" => () => HeroGallery.OpenHeroPage(),
+            "sheet" => () => HeroGallery.OpenAttributeSheet(),
+            _ => () => HeroGallery.OpenSkillWindow(),
+        };
+        open();
+        host.Frames(3);
+
+        var list = host.BuildDrawList();
+        var sprites = list.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite is not null).Select(i => i.Sprite!).ToList();
+        Assert.All(sprites, s => Assert.True(SpriteRegistry.Has(s), s));
+        var texts = list.Items.Where(i => i.Kind == DrawKind.Text).ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.True(t.Dest.H >= Style.MinFont - 0.01f, t.Text + " at " + t.Dest.H));
+        // What shows (the part inside its clip) lies on the canvas; list rows scrolled out of view are clipped away.
+        foreach (var i in list.Items)
+        {
+            var r = i.Dest.Intersect(i.Clip);
+            if (r.W <= 0 || r.H <= 0) continue;
+            Assert.True(r.X >= -1 && r.Right <= 721 && r.Y >= -1 && r.Bottom <= 1281, i.Sprite ?? i.Text);
+        }
+        string all = string.Concat(texts.Select(t => t.Text));
+        Assert.Contains(screen switch { "page" => "战力", "sheet" => "暴击加成:15.5%", _ => "技能书" }, all);
+        if (screen == "skills")
+        {
+            // The rows in view draw their icons; every skill has one.
+            foreach (var t in new[] { 1, 2, 3 }) Assert.Contains(SkillArt.Icon(t), sprites);
+            for (int t = 1; t <= 8; t++) Assert.True(SpriteRegistry.Has(SkillArt.Icon(t)));
+        }
     }
 }
