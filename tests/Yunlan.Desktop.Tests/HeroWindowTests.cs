@@ -55,4 +55,20 @@ public sealed class HeroWindowTests(WindowFixture window)
         // Yellow names and red, green and blue cost lines.
         Assert.True(frame.CountAll(c => c.R > 220 && c.G > 220 && c.B < 60) > 100, "yellow names");
     }
+
+    [Fact]
+    public void Skill_list_ends_with_the_feature_skills()
+    {
+        var frame = Draw(() =>
+        {
+            var view = HeroGallery.OpenSkillWindow();
+            var list = view.Node.Find("list")!.GetComponent<Yunlan.Engine.Widgets.ScrollView>()!;
+            view.layout2.GetComponent<Yunlan.Engine.Widgets.LayoutGroup>()!.Rebuild();
+            list.NormalizedPosition = new System.Numerics.Vector2(0, 1);
+        });
+        GalleryWindowTests.Keep(window, "skill-window-end");
+
+        // The source lines of the suit and soul-beast skills in blue.
+        Assert.True(frame.CountAll(c => c.B > 200 && c.G > 120 && c.G < 190 && c.R < 60) > 50, "blue source lines");
+    }
 }

@@ -7,7 +7,7 @@ namespace Yunlan.Game.Tests;
 
 /// <summary>
 /// The hero page and the skill window on a booted game: a level-45 hero with a name, bonuses from his gear,
-/// experience part way, three skills learned (two equipped) and some skill books in the bag.
+/// experience part way, four skills learned (two equipped) and some skill books in the bag.
 /// </summary>
 public static class HeroGallery
 {
@@ -24,6 +24,7 @@ public static class HeroGallery
         var skills = SkillModRb.Ist;
         skills.GetSkillVo(1)!.SetData(3);
         skills.GetSkillVo(2)!.SetData(1);
+        skills.GetSkillVo(3)!.SetData(2);
         skills.GetSkillVo(6)!.SetData(10);
         skills.GetSkillVo(1)!.PutOn();
         skills.GetSkillVo(6)!.PutOn();

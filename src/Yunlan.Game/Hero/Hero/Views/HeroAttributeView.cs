@@ -108,6 +108,8 @@ public sealed class HeroAttributeView : Component
         var root = UiKit.Screen("HeroAttributeView");
         UiKit.Window(root, 660, 860, "属性");
         root.Child("bg")!.Position = new Vector2(0, -20);
+        root.Child("title")!.Position = new Vector2(0, -410);
+        root.Child("titleLine")!.Position = new Vector2(0, -382);
         var close = UiKit.CloseButton(root, "closeBtn", 290, -410);
         var helpBtn = UiKit.Button(root, "helpBtn", "?", -270, -406, 64, 60);
 

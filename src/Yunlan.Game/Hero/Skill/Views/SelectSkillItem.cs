@@ -14,7 +14,7 @@ namespace Yunlan.Game.Hero;
 public sealed class SelectSkillItem : CellItem
 {
     public const string PATH = "UI/Skill/SelectSkillItem";
-    public const float W = 620, H = 150;
+    public const float W = 620, H = 170;
 
     public SkillItem item = null!;
     public Label nameTxt = null!, desTxt = null!, costTxt = null!;
@@ -133,17 +133,17 @@ public sealed class SelectSkillItem : CellItem
         var root = new Node("SelectSkillItem") { Size = new Vector2(W, H) };
         root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 210) });
         var item = SkillItem.Create(root, "item", -246, 0, 108);
-        var name = UiKit.Text(root, "nameTxt", "", -40, -50, 300, 34, Style.FontBody, Style.Text, HAlign.Left);
+        var name = UiKit.Text(root, "nameTxt", "", -25, -60, 330, 34, Style.FontBody, Style.Text, HAlign.Left);
         name.Wrap = false;
         name.Outline = Style.Outline;
-        var des = UiKit.Text(root, "desTxt", "", -40, 2, 300, 70, Style.FontSmall, Style.TextDim, HAlign.Left);
+        // Up to three lines of what the skill does, then the cost line.
+        var des = UiKit.Text(root, "desTxt", "", -25, 2, 330, 84, Style.FontSmall, Style.TextDim, HAlign.Left);
         des.VAlign = VAlign.Top;
-        des.LineSpacing = 1.0f;
-        des.Node.Position = new Vector2(-40, 8);
-        var cost = UiKit.Text(root, "costTxt", "", -40, 52, 300, 30, Style.FontSmall, Style.Text, HAlign.Left);
+        des.LineSpacing = 0.95f;
+        var cost = UiKit.Text(root, "costTxt", "", -25, 62, 330, 30, Style.FontSmall, Style.Text, HAlign.Left);
         cost.Wrap = false;
-        var b1 = UiKit.Button(root, "btn1", "装备", 224, -34, 140, 56);
-        var b2 = UiKit.Button(root, "btn2", "学习", 224, 36, 140, 56);
+        var b1 = UiKit.Button(root, "btn1", "装备", 232, -38, 128, 56);
+        var b2 = UiKit.Button(root, "btn2", "学习", 232, 38, 128, 56);
         var dot = UiKit.Image(b2.Node, "red", Items.ItemCellArt.RedDot, 62, -22, 24, 24).Node;
         dot.SetActive(false);
         root.AddComponent(new SelectSkillItem

@@ -72,17 +72,17 @@ public sealed class SkillView : Component
         var close = UiKit.CloseButton(root, "closeBtn", 300, -510);
 
         UiKit.Text(root, "usedTitle", "已装备技能", 0, -446, 300, 34, Style.FontBody, Style.Gold);
-        UiKit.Image(root, "usedBg", SharedArt.Field, 0, -250, 640, 2 * SkillIngItem.H + 16);
-        var row = UiKit.Box(root, "layout1", 0, -250, 4 * SkillIngItem.W, 2 * SkillIngItem.H);
+        UiKit.Image(root, "usedBg", SharedArt.Field, 0, -256, 640, 2 * SkillIngItem.H + 4);
+        var row = UiKit.Box(root, "layout1", 0, -256, 4 * SkillIngItem.W, 2 * SkillIngItem.H);
         row.AddComponent(new LayoutGroup
         {
             Kind = LayoutKind.Grid, Columns = 4, CellSize = new Vector2(SkillIngItem.W, SkillIngItem.H), FitContent = false,
         });
 
-        UiKit.Text(root, "listTitle", "全部技能", 0, -66, 300, 34, Style.FontBody, Style.Gold);
+        UiKit.Text(root, "listTitle", "全部技能", 0, -56, 300, 34, Style.FontBody, Style.Gold);
         var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(640, 530);
-        scroll.Node.Position = new Vector2(0, 234);
+        scroll.Node.Size = new Vector2(640, 520);
+        scroll.Node.Position = new Vector2(0, 244);
         var list = scroll.Content;
         list.Name = "layout2";
         list.AddComponent(new LayoutGroup { Kind = LayoutKind.Vertical, Spacing = 8, PaddingLeft = 10, PaddingTop = 4, PaddingBottom = 4 });
