@@ -7,7 +7,7 @@ namespace Yunlan.Game.Tests;
 
 /// <summary>
 /// The hero page and the skill window on a booted game: a level-45 hero with a name, bonuses from his gear,
-/// experience part way, four skills learned (two equipped) and some skill books in the bag.
+/// experience part way, five worn items, four skills learned (two equipped) and some skill books in the bag.
 /// </summary>
 public static class HeroGallery
 {
@@ -17,9 +17,22 @@ public static class HeroGallery
         cfm.nickname = "云岚勇者";
         EquipConKx.Ist.NewGameData();
         SkillModRb.Ist.Init();
+        // Five worn items of rising colours, the weapon strengthened; the leg slot stays empty.
+        for (int type = 1; type <= 5; type++)
+        {
+            var row = cfdata.equipDic.Values.Where(r => r.type == type && r.level <= 45).OrderByDescending(r => r.level).First();
+            var item = new EquipVo(row.typeid) { color = type };
+            item.Calculate();
+            var part = EquipModRb.Ist.GetEquipUsed(type)!;
+            part.equip = item;
+            part.stren = type == 1 ? 12 : 0;
+            part.Config();
+            part.Calculate();
+        }
         var hero = new HeroVo(45);
         hero.exp = hero.exp_lim * 2 / 5;
-        hero.equipPro = new BasePro { atk = 1200, crit = 300, crit_per = 1550, atk_per = 2000, hurt_add = 250, para = 120, pts = 15000 };
+        hero.equipPro = EquipModRb.Ist.CalcHeroEquip();
+        hero.equipPro.AddValue(new BasePro { crit_per = 1550, atk_per = 2000, hurt_add = 250, para = 120, pts = 15000 });
         HeroModRb.Ist.data = hero;
         var skills = SkillModRb.Ist;
         skills.GetSkillVo(1)!.SetData(3);

@@ -7,28 +7,14 @@ using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Hero;
 
-/// <summary>One of the six slots on the hero page: its part type and the cell that shows what is worn there.</summary>
-public sealed class HeroEquipSlot : Component
-{
-    /// <summary>Part type of the slot (<see cref="EQUIP_TYPE"/>), set by the template.</summary>
-    public int type;
-    public EquipItem item = null!;
-
-    /// <summary>Shows the slot's worn item with its strengthen level; an empty slot shows nothing.</summary>
-    public void SetData(EquipPart? part)
-    {
-        item.SetData(part?.equip);
-        if (part?.equip is not null && part.stren > 0) item.stren.Text = "+" + part.stren.ToString(CultureInfo.InvariantCulture);
-    }
-}
-
 /// <summary>
 /// The hero page: the six worn slots around the hero's figure, his power, the information panel, the attribute
 /// sheet button and the red marks of the equipment, the skills and the relics.
 /// </summary>
 public sealed partial class HeroView : Component
 {
-    public HeroEquipSlot[] equips = Array.Empty<HeroEquipSlot>();
+    /// <summary>The six slot cells, their part types set by the template.</summary>
+    public EquipPartItem[] equips = Array.Empty<EquipPartItem>();
     /// <summary>The page's information panel; it draws itself.</summary>
     public HeroInfo infoView = null!;
     public Label powerTxt = null!;
@@ -84,8 +70,8 @@ public sealed partial class HeroView : Component
         foreach (var cell in equips)
         {
             cell.SetData(EquipModRb.Ist.GetEquipUsed(cell.type));
-            cell.item.Event_OnClick -= OnClickEquip;
-            cell.item.Event_OnClick += OnClickEquip;
+            cell.Event_OnClick -= OnClickEquip;
+            cell.Event_OnClick += OnClickEquip;
         }
     }
 
@@ -107,7 +93,7 @@ public sealed partial class HeroView : Component
     public void OnClickSkillView() => SkillConKx.Ist.OpenPView();
 
     /// <summary>A slot was pressed: its own cell opens the worn item's tip.</summary>
-    public void OnClickEquip(EquipItem cell) { }
+    public void OnClickEquip(EquipPartItem cell) { }
 
     public void OnClose() => Node.SetActive(false);
 
@@ -132,17 +118,17 @@ public sealed partial class HeroView : Component
         UiKit.Image(root, "stage", HeroPageArt.Stage, 0, -190, 380, 430);
         var figure = HeroFigure.Create(root, "figure", 0, -40, 2.6f);
 
-        var slots = new List<HeroEquipSlot>();
+        var slots = new List<EquipPartItem>();
         foreach (var (type, x, y) in SlotPlaces)
         {
             var holder = UiKit.Box(root, "equip" + type, x, y, ItemCellArt.CellW, ItemCellArt.CellH);
             UiKit.Image(holder, "empty", ItemCellArt.Frame(10), 0, ItemCellArt.FrameY, ItemCellArt.FrameSize, ItemCellArt.FrameSize, new Color32(255, 255, 255, 150));
             UiKit.Text(holder, "part", QuModRb.TypeName(type), 0, ItemCellArt.FrameY, ItemCellArt.FrameSize, 30, Style.FontSmall, Style.TextDim);
-            var cell = EquipItem.Build();
+            var cell = EquipPartItem.Build();
             holder.AddChild(cell);
-            var item = cell.GetComponent<EquipItem>()!;
-            item.menuType = 1;
-            slots.Add(holder.AddComponent(new HeroEquipSlot { type = type, item = item }));
+            var part = cell.GetComponent<EquipPartItem>()!;
+            part.type = type;
+            slots.Add(part);
         }
         var red1 = Dot(root, "red1", -196, -438);
         var red4 = Dot(root, "red4", 304, -438);
