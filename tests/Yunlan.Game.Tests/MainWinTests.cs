@@ -77,7 +77,6 @@ public class MainWinTests : IDisposable
     [Fact]
     public void The_hero_button_opens_the_hero_page_and_a_second_press_closes_it()
     {
-        if (!TemplateRegistry.Has(MainUIHero.HERO_PATH)) TemplateRegistry.Register(MainUIHero.HERO_PATH, () => UiKit.Screen("HeroView"));
         var host = Start();
         host.Click(Win + "bg/heroBtn");
         Assert.True(host.IsShown("mask/winLayer/HeroView"));
