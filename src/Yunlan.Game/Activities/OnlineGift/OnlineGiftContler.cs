@@ -9,4 +9,7 @@ public class OnlineGiftContler : Singleton<OnlineGiftContler>
 
     /// <summary>A game starts: starts the online-time gifts (they come with the feature).</summary>
     public void BoxLoginEvnt() { }
+
+    /// <summary>A new game: today's online-time gifts start afresh (comes with the feature).</summary>
+    public void NewGameData() { }
 }

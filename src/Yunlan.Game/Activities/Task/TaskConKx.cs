@@ -9,4 +9,7 @@ public class TaskConKx : Singleton<TaskConKx>
 
     /// <summary>A game starts: starts the task model (they come with the feature).</summary>
     public void LoginHandler() { }
+
+    /// <summary>A new game: its first main task (comes with the tasks).</summary>
+    public void NewGameData() { }
 }

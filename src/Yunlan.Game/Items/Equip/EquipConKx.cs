@@ -9,4 +9,12 @@ public class EquipConKx : Singleton<EquipConKx>
 
     /// <summary>A game starts: starts the equipment model (they come with the feature).</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>A new game: six empty slots of the types 1 to 6 (stand-in until the equipment model lands).</summary>
+    public void NewGameData()
+    {
+        var parts = new List<EquipPart>();
+        for (int type = 1; type <= 6; type++) parts.Add(new EquipPart { type = type });
+        EquipModRb.Ist.InitData(parts);
+    }
 }

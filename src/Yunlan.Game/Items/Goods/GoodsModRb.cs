@@ -21,8 +21,15 @@ public class GoodsVo
 /// <summary>The goods bag: stacks in arrival order, prices paid by goods id and count.</summary>
 public class GoodsModRb : Singleton<GoodsModRb>
 {
+    public const long MAX_GOLD = 10_000_000_000;
+
+    /// <summary>The wallet changed.</summary>
+    public static EventType? mEvent_update;
     /// <summary>The bag changed.</summary>
     public static EventType? mEvent_changeList;
+
+    public long gold;
+    public int gem;
 
     public List<GoodsVo> list = new();
 
@@ -30,6 +37,7 @@ public class GoodsModRb : Singleton<GoodsModRb>
 
     private static void ResetStatics()
     {
+        mEvent_update = null;
         mEvent_changeList = null;
         GameStatics.Track(ResetStatics);
     }
@@ -52,6 +60,15 @@ public class GoodsModRb : Singleton<GoodsModRb>
         if (stack is null) list.Add(new GoodsVo(data.id, data.num));
         else stack.AddNum(data.num);
         mEvent_changeList?.Invoke();
+    }
+
+    public void Add_Data(int id, int num) => Add_Data(new GoodsVo(id, num));
+
+    /// <summary>Adds gold, capped at <see cref="MAX_GOLD"/> (stand-in until the wallet lands).</summary>
+    public void AddGold(long n)
+    {
+        gold = gold + n > MAX_GOLD ? MAX_GOLD : gold + n;
+        mEvent_update?.Invoke();
     }
 
     /// <summary>Pays a price in goods: false and nothing taken when no single stack holds enough; id 0 or below is free.</summary>
