@@ -2,9 +2,9 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
-/// <summary>A row of "suit.json"; field names are the JSON member names.</summary>
+/// <summary>A row of "suit.json"; field names are the JSON member names. All attribute columns count.</summary>
 public class BaseRb_suit : BasePro
 {
-    /// <summary>Suit level.</summary>
+    /// <summary>Suit level: the lowest prefix level over the six slots; also the suit skill's level.</summary>
     public int type;
 }

@@ -2,12 +2,6 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
-/// <summary>One of the hero's six equipment slots, holding the slot's total.</summary>
-public class EquipPart : BasePro
-{
-    public int type;
-}
-
 /// <summary>The equipment model: what the hero reads of it.</summary>
 public partial class EquipModRb : Singleton<EquipModRb>
 {

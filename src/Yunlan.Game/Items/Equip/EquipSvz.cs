@@ -41,7 +41,16 @@ public static class EquipSvz
         return arr;
     }
 
-    public static JsonObject ParseVo(EquipVo vo) => new() { ["i"] = vo.typeid, ["c"] = vo.color, ["rl"] = null, ["s"] = vo.super };
+    public static JsonObject ParseVo(EquipVo vo)
+    {
+        JsonArray? rl = null;
+        if (vo.randomList.Count > 0)
+        {
+            rl = new JsonArray();
+            foreach (var r in vo.randomList) rl.Add(new JsonObject { ["t"] = r.type, ["l"] = r.level });
+        }
+        return new JsonObject { ["i"] = vo.typeid, ["c"] = vo.color, ["rl"] = rl, ["s"] = vo.super };
+    }
 
     public static List<EquipPart> ParseEquipList(JsonNode? js)
     {
@@ -74,9 +83,23 @@ public static class EquipSvz
                     case "i": vo.typeid = SD.Int(v, k); break;
                     case "c": vo.color = SD.Int(v, k); break;
                     case "s": vo.super = SD.Int(v, k); break;
+                    case "rl":
+                        foreach (var r in v.AsArray())
+                        {
+                            if (r is null) continue;
+                            int t = 0, l = 0;
+                            foreach (var (rk, rv) in r.AsObject())
+                            {
+                                if (rv is null) continue;
+                                if (rk == "t") t = SD.Int(rv, rk);
+                                else if (rk == "l") l = SD.Int(rv, rk);
+                            }
+                            vo.randomList.Add(new RandomAttrVo(t, l));
+                        }
+                        break;
                 }
             }
-            vo.Calculate();
+            vo.Config(vo.typeid);
             list.Add(vo);
         }
         return list;

@@ -1,0 +1,60 @@
+using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Items;
+
+/// <summary>A slot's enchant level; its block is the bonus of the level. The enchant cap is 0.</summary>
+public class EnchantVo : BasePro
+{
+    /// <summary>Part type.</summary>
+    public int type;
+    public int level;
+    public BaseRb_enchant basic = new();
+    public BaseRb_enchant_lv basic_lv = new();
+    public long power;
+
+    public EnchantVo(int type, int level) { Config(type, level); }
+
+    public void Config(int type, int level)
+    {
+        this.type = type;
+        this.level = level;
+        basic = EquipModRb.EnchantBasic(type, true)!;
+        basic_lv = EquipModRb.EnchantLvBasic(level, true)!;
+        Calculate();
+    }
+
+    public void Calculate()
+    {
+        ResetValue();
+        LevelBonus.Share(this, basic_lv.pow, basic.atk_x, basic.def_x, basic.mhp_x, basic.hit_x, basic.dge_x,
+            basic.crit_x, basic.ten_x);
+        power = PowerUtil.Power(this);
+    }
+
+    /// <summary>0 when the next level can be bought; else 1 no such level, 2 material short, 3 at the cap or at hero level + 10.</summary>
+    public int Check_Up()
+    {
+        var lv = EquipModRb.EnchantLvBasic(level + 1, false);
+        if (lv is null || basic is null) return 1;
+        if (GoodsModRb.Ist.GetNum(lv.stid) < lv.snum) return 2;
+        if (level >= GD.MAX_ENCHANT) return 3;
+        if (level >= HeroModRb.HeroLv + 10) return 3;
+        return 0;
+    }
+
+    public bool UpLevel()
+    {
+        if (Check_Up() != 0) return false;
+        level += 1;
+        var lv = EquipModRb.EnchantLvBasic(level, false)!;
+        GoodsModRb.Ist.UseGoods(lv.stid, lv.snum);
+        basic_lv = lv;
+        Calculate();
+        return true;
+    }
+
+    public string TipString(string space, COLOR_TYPE default_color)
+        => LevelBonus.FlatText(this, space, LevelBonus.ColonLabels, default_color);
+}
