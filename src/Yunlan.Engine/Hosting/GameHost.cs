@@ -20,6 +20,15 @@ public class GameHost
 
     public GameHost() { Scene = new Scene(); }
 
+    /// <summary>
+    /// Raised by the head when the window loses the player's attention (true) and gets it back (false), so the game
+    /// can pause what should not run unseen.
+    /// </summary>
+    public static event Action<bool>? Paused;
+
+    /// <summary>Tells every listener of <see cref="Paused"/> that the window went to the background or came back.</summary>
+    public static void NotifyPaused(bool paused) => Paused?.Invoke(paused);
+
     public Scene Scene { get; private set; }
     public long FrameCount => Scene.FrameCount;
 

@@ -35,6 +35,44 @@ public struct DrawItem
     public string? Text;
     public Color32 Outline;
     public bool HasOutline;
+    /// <summary>
+    /// Sprites only: clockwise rotation in radians (y grows downwards) about the point Dest.X,Dest.Y. 0 for every
+    /// axis-aligned item.
+    /// </summary>
+    public float Rotation;
+    /// <summary>
+    /// Sprites only: the point of the source rectangle, in source pixels, that sits at Dest.X,Dest.Y and about which
+    /// the quad turns. Zero (the default) makes Dest.X,Dest.Y the top-left corner as before.
+    /// </summary>
+    public Vector2 Origin;
+    /// <summary>Sprites only: mirrors the picture left to right inside its quad (the quad itself does not move).</summary>
+    public bool FlipX;
+
+    /// <summary>True when the item is a turned or pivoted quad rather than the plain rectangle Dest.</summary>
+    public readonly bool IsTransformed => Rotation != 0 || Origin != Vector2.Zero;
+
+    /// <summary>The canvas rectangle the item covers (Dest itself for an axis-aligned item).</summary>
+    public readonly RectF Bounds
+    {
+        get
+        {
+            if (!IsTransformed) return Dest;
+            float sx = Src.W > 0 ? Dest.W / Src.W : 1f, sy = Src.H > 0 ? Dest.H / Src.H : 1f;
+            float ox = -Origin.X * sx, oy = -Origin.Y * sy;
+            float cos = MathF.Cos(Rotation), sin = MathF.Sin(Rotation);
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+            for (int i = 0; i < 4; i++)
+            {
+                float qx = ox + ((i & 1) != 0 ? Dest.W : 0), qy = oy + ((i & 2) != 0 ? Dest.H : 0);
+                float x = Dest.X + qx * cos - qy * sin, y = Dest.Y + qx * sin + qy * cos;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                if (y > maxY) maxY = y;
+            }
+            return new RectF(minX, minY, maxX - minX, maxY - minY);
+        }
+    }
 }
 
 /// <summary>A frame's drawing, back to front.</summary>
@@ -45,7 +83,7 @@ public sealed class DrawList
     public void Add(in DrawItem i)
     {
         if (i.Clip.IsEmpty) return;
-        if (i.Kind == DrawKind.Sprite && i.Dest.Intersect(i.Clip).IsEmpty) return;
+        if (i.Kind == DrawKind.Sprite && i.Bounds.Intersect(i.Clip).IsEmpty) return;
         Items.Add(i);
     }
 }

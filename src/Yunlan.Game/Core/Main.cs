@@ -102,5 +102,10 @@ public sealed class GameEntry : IGameEntry
     {
         GameStatics.ResetAll();
         Main.BuildScene(scene);
+        // The window losing or regaining focus stands for the application going to the background.
+        GameHost.Paused -= OnPaused;
+        GameHost.Paused += OnPaused;
     }
+
+    private static void OnPaused(bool paused) => Main.Ist?.OnApplicationPause(paused);
 }

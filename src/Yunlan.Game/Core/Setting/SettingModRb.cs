@@ -2,12 +2,13 @@ using Yunlan.Engine;
 
 namespace Yunlan.Game.Core;
 
-/// <summary>The player's settings: the sound switch.</summary>
+/// <summary>The player's settings: the sound switch and the colour up to which new equipment is broken.</summary>
 public class SettingModRb : Singleton<SettingModRb>
 {
     /// <summary>Sound on or off.</summary>
     public static bool SoundPlay;
-    /// <summary>Newly gained equipment of this colour or lower is broken automatically; -1 = none (saved in "Set").</summary>
+
+    /// <summary>Bag equipment of this colour or lower is broken automatically; -1 = none.</summary>
     public static int sell_equip_color = -1;
     /// <summary>1 = the stone box plays its advert automatically (saved in "Set").</summary>
     public static int auto_box_adv;
@@ -18,7 +19,10 @@ public class SettingModRb : Singleton<SettingModRb>
 
     private static void ResetStatics()
     {
-        SoundPlay = false; sell_equip_color = -1; auto_box_adv = 0; name_time = 0;
+        SoundPlay = false;
+        sell_equip_color = -1;
+        auto_box_adv = 0;
+        name_time = 0;
         GameStatics.Track(ResetStatics);
     }
 

@@ -10,11 +10,21 @@ public class EquipConKx : Singleton<EquipConKx>
     /// <summary>A game starts: starts the equipment model (they come with the feature).</summary>
     public void RbLoginEvnt() { }
 
-    /// <summary>A new game: six empty slots of the types 1 to 6 (stand-in until the equipment model lands).</summary>
+    /// <summary>
+    /// A new game: six empty slots of the part types 1 to 6 in this order, all levels 0, each with three gem
+    /// sockets of the gem type its part takes and four rune sockets.
+    /// </summary>
     public void NewGameData()
     {
-        var parts = new List<EquipPart>();
-        for (int type = 1; type <= 6; type++) parts.Add(new EquipPart { type = type });
+        var parts = new List<EquipPart>(6);
+        for (int type = 1; type <= 6; type++)
+        {
+            var part = new EquipPart { type = type };
+            part.Config();
+            part.InitStonePos(EquipModRb.GetStoneTypeByPos(type));
+            part.InitRuneList(type);
+            parts.Add(part);
+        }
         EquipModRb.Ist.InitData(parts);
     }
 }

@@ -1,107 +1,271 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
-// Stand-in until the equipment model lands.
-
-/// <summary>The save block "Equip": the six slots ("part") and the bag ("list").</summary>
+/// <summary>
+/// The save block "Equip": the six slots with their levels, sockets and worn items, and the whole equipment
+/// bag. The slot writer and the slot-list reader also serve the hero snapshot. Numbers are 32-bit; an absent
+/// slot item, socket list, random-attribute list or bag is a JSON null. Only what the player owns is saved:
+/// attributes, level objects, rows and power are rebuilt from the tables when read.
+/// </summary>
 public static class EquipSvz
 {
-    public static JsonObject Fsave() => new()
-    {
-        ["part"] = ParseList(EquipModRb.Ist.equips),
-        ["list"] = ParseList(EquipModRb.Ist.list),
-    };
+    // ---- writers ----
 
-    public static void Load(JsonNode? js)
+    /// <summary>The block: {"part": slots, "list": bag}.</summary>
+    public static JsonObject Fsave()
     {
-        if (js is null) return;
-        var o = js.AsObject();
-        if (!o.TryGetPropertyValue("part", out var part) || !o.TryGetPropertyValue("list", out var bag))
-            throw new FormatException("Equip block without \"part\" or \"list\"");
-        EquipModRb.Ist.equips = ParseEquipList(part);
-        EquipModRb.Ist.list = ParseList(bag);
+        var m = EquipModRb.Ist;
+        return new JsonObject
+        {
+            ["part"] = ParseList(m.equips),
+            ["list"] = ParseList(m.list),
+        };
     }
 
     public static JsonArray? ParseList(List<EquipPart>? list)
     {
         if (list is null || list.Count == 0) return null;
-        var arr = new JsonArray();
-        foreach (var p in list)
-            arr.Add(new JsonObject { ["t"] = p.type, ["r"] = 0, ["s"] = 0, ["c"] = 0, ["e"] = null, ["st"] = null, ["rl"] = null, ["p"] = 0 });
-        return arr;
+        var a = new JsonArray();
+        foreach (var vo in list) a.Add(ParseVo(vo));
+        return a;
     }
 
+    /// <summary>The whole bag: nothing past the capacity the screens show is dropped.</summary>
     public static JsonArray? ParseList(List<EquipVo>? list)
     {
         if (list is null || list.Count == 0) return null;
-        var arr = new JsonArray();
-        foreach (var vo in list.Take(EquipModRb.MaxNum)) arr.Add(ParseVo(vo));
-        return arr;
+        var a = new JsonArray();
+        foreach (var vo in list) a.Add(ParseVo(vo));
+        return a;
     }
 
-    public static JsonObject ParseVo(EquipVo vo)
+    public static JsonArray? ParseList(List<StoneVo>? list)
     {
-        JsonArray? rl = null;
-        if (vo.randomList.Count > 0)
-        {
-            rl = new JsonArray();
-            foreach (var r in vo.randomList) rl.Add(new JsonObject { ["t"] = r.type, ["l"] = r.level });
-        }
-        return new JsonObject { ["i"] = vo.typeid, ["c"] = vo.color, ["rl"] = rl, ["s"] = vo.super };
+        if (list is null || list.Count == 0) return null;
+        var a = new JsonArray();
+        foreach (var vo in list) a.Add(ParseVo(vo));
+        return a;
     }
 
-    public static List<EquipPart> ParseEquipList(JsonNode? js)
+    public static JsonArray? ParseList(List<RuneVo>? list)
     {
-        var list = new List<EquipPart>();
-        if (js is null) return list;
-        foreach (var e in js.AsArray())
-        {
-            if (e is null) continue;
-            var p = new EquipPart();
-            foreach (var (k, v) in e.AsObject())
-                if (v is not null && k == "t") p.type = SD.Int(v, k);
-            list.Add(p);
-        }
-        return list;
+        if (list is null || list.Count == 0) return null;
+        var a = new JsonArray();
+        foreach (var vo in list) a.Add(ParseVo(vo));
+        return a;
     }
 
-    public static List<EquipVo> ParseList(JsonNode? js)
+    public static JsonArray? ParseList(List<RandomAttrVo>? list)
     {
-        var list = new List<EquipVo>();
-        if (js is null) return list;
-        foreach (var e in js.AsArray())
+        if (list is null || list.Count == 0) return null;
+        var a = new JsonArray();
+        foreach (var vo in list) a.Add(ParseVo(vo));
+        return a;
+    }
+
+    /// <summary>A slot: "t" part type, "r" strengthen, "s" star, "c" enchant, "e" worn item, "st" gems, "rl" runes, "p" prefix.</summary>
+    public static JsonObject? ParseVo(EquipPart? vo)
+    {
+        if (vo is null) return null;
+        return new JsonObject
         {
-            if (e is null) continue;
-            var vo = new EquipVo();
-            foreach (var (k, v) in e.AsObject())
+            ["t"] = vo.type,
+            ["r"] = vo.stren,
+            ["s"] = vo.star,
+            ["c"] = vo.enchant,
+            ["e"] = ParseVo(vo.equip),
+            ["st"] = ParseList(vo.stonePos),
+            ["rl"] = ParseList(vo.runeList),
+            ["p"] = vo.prefix,
+        };
+    }
+
+    /// <summary>An item: "i" id, "c" colour, "rl" random attributes, "s" super, "l" 1 when locked (else 0).</summary>
+    public static JsonObject? ParseVo(EquipVo? vo)
+    {
+        if (vo is null) return null;
+        return new JsonObject
+        {
+            ["i"] = vo.typeid,
+            ["c"] = vo.color,
+            ["rl"] = ParseList(vo.randomList),
+            ["s"] = vo.super,
+            ["l"] = vo.locked != 0 ? 1 : 0,
+        };
+    }
+
+    /// <summary>A gem socket: "t" gem type, "p" position, "l" level.</summary>
+    public static JsonObject? ParseVo(StoneVo? vo)
+    {
+        if (vo is null) return null;
+        return new JsonObject { ["t"] = vo.type, ["p"] = vo.pos, ["l"] = vo.level };
+    }
+
+    /// <summary>A rune socket: "e" part type, "p" position, "i" goods id of the rune (0 = empty).</summary>
+    public static JsonObject? ParseVo(RuneVo? vo)
+    {
+        if (vo is null) return null;
+        return new JsonObject { ["e"] = vo.eType, ["p"] = vo.pos, ["i"] = vo.goodsId };
+    }
+
+    /// <summary>A random attribute: "t" kind, "l" level.</summary>
+    public static JsonObject? ParseVo(RandomAttrVo? vo)
+    {
+        if (vo is null) return null;
+        return new JsonObject { ["t"] = vo.type, ["l"] = vo.level };
+    }
+
+    // ---- readers ----
+
+    /// <summary>
+    /// Restores the slots and the bag (nothing for a null block), as saved: no events, no caps, no automatic
+    /// break. Both members must be there (either may be null); anything malformed throws and fails the save read.
+    /// </summary>
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        var block = AsObject(js, "Equip");
+        if (!block.TryGetPropertyValue("part", out var part)) throw new FormatException("\"Equip\" has no \"part\"");
+        if (!block.TryGetPropertyValue("list", out var bag)) throw new FormatException("\"Equip\" has no \"list\"");
+        var equips = ParseEquipList(part);
+        var list = ParseList(bag);
+        var m = EquipModRb.Ist;
+        m.equips = equips;
+        m.list = list;
+    }
+
+    /// <summary>The slots of a slot array (also another player's snapshot); empty for null.</summary>
+    public static List<EquipPart> ParseEquipList(JsonNode? js) => ReadList(js, "part", ParseEquip);
+
+    /// <summary>The items of an item array; empty for null.</summary>
+    public static List<EquipVo> ParseList(JsonNode? js) => ReadList(js, "list", ParseVo);
+
+    public static List<StoneVo> ParseStoneList(JsonNode? js) => ReadList(js, "st", ParseStone);
+
+    public static List<RuneVo> ParseRuneList(JsonNode? js) => ReadList(js, "rl", ParseRune);
+
+    public static List<RandomAttrVo> ParseRandomList(JsonNode? js) => ReadList(js, "rl", ParseRandom);
+
+    /// <summary>A slot: its levels, item and sockets as saved, then its level objects and total rebuilt.</summary>
+    public static EquipPart? ParseEquip(JsonNode? js)
+    {
+        if (js is null) return null;
+        var part = new EquipPart();
+        foreach (var (key, v) in AsObject(js, "part"))
+        {
+            if (v is null) continue;
+            switch (key)
             {
-                if (v is null) continue;
-                switch (k)
-                {
-                    case "i": vo.typeid = SD.Int(v, k); break;
-                    case "c": vo.color = SD.Int(v, k); break;
-                    case "s": vo.super = SD.Int(v, k); break;
-                    case "rl":
-                        foreach (var r in v.AsArray())
-                        {
-                            if (r is null) continue;
-                            int t = 0, l = 0;
-                            foreach (var (rk, rv) in r.AsObject())
-                            {
-                                if (rv is null) continue;
-                                if (rk == "t") t = SD.Int(rv, rk);
-                                else if (rk == "l") l = SD.Int(rv, rk);
-                            }
-                            vo.randomList.Add(new RandomAttrVo(t, l));
-                        }
-                        break;
-                }
+                case "t": part.type = Int(v, key); break;
+                case "r": part.stren = Int(v, key); break;
+                case "s": part.star = Int(v, key); break;
+                case "c": part.enchant = Int(v, key); break;
+                case "e": part.equip = ParseVo(v); break;
+                case "st": part.stonePos = ParseStoneList(v); break;
+                case "rl": part.runeList = ParseRuneList(v); break;
+                case "p": part.prefix = Int(v, key); break;
             }
-            vo.Config(vo.typeid);
-            list.Add(vo);
         }
-        return list;
+        part.Config();
+        return part;
+    }
+
+    /// <summary>An item: its id, colour, random attributes, super and lock, then its row and attributes rebuilt.</summary>
+    public static EquipVo? ParseVo(JsonNode? js)
+    {
+        if (js is null) return null;
+        var vo = new EquipVo();
+        int typeid = 0;
+        foreach (var (key, v) in AsObject(js, "e"))
+        {
+            if (v is null) continue;
+            switch (key)
+            {
+                case "i": typeid = Int(v, key); break;
+                case "c": vo.color = Int(v, key); break;
+                case "rl": vo.randomList = ParseRandomList(v); break;
+                case "s": vo.super = Int(v, key); break;
+                case "l": vo.locked = Int(v, key); break;
+            }
+        }
+        vo.Config(typeid);
+        return vo;
+    }
+
+    public static StoneVo? ParseStone(JsonNode? js)
+    {
+        if (js is null) return null;
+        int t = 0, p = 0, l = 0;
+        foreach (var (key, v) in AsObject(js, "st"))
+        {
+            if (v is null) continue;
+            switch (key)
+            {
+                case "t": t = Int(v, key); break;
+                case "p": p = Int(v, key); break;
+                case "l": l = Int(v, key); break;
+            }
+        }
+        return new StoneVo(p, t, l);
+    }
+
+    public static RuneVo? ParseRune(JsonNode? js)
+    {
+        if (js is null) return null;
+        int e = 0, p = 0, i = 0;
+        foreach (var (key, v) in AsObject(js, "rl"))
+        {
+            if (v is null) continue;
+            switch (key)
+            {
+                case "e": e = Int(v, key); break;
+                case "p": p = Int(v, key); break;
+                case "i": i = Int(v, key); break;
+            }
+        }
+        return new RuneVo(e, p, i);
+    }
+
+    public static RandomAttrVo? ParseRandom(JsonNode? js)
+    {
+        if (js is null) return null;
+        int t = 0, l = 0;
+        foreach (var (key, v) in AsObject(js, "rl"))
+        {
+            if (v is null) continue;
+            switch (key)
+            {
+                case "t": t = Int(v, key); break;
+                case "l": l = Int(v, key); break;
+            }
+        }
+        return new RandomAttrVo(t, l);
+    }
+
+    // ---- reading helpers: a value of the wrong kind throws ----
+
+    private static List<T> ReadList<T>(JsonNode? js, string key, Func<JsonNode?, T?> read) where T : class
+    {
+        var r = new List<T>();
+        if (js is null) return r;
+        if (js is not JsonArray a) throw new FormatException("\"" + key + "\" is not an array");
+        foreach (var el in a)
+        {
+            if (el is null) continue;
+            var vo = read(el);
+            if (vo is not null) r.Add(vo);
+        }
+        return r;
+    }
+
+    private static JsonObject AsObject(JsonNode js, string key)
+        => js as JsonObject ?? throw new FormatException("\"" + key + "\" is not an object");
+
+    private static int Int(JsonNode node, string key)
+    {
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i)) return i;
+        throw new FormatException("\"" + key + "\" is not a 32-bit integer");
     }
 }

@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# Builds 云岚勇者录 and starts it. Arguments go to the game:
+#   --screenshot FILE [--frames N]   draw N frames (default 10), save the canvas as a PNG and exit
+#   --data-dir DIR                   keep saves and preferences in DIR
+#   --bench                          print start-up time and frames per second, then exit
+# Without a display the game runs inside a virtual one (xvfb-run), so screenshots work on a server.
+set -euo pipefail
+
+ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+cd "$ROOT"
+say() { echo "run.sh: $*" >&2; }
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+if ! command -v dotnet >/dev/null 2>&1; then
+    say "the .NET SDK is needed (https://dotnet.microsoft.com/download); 'dotnet' is not on PATH"
+    exit 1
+fi
+
+HAVE_DISPLAY=1
+if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then HAVE_DISPLAY=0; fi
+
+# System libraries: OpenGL with Mesa's drivers, and a virtual display when there is no real one.
+say "checking the system packages it needs (OpenGL, and Xvfb without a display)"
+wanted=(libgl1 libgl1-mesa-dri)
+[ "$HAVE_DISPLAY" = 0 ] && wanted+=(xvfb xauth)
+"$ROOT/scripts/apt-need.sh" "${wanted[@]}"
+
+say "fetching the Chinese font (Noto Sans SC) if it is not here yet"
+"$ROOT/scripts/ensure-font.sh" || say "no Chinese font could be fetched or installed"
+
+say "building (dotnet build -c Release)"
+dotnet build "$ROOT/src/Yunlan.Desktop/Yunlan.Desktop.csproj" -c Release -nologo -v quiet -clp:ErrorsOnly
+
+GAME=("dotnet" "$ROOT/src/Yunlan.Desktop/bin/Release/net10.0/Yunlan.dll")
+for a in "$@"; do
+    # The benchmark measures Mesa's software renderer.
+    if [ "$a" = "--bench" ]; then export LIBGL_ALWAYS_SOFTWARE="${LIBGL_ALWAYS_SOFTWARE:-1}"; fi
+done
+
+if [ "$HAVE_DISPLAY" = 1 ]; then
+    say "starting the game"
+    exec "${GAME[@]}" "$@"
+fi
+say "no display: starting the game inside a virtual display (xvfb-run)"
+exec xvfb-run -a -s "-screen 0 1280x1440x24 -nolisten tcp" "${GAME[@]}" "$@"

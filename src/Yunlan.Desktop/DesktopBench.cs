@@ -1,0 +1,128 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Yunlan.Engine;
+using Yunlan.Engine.Sprites;
+using Yunlan.Engine.Widgets;
+
+namespace Yunlan.Desktop;
+
+/// <summary>
+/// The window's speed figures: time from process start to the first presented frame, then frames per second
+/// of a busy canvas (500 generated sprites, 200 Chinese labels) with vertical sync off.
+/// </summary>
+internal sealed class DesktopBench
+{
+    public const int SpriteCount = 500, LabelCount = 200;
+    private const int WarmupFrames = 60;
+    private const double MeasureSeconds = 3;
+
+    private static readonly string[] Words =
+    {
+        "云岚勇者录", "攻击力", "生命值", "暴击率", "金币", "钻石", "经验", "关卡", "宠物", "龙装", "圣物", "勋章",
+        "每日任务", "离线收益", "竞技场", "探索", "商店", "邮件", "背包", "装备强化",
+    };
+
+    private readonly TextWriter _out;
+    private int _frame;
+    private int _measured;
+    private Stopwatch? _clock;
+
+    public DesktopBench(TextWriter output) { _out = output; }
+
+    public void OnFramePresented(YunlanGame game)
+    {
+        _frame++;
+        if (_frame == 1)
+        {
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: time from process start to first frame: {sinceStart.TotalSeconds:0.000} s (goal < 0.5 s)"));
+            _out.WriteLine("bench: renderer: " + GlRenderer());
+            game.Host.Reset();
+            BuildScene(game.Host.Scene.Root);
+            return;
+        }
+        if (_frame == 1 + WarmupFrames)
+        {
+            _clock = Stopwatch.StartNew();
+            return;
+        }
+        if (_clock is null) return;
+        _measured++;
+        if (_clock.Elapsed.TotalSeconds < MeasureSeconds) return;
+        double fps = _measured / _clock.Elapsed.TotalSeconds;
+        _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench: {SpriteCount} sprites + {LabelCount} labels in a {game.BackBufferWidth}x{game.BackBufferHeight} window, vsync off: {fps:0.0} frames per second over {_measured} frames (goal >= 60)"));
+        _clock = null;
+        game.Exit();
+    }
+
+    /// <summary>The busy canvas: sprites drifting about, labels over them, some outlined, some with colour runs.</summary>
+    public static void BuildScene(Node root)
+    {
+        var rnd = new Random(7);
+        for (int k = 0; k < 10; k++)
+        {
+            int kind = k;
+            var top = new Color32((byte)(80 + kind * 17), (byte)(200 - kind * 12), (byte)(120 + kind * 9));
+            var bottom = new Color32((byte)(20 + kind * 5), (byte)(60 + kind * 7), (byte)(90 + kind * 11));
+            SpriteRegistry.Define($"Bench/tile_{kind}", 64, 64, c =>
+            {
+                c.FillRoundRectGradient(2, 2, 60, 60, 12, top, bottom);
+                c.StrokeRoundRect(2, 2, 60, 60, 12, 3, new Color32(255, 240, 200));
+                c.FillCircle(32, 32, 10 + kind, new Color32(255, 255, 255, 160));
+            }, border: 16);
+        }
+        var layer = root.AddChild(new Node("bench")).Stretch();
+        for (int i = 0; i < SpriteCount; i++)
+        {
+            var n = layer.AddChild(new Node("s" + i));
+            n.SetAnchor(0, 0);
+            n.Size = new Vector2(rnd.Next(48, 120), rnd.Next(48, 120));
+            n.Position = new Vector2(rnd.Next(0, DesignCanvas.Width), rnd.Next(0, DesignCanvas.Height));
+            n.AddComponent(new Image { Sprite = $"Bench/tile_{i % 10}", RaycastTarget = false });
+            n.AddComponent(new Drift { Velocity = new Vector2(rnd.Next(-60, 60), rnd.Next(-60, 60)) });
+        }
+        for (int i = 0; i < LabelCount; i++)
+        {
+            var n = layer.AddChild(new Node("l" + i));
+            n.SetAnchor(0, 0);
+            n.Size = new Vector2(260, 40);
+            n.Position = new Vector2(rnd.Next(130, DesignCanvas.Width - 130), rnd.Next(20, DesignCanvas.Height - 20));
+            string a = Words[rnd.Next(Words.Length)], b = Words[rnd.Next(Words.Length)];
+            n.AddComponent(new Label
+            {
+                Text = i % 3 == 0 ? $"{a}<color=#ffd040>+{rnd.Next(1, 99999)}</color>" : $"{a} {b} {rnd.Next(100, 999)}",
+                FontSize = rnd.Next(20, 30),
+                Color = new Color32(255, 255, 255),
+                Outline = i % 4 == 0 ? new Color32(0, 0, 0) : null,
+                Wrap = false,
+            });
+        }
+    }
+
+    /// <summary>Moves its node and bounces it off the canvas edges, so every frame differs.</summary>
+    private sealed class Drift : Component
+    {
+        public Vector2 Velocity;
+
+        protected override void Update(float dt)
+        {
+            var p = Node.Position + Velocity * dt;
+            if (p.X < 0 || p.X > DesignCanvas.Width) Velocity.X = -Velocity.X;
+            if (p.Y < 0 || p.Y > DesignCanvas.Height) Velocity.Y = -Velocity.Y;
+            Node.Position = p;
+        }
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static extern IntPtr GlGetString(uint name);
+
+    private static string GlRenderer()
+    {
+        try { return Marshal.PtrToStringAnsi(GlGetString(0x1F01)) ?? "unknown"; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return "unknown"; }
+    }
+}

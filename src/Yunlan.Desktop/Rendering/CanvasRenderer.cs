@@ -1,0 +1,138 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Yunlan.Desktop.Text;
+using Yunlan.Engine;
+using Yunlan.Engine.Rendering;
+
+namespace Yunlan.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw list onto the current render target: the design canvas letterboxed into the target,
+/// sprites from their generated textures, plain rectangles, text, each item cut to its clip rectangle.
+/// </summary>
+internal sealed class CanvasRenderer : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly Texture2D _white;
+    private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+
+    public CanvasRenderer(GraphicsDevice device, byte[] fontData, FontTextMeasurer measurer)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
+        _white.SetData(new[] { Color.White });
+        Sprites = new SpriteTextures(device);
+        Text = new TextDrawer(device, fontData, measurer);
+    }
+
+    public SpriteTextures Sprites { get; }
+    public TextDrawer Text { get; }
+
+    /// <summary>Draws the list letterboxed into a target of the given pixel size (the target is not cleared).</summary>
+    public void Draw(DrawList list, int targetWidth, int targetHeight)
+    {
+        Sprites.DropStale();
+        Text.Trim();
+        var lb = Letterbox.Fit(targetWidth, targetHeight);
+        var bounds = new Rectangle(0, 0, targetWidth, targetHeight);
+        Rectangle current = default;
+        SamplerState? sampler = null;
+        bool open = false;
+        var items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var it = items[i];
+            var clip = Rectangle.Intersect(ToPixels(it.Clip, lb), bounds);
+            if (clip.Width <= 0 || clip.Height <= 0) continue;
+            // Text is drawn pixel for pixel from its atlas, so it samples texels as they are; pictures are scaled
+            // and are sampled smoothly. Text and pictures come from different textures, so this costs no extra flush.
+            var want = it.Kind == DrawKind.Text && Text.IsPixelExact(it.Dest.H * lb.Scale) ? SamplerState.PointClamp : SamplerState.LinearClamp;
+            if (!open || clip != current || want != sampler)
+            {
+                if (open) _batch.End();
+                // Items that share a clip share one batch; the scissor is read when the batch is flushed.
+                _device.ScissorRectangle = clip;
+                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, want, DepthStencilState.None, _scissor);
+                current = clip;
+                sampler = want;
+                open = true;
+            }
+            if (it.Kind == DrawKind.Text) DrawText(it, lb, clip);
+            else DrawSprite(it, lb);
+        }
+        if (open) _batch.End();
+    }
+
+    private void DrawSprite(in DrawItem it, Letterbox lb)
+    {
+        var d = it.Dest;
+        if (d.W <= 0 || d.H <= 0) return;
+        var pos = new Vector2(lb.OffsetX + d.X * lb.Scale, lb.OffsetY + d.Y * lb.Scale);
+        var size = new Vector2(d.W * lb.Scale, d.H * lb.Scale);
+        var color = Premultiplied(it.Color);
+        if (color.A == 0) return;
+        var slot = it.Sprite is null ? null : Sprites.Get(it.Sprite);
+        if (slot is not { } sl)
+        {
+            if (it.Sprite is not null) return; // an unknown sprite draws nothing
+            _batch.Draw(_white, pos, null, color, 0f, Vector2.Zero, size, SpriteEffects.None, 0f);
+            return;
+        }
+        var b = sl.Bounds;
+        var src = it.Src.W > 0 && it.Src.H > 0 ? SourceIn(it.Src, b) : b;
+        if (src.Width <= 0 || src.Height <= 0) return;
+        // Figure parts turn about their origin (in source pixels) and may be mirrored inside their quad.
+        var effects = it.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
+        var origin = new Vector2(it.Origin.X, it.Origin.Y);
+        _batch.Draw(sl.Texture, pos, src, color, it.Rotation, origin, new Vector2(size.X / src.Width, size.Y / src.Height), effects, 0f);
+    }
+
+    /// <summary>A source rectangle in sprite pixels, placed inside the sprite's slot and kept within it.</summary>
+    private static Rectangle SourceIn(RectF src, Rectangle slot)
+    {
+        int x0 = Math.Clamp((int)MathF.Round(src.X), 0, slot.Width), y0 = Math.Clamp((int)MathF.Round(src.Y), 0, slot.Height);
+        int x1 = Math.Clamp((int)MathF.Round(src.Right), 0, slot.Width), y1 = Math.Clamp((int)MathF.Round(src.Bottom), 0, slot.Height);
+        if (x1 <= x0) x1 = Math.Min(slot.Width, x0 + 1);
+        if (y1 <= y0) y1 = Math.Min(slot.Height, y0 + 1);
+        return new Rectangle(slot.X + x0, slot.Y + y0, x1 - x0, y1 - y0);
+    }
+
+    private void DrawText(in DrawItem it, Letterbox lb, Rectangle clip)
+    {
+        if (string.IsNullOrEmpty(it.Text) || it.Dest.H <= 0) return;
+        var color = Premultiplied(it.Color);
+        var outline = it.HasOutline ? Premultiplied(it.Outline) : (Color?)null;
+        if (color.A == 0 && (outline is null || outline.Value.A == 0)) return;
+        float em = it.Dest.H * lb.Scale;
+        float x = lb.OffsetX + it.Dest.X * lb.Scale, y = lb.OffsetY + it.Dest.Y * lb.Scale;
+        // A line wholly above or below its clip cannot show (long scrolled lists skip most of their lines here).
+        if (y > clip.Bottom || y + em * 2f < clip.Top) return;
+        Text.Draw(_batch, it.Text, x, y, em, color, outline);
+    }
+
+    /// <summary>A canvas rectangle in target pixels, edges rounded so neighbouring clips neither gap nor overlap.</summary>
+    internal static Rectangle ToPixels(RectF r, Letterbox lb)
+    {
+        int x0 = (int)MathF.Round(lb.OffsetX + r.X * lb.Scale), y0 = (int)MathF.Round(lb.OffsetY + r.Y * lb.Scale);
+        int x1 = (int)MathF.Round(lb.OffsetX + r.Right * lb.Scale), y1 = (int)MathF.Round(lb.OffsetY + r.Bottom * lb.Scale);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>Straight-alpha colour to the premultiplied form the blending expects.</summary>
+    internal static Color Premultiplied(Color32 c)
+    {
+        int a = c.A;
+        return new Color((c.R * a + 127) / 255, (c.G * a + 127) / 255, (c.B * a + 127) / 255, a);
+    }
+
+    public void Dispose()
+    {
+        Text.Dispose();
+        Sprites.Dispose();
+        _white.Dispose();
+        _scissor.Dispose();
+        _batch.Dispose();
+    }
+}

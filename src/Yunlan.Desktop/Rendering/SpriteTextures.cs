@@ -1,0 +1,151 @@
+using System.Collections.Concurrent;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Yunlan.Engine.Sprites;
+
+namespace Yunlan.Desktop.Rendering;
+
+/// <summary>Where a sprite's pixels are on the graphics card: a texture and the sprite's rectangle in it.</summary>
+internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds);
+
+/// <summary>
+/// The textures of the generated sprites. Sprites are packed into a few large pages on first draw (switching
+/// textures is what costs most when drawing on a software renderer), each with a one-pixel border copied from its
+/// edge so smooth scaling never picks up a neighbour. A sprite that is defined again gets fresh pixels on its next
+/// draw; when the pages fill up with stale pictures they are all dropped and packed again.
+/// </summary>
+internal sealed class SpriteTextures : IDisposable
+{
+    public const int PageSize = 2048;
+    /// <summary>Sprites larger than this on a side get a texture of their own.</summary>
+    public const int MaxPacked = 512;
+    private const int MaxPages = 6;
+    private const int Pad = 1;
+
+    private readonly GraphicsDevice _device;
+    private readonly Dictionary<string, SpriteSlot> _slots = new();
+    private readonly List<Page> _pages = new();
+    private readonly List<Texture2D> _own = new();
+    // Definitions may arrive while a frame is being built; stale pictures are dropped before the next draw.
+    private readonly ConcurrentQueue<string> _stale = new();
+    private bool _full;
+
+    public SpriteTextures(GraphicsDevice device)
+    {
+        _device = device;
+        SpriteRegistry.Defined += OnDefined;
+    }
+
+    public int Count => _slots.Count;
+    public int PageCount => _pages.Count;
+
+    private void OnDefined(string name) => _stale.Enqueue(name);
+
+    /// <summary>Between frames: forgets redefined sprites, and repacks from scratch when the pages are full.</summary>
+    public void DropStale()
+    {
+        while (_stale.TryDequeue(out var name))
+            if (_slots.Remove(name, out var slot) && _own.Remove(slot.Texture)) slot.Texture.Dispose();
+        if (_full)
+        {
+            Clear();
+            _full = false;
+        }
+    }
+
+    /// <summary>The sprite's slot, or null when there is no such sprite (or it has no pixels).</summary>
+    public SpriteSlot? Get(string name)
+    {
+        if (_slots.TryGetValue(name, out var s)) return s;
+        var def = SpriteRegistry.Get(name);
+        if (def is null || def.Width <= 0 || def.Height <= 0) return null;
+        var canvas = def.Pixels;
+        int w = canvas.Width, h = canvas.Height;
+        var premul = Premultiply(canvas.Pixels);
+        if (w > MaxPacked || h > MaxPacked || !TryPlace(w + 2 * Pad, h + 2 * Pad, out var page, out var at))
+        {
+            var own = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
+            own.SetData(premul);
+            _own.Add(own);
+            s = new SpriteSlot(own, new Rectangle(0, 0, w, h));
+        }
+        else
+        {
+            var padded = Extrude(premul, w, h);
+            page.Texture.SetData(0, new Rectangle(at.X, at.Y, w + 2 * Pad, h + 2 * Pad), padded, 0, padded.Length);
+            s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h));
+        }
+        _slots[name] = s;
+        return s;
+    }
+
+    private bool TryPlace(int w, int h, out Page page, out Point at)
+    {
+        foreach (var p in _pages)
+            if (p.TryAdd(w, h, out at)) { page = p; return true; }
+        if (_pages.Count >= MaxPages)
+        {
+            // Full of pictures, many of them stale: this one gets its own texture and the pages start over next frame.
+            _full = true;
+            page = null!; at = default;
+            return false;
+        }
+        page = new Page(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+        _pages.Add(page);
+        return page.TryAdd(w, h, out at);
+    }
+
+    /// <summary>The picture with a one-pixel frame that repeats its edge pixels.</summary>
+    private static byte[] Extrude(byte[] src, int w, int h)
+    {
+        int pw = w + 2 * Pad, ph = h + 2 * Pad;
+        var dst = new byte[pw * ph * 4];
+        for (int y = 0; y < ph; y++)
+        {
+            int sy = Math.Clamp(y - Pad, 0, h - 1);
+            for (int x = 0; x < pw; x++)
+            {
+                int sx = Math.Clamp(x - Pad, 0, w - 1);
+                Buffer.BlockCopy(src, (sy * w + sx) * 4, dst, (y * pw + x) * 4, 4);
+            }
+        }
+        return dst;
+    }
+
+    /// <summary>Straight RGBA to premultiplied RGBA, which the sprite batch's default blending expects.</summary>
+    internal static byte[] Premultiply(byte[] straight)
+    {
+        var p = new byte[straight.Length];
+        for (int i = 0; i + 3 < straight.Length; i += 4)
+        {
+            int a = straight[i + 3];
+            p[i] = (byte)((straight[i] * a + 127) / 255);
+            p[i + 1] = (byte)((straight[i + 1] * a + 127) / 255);
+            p[i + 2] = (byte)((straight[i + 2] * a + 127) / 255);
+            p[i + 3] = (byte)a;
+        }
+        return p;
+    }
+
+    private void Clear()
+    {
+        foreach (var p in _pages) p.Texture.Dispose();
+        foreach (var t in _own) t.Dispose();
+        _pages.Clear();
+        _own.Clear();
+        _slots.Clear();
+    }
+
+    public void Dispose()
+    {
+        SpriteRegistry.Defined -= OnDefined;
+        Clear();
+    }
+
+    private sealed class Page(Texture2D texture)
+    {
+        private readonly ShelfPacker _packer = new(PageSize, PageSize);
+        public Texture2D Texture { get; } = texture;
+        public bool TryAdd(int w, int h, out Point at) => _packer.TryAdd(w, h, out at);
+    }
+}

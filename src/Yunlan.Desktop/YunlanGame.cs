@@ -1,0 +1,242 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Yunlan.Desktop.Audio;
+using Yunlan.Desktop.Input;
+using Yunlan.Desktop.Platform;
+using Yunlan.Desktop.Rendering;
+using Yunlan.Desktop.Text;
+using Yunlan.Engine;
+using Yunlan.Engine.Audio;
+using Yunlan.Engine.Hosting;
+using Yunlan.Engine.Platform;
+
+namespace Yunlan.Desktop;
+
+/// <summary>Everything the window needs from the command line and the machine, found before it opens.</summary>
+internal sealed record DesktopSetup
+{
+    public required IDataFolder Data { get; init; }
+    public required IAssetFolder Assets { get; init; }
+    /// <summary>The font; may instead be handed to the window after it is made (<see cref="YunlanGame.Font"/>).</summary>
+    public FoundFont? Font { get; init; }
+    public DesktopOptions Options { get; init; } = new();
+    /// <summary>The game to boot; null leaves the scene empty (window tests put their own nodes on it).</summary>
+    public IGameEntry? Entry { get; init; }
+    public ILog Log { get; init; } = new ConsoleLog();
+    /// <summary>A ready audio device; null opens the real one (or the silent one when sound cannot start).</summary>
+    public IAudioDevice? Audio { get; init; }
+    public int WindowWidth { get; init; } = YunlanGame.DefaultWidth;
+    public int WindowHeight { get; init; } = YunlanGame.DefaultHeight;
+}
+
+/// <summary>
+/// The desktop window: fills the engine's device seams, boots the game, steps it every frame and draws its
+/// draw list letterboxed into the window.
+/// </summary>
+internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
+{
+    public const string WindowTitle = "云岚勇者录";
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    /// <summary>The longest time step a frame may take, so a stall (a dragged window, a debugger) is not one leap.</summary>
+    public const float MaxStep = 0.25f;
+    public const float ScreenshotStep = 1f / 60f;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopSetup _setup;
+    private readonly InputPump _input = new();
+    private FontTextMeasurer? _measurer;
+    private CanvasRenderer? _renderer;
+    private IAudioDevice? _audio;
+    private long _steps;
+
+    /// <summary>
+    /// Without a display SDL quietly falls back to an off-screen window, and the game would run where nobody can
+    /// see it. Unless SDL_VIDEODRIVER names a driver, only real displays are tried, so the window fails to open
+    /// instead. Call before the first window is made.
+    /// </summary>
+    public static void UseRealDisplaysOnly(Func<string, string?> env)
+    {
+        if (!string.IsNullOrEmpty(env("SDL_VIDEODRIVER"))) return;
+        SdlLibrary.SetHint("SDL_VIDEODRIVER", string.IsNullOrEmpty(env("WAYLAND_DISPLAY")) ? "x11" : "x11,wayland");
+    }
+
+    public YunlanGame(DesktopSetup setup)
+    {
+        _setup = setup;
+        Font = setup.Font;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = setup.WindowWidth,
+            PreferredBackBufferHeight = setup.WindowHeight,
+            SynchronizeWithVerticalRetrace = !setup.Options.Bench,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = WindowTitle;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.TextInput += OnTextInput;
+        Window.KeyDown += OnKeyDown;
+        Activated += (_, _) => GameHost.NotifyPaused(false);
+        Deactivated += (_, _) => GameHost.NotifyPaused(true);
+    }
+
+    internal GameHost Host { get; } = new();
+    internal CanvasRenderer Renderer => _renderer ?? throw new InvalidOperationException("the window is not up yet");
+    internal FontTextMeasurer Measurer => _measurer ?? throw new InvalidOperationException("the window is not up yet");
+
+    /// <summary>
+    /// The font to draw with. It may be set after the window is made and before it runs: the program reads the
+    /// font while SDL starts.
+    /// </summary>
+    internal FoundFont? Font { get; set; }
+    /// <summary>True once the window and its graphics device are up.</summary>
+    internal bool IsUp { get; private set; }
+    /// <summary>What the process should exit with once the window closes.</summary>
+    internal int ExitCode { get; private set; }
+    /// <summary>Called after every presented frame (the benchmark measures here).</summary>
+    internal Action<YunlanGame>? FramePresented { get; set; }
+
+    internal int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+    internal int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+    internal Letterbox CurrentLetterbox => Letterbox.Fit(BackBufferWidth, BackBufferHeight);
+
+    protected override void Initialize()
+    {
+        // MonoGame calls this once the window and its graphics device exist.
+        IsUp = true;
+        var log = _setup.Log;
+        var font = Font ?? throw new InvalidOperationException("no font was given to the window");
+        _measurer = new FontTextMeasurer(font.Data);
+        Device.Files = _setup.Data;
+        Device.Assets = _setup.Assets;
+        Device.Prefs = new JsonPreferences(_setup.Data, "prefs.json", log);
+        Device.Clipboard = SdlClipboard.Open(log);
+        Device.Links = new XdgLinkOpener(log);
+        Device.App = new DesktopApplication(Exit);
+        Device.Clock = new SystemClock();
+        Device.Random = new SystemRandom();
+        Device.Log = log;
+        Device.Audio = _audio = _setup.Audio ?? DesktopAudio.Open(log);
+        Device.Text = _measurer;
+        Device.ScreenSize = (DesignCanvas.Width, DesignCanvas.Height);
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new CanvasRenderer(GraphicsDevice, Font!.Data, Measurer);
+        if (_setup.Entry is not null) Host.Boot(_setup.Entry);
+    }
+
+    /// <summary>
+    /// MonoGame already resizes the back buffer with the window; the preferred size follows it so that a later
+    /// device reset keeps the player's size (applying it here would move the window while it is being dragged).
+    /// </summary>
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        _graphics.PreferredBackBufferWidth = b.Width;
+        _graphics.PreferredBackBufferHeight = b.Height;
+    }
+
+    private void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        var text = InputPump.TextFor(e.Character);
+        if (text is not null) Host.Scene.Input.Text(text);
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        var kb = Keyboard.GetState();
+        var key = InputPump.KeyFor(e.Key, kb.IsKeyDown(Keys.LeftControl) || kb.IsKeyDown(Keys.RightControl));
+        if (key != KeyCode.None) Host.Scene.Input.Key(key);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        bool fixedStep = _setup.Options.ScreenshotPath is not null;
+        float dt = fixedStep ? ScreenshotStep : (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxStep);
+        if (TouchPanel.DisplayWidth != BackBufferWidth || TouchPanel.DisplayHeight != BackBufferHeight)
+        {
+            TouchPanel.DisplayWidth = BackBufferWidth;
+            TouchPanel.DisplayHeight = BackBufferHeight;
+        }
+        _input.Pump(Host, CurrentLetterbox, Mouse.GetState(), TouchPanel.GetState());
+        Host.Step(dt);
+        _steps++;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(Color.Black);
+        var list = Host.BuildDrawList();
+        Renderer.Draw(list, BackBufferWidth, BackBufferHeight);
+        if (_setup.Options.ScreenshotPath is { } path && _steps >= _setup.Options.Frames)
+        {
+            ExitCode = SaveScreenshot(path) ? 0 : 1;
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        FramePresented?.Invoke(this);
+    }
+
+    /// <summary>Draws the current frame into an off-screen canvas of the given size and reads its pixels back.</summary>
+    internal Color[] RenderOffscreen(int width, int height)
+    {
+        using var target = RenderCanvas(width, height);
+        var pixels = new Color[width * height];
+        target.GetData(pixels);
+        return pixels;
+    }
+
+    private RenderTarget2D RenderCanvas(int width, int height)
+    {
+        var target = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        GraphicsDevice.SetRenderTarget(target);
+        GraphicsDevice.Clear(Color.Black);
+        Renderer.Draw(Host.BuildDrawList(), width, height);
+        GraphicsDevice.SetRenderTarget(null);
+        return target;
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        using var target = RenderCanvas(DesignCanvas.Width, DesignCanvas.Height);
+        try
+        {
+            using (var file = File.Create(path)) target.SaveAsPng(file, DesignCanvas.Width, DesignCanvas.Height);
+            Console.WriteLine($"screenshot of frame {_steps} written to {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"yunlan: cannot write the screenshot {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _renderer = null;
+        (_audio as IDisposable)?.Dispose();
+        base.UnloadContent();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _measurer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,304 @@
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Figures;
+using Yunlan.Engine.Rendering;
+using Yunlan.Engine.Sprites;
+using static Yunlan.Game.Hero.Battle.Art.Sdf;
+
+namespace Yunlan.Game.Hero.Battle.Art;
+
+/// <summary>
+/// The pet figures "Pet/Pet1/P" to "Pet/Pet5/P" (a chick, a fox, a bunny, a baby dragon and a wisp), each with
+/// the skins "V1" to "V5", and the square pet pictures for list cells.
+/// </summary>
+internal static class PetArt
+{
+    /// <summary>Pet figure number (1 to 13) → asset folder and skin.</summary>
+    public static readonly (string Folder, string Skin)[] Figures =
+    {
+        ("Pet1", "V1"), ("Pet3", "V1"), ("Pet3", "V2"), ("Pet3", "V3"), ("Pet4", "V1"), ("Pet5", "V1"), ("Pet5", "V2"),
+        ("Pet5", "V3"), ("Pet2", "V1"), ("Pet2", "V2"), ("Pet2", "V3"), ("Pet2", "V4"), ("Pet2", "V5"),
+    };
+
+    public static readonly string[] Skins = { "V1", "V2", "V3", "V4", "V5" };
+
+    public static string FigurePath(string folder) => "Pet/" + folder + "/P";
+
+    private static Color32 H(string s) => Col.Hex(s);
+
+    public static void Register()
+    {
+        FigureRegistry.Register(FigurePath("Pet1"), Chick());
+        FigureRegistry.Register(FigurePath("Pet2"), Fox());
+        FigureRegistry.Register(FigurePath("Pet3"), Bunny());
+        FigureRegistry.Register(FigurePath("Pet4"), Dragon());
+        FigureRegistry.Register(FigurePath("Pet5"), Wisp());
+        for (int n = 1; n <= Figures.Length; n++)
+        {
+            int number = n;
+            SpriteRegistry.Define("Pet/icon_" + n, 96, 96, c => PaintIcon(c, number));
+            SpriteRegistry.Define("Pet/Head/" + n, 96, 96, c => PaintIcon(c, number));
+        }
+    }
+
+    private static (string, Pal)[] Named(params Pal[] pals) => pals.Select((p, i) => (Skins[i], p)).ToArray();
+
+    // ================= chick =================
+
+    private static FigureData Chick()
+    {
+        var k = new FigureKit("Pet1");
+        Critter.Build(k, 1.25f, 30, 30, new CritterParts
+        {
+            Body = new(new PartBox(-20, -38, 21, 2), ChickBody),
+            Top = new(new PartBox(-7, -10, 7, 2), (i, p) => i.Toon(Union(Capsule(0, 0, -3, -7, 2, 1), Capsule(0, 0, 3, -8, 2, 1), Capsule(0, 0, 0, -9, 2, 1)), p.Body, null, null, 0), 0, -31),
+            Pair = new(new PartBox(-12, -6, 4, 10), (i, p) => i.Toon(Smooth(2, Ellipse(-4, 2, 7, 5), Poly((-9, 4), (-13, 9), (-6, 6))), p.Hair), -4, -14, 10),
+            Foot = new(new PartBox(-5, -3, 8, 6), (i, p) => i.Toon(Union(Capsule(0, -2, 1, 2, 1.4f), Capsule(1, 2, 6, 3, 1.2f), Capsule(1, 2, 3.6f, 4.8f, 1.2f)), p.Trim, null, null, 0)),
+            FootXF = 4, FootXB = -3, PairBackDx = 3, PairBackDy = -1,
+        }, CritterGait.Hop);
+        k.Skins(Named(
+            new Pal(H("#ffd44a"), H("#fff3b0"), default, H("#ff8a2a"), default, H("#2a2030"), H("#ffc02a"), H("#ff7a8a")),
+            new Pal(H("#6ac4ff"), H("#dff4ff"), default, H("#ffb02a"), default, H("#2a2030"), H("#4aa6f0"), H("#ff7a8a")),
+            new Pal(H("#ff9ac8"), H("#ffe4f0"), default, H("#ff8a2a"), default, H("#2a2030"), H("#f07ab0"), H("#ff5a7a")),
+            new Pal(H("#8ad860"), H("#e8ffd0"), default, H("#ffa02a"), default, H("#2a2030"), H("#6ac048"), H("#ff7a8a")),
+            new Pal(H("#f4f0ea"), H("#ffffff"), default, H("#ffb82a"), default, H("#2a2030"), H("#e0d8cc"), H("#ff7a8a"))));
+        Critter.Animate(k, AnimNames.Enemy, CritterGait.Hop, true);
+        return k.Data;
+    }
+
+    private static void ChickBody(Ink k, Pal p)
+    {
+        var body = Smooth(4, Circle(0, -15, 15), Ellipse(-2, -7, 16, 8), Poly((-14, -12), (-20, -18), (-15, -6)));
+        k.ShadeWidth = 5;
+        k.Toon(body, p.Body);
+        k.Flat(Inter(Grow(body, -1.6f), Ellipse(4, -6, 11, 7)), p.Belly);
+        k.Toon(Poly((12, -17), (19.5f, -14), (12, -11)), p.Trim, null, null, 1);
+        k.Eye(8.5f, -18.5f, 2.6f, 3.4f, p.Eye, 0.3f, false);
+        k.Eye(13.4f, -18.5f, 1.7f, 3.2f, p.Eye, 0.3f, false);
+        k.Flat(Ellipse(7, -12.5f, 2.6f, 1.4f), Col.A(p.Extra, 130));
+    }
+
+    // ================= fox =================
+
+    private static FigureData Fox()
+    {
+        var k = new FigureKit("Pet2");
+        var m = new QuadDims { Scale = 0.95f, BodyY = 14, FrontX = 8, BackX = -8, LegUpper = 6, LegLower = 6, NeckX = 10, NeckY = -5, TailX = -11, TailY = -3, ShadowW = 44 };
+        Quadruped.Build(k, m, new QuadParts
+        {
+            Body = new(new PartBox(-15, -10, 16, 9), (i, p) =>
+            {
+                var b = Smooth(3, Ellipse(-1, 0, 12, 6.5f), Circle(6, -1, 6.5f));
+                i.Toon(b, p.Body);
+                i.Flat(Inter(Grow(b, -1.4f), Ellipse(5, 5, 11, 4)), p.Belly);
+            }),
+            Head = new(new PartBox(-14, -34, 20, 8), FoxHead),
+            Tail = new(new PartBox(-26, -26, 4, 6), FoxTail),
+            Upper = new(new PartBox(-4, -4, 4, 9), (i, p) => i.Toon(Capsule(0, 0, 0, 6, 3, 2.4f), p.Body)),
+            Lower = new(new PartBox(-4, -3, 6, 9), (i, p) => { i.Toon(Capsule(0, 0, 0, 4.4f, 2.2f), p.Body); i.Toon(Ellipse(1, 5.4f, 3, 2), p.Hair, null, null, 0); }),
+        });
+        k.Skins(Named(
+            new Pal(H("#f28a3a"), H("#fff2e0"), default, H("#ffffff"), default, H("#3a2a20"), H("#4a2e24"), H("#ff7a8a")),
+            new Pal(H("#eef2fa"), H("#ffffff"), default, H("#cfe0ff"), default, H("#3a6ad8"), H("#9aaed0"), H("#ff9ab0")),
+            new Pal(H("#4a3e5e"), H("#8c7ea8"), default, H("#e8d8ff"), default, H("#ffd23a"), H("#241e30"), H("#ff7ab0")),
+            new Pal(H("#5aa8f0"), H("#dff2ff"), default, H("#ffffff"), default, H("#2a3a8a"), H("#2e5aa8"), H("#ff9ab0")) { Variant = 1 },
+            new Pal(H("#f6c442"), H("#fff8dc"), default, H("#ffffff"), default, H("#a8321e"), H("#a86a1e"), H("#ff7a5a")) { Variant = 1 }));
+        Quadruped.Animate(k, AnimNames.Enemy);
+        return k.Data;
+    }
+
+    private static void FoxHead(Ink k, Pal p)
+    {
+        foreach (var dx in new[] { -7f, 3f })
+        {
+            var ear = Poly((dx - 3, -17), (dx + 1, -31), (dx + 6, -16));
+            k.Toon(ear, p.Body);
+            k.Flat(Inter(Grow(ear, -2), Rect(dx - 4, -28, 10, 9)), p.Hair);
+        }
+        var head = Smooth(3, Circle(0, -10, 11.5f), Capsule(4, -6, 15, -4, 4.4f, 2.6f));
+        k.Toon(head, p.Body);
+        k.Flat(Inter(Grow(head, -1.4f), Ellipse(8, -2.6f, 9, 4.6f)), p.Belly);
+        k.Toon(Circle(16, -4.4f, 2), Col.Ink, null, null, 0, false);
+        k.Eye(4.5f, -12, 2.4f, 3.4f, p.Eye, 0.3f, false);
+        k.Eye(10.6f, -12, 1.7f, 3.2f, p.Eye, 0.3f, false);
+        k.Flat(Ellipse(3, -6.4f, 2.4f, 1.3f), Col.A(p.Extra, 130));
+        if (p.Variant == 1) k.Toon(Poly((-3, -21), (0, -25), (3, -21), (0, -18)), p.Trim, null, null, 0);
+    }
+
+    private static void FoxTail(Ink k, Pal p)
+    {
+        var tail = Smooth(3, Capsule(0, 0, -9, -8, 3, 6.5f), Capsule(-9, -8, -16, -20, 6.5f, 2));
+        k.Toon(tail, p.Body);
+        k.Flat(Inter(Grow(tail, -1.4f), Circle(-16, -21, 6)), p.Trim);
+    }
+
+    // ================= bunny =================
+
+    private static FigureData Bunny()
+    {
+        var k = new FigureKit("Pet3");
+        Critter.Build(k, 1.2f, 28, 30, new CritterParts
+        {
+            Body = new(new PartBox(-19, -34, 20, 2), BunnyBody),
+            Pair = new(new PartBox(-5, -26, 6, 2), (i, p) =>
+            {
+                var ear = Capsule(0, 0, -1, -19, 3.6f, 4.2f);
+                i.Toon(ear, p.Body);
+                i.Flat(Inter(Grow(ear, -1.6f), Rect(-5, -21, 10, 17)), p.Trim);
+            }, 3, -27, -16),
+            Tail = new(new PartBox(-6, -6, 6, 6), (i, p) => i.Toon(Circle(0, 0, 4.6f), p.Belly, null, null, 1.5f), -14, -8),
+            Foot = new(new PartBox(-5, -4, 8, 4), (i, p) => i.Toon(Ellipse(1.6f, 0, 5.6f, 3), p.Body, null, null, 1.5f)),
+            FootXF = 5, FootXB = -5, PairBackDx = -6, PairBackDy = 1,
+        }, CritterGait.Hop);
+        k.Skins(Named(
+            new Pal(H("#f6f2f0"), H("#ffffff"), default, H("#ffb0c4"), default, H("#d83a5a"), default, H("#ff8aa0")),
+            new Pal(H("#b88658"), H("#f2dcc0"), default, H("#f0b4a0"), default, H("#2a1e18"), default, H("#ff8aa0")),
+            new Pal(H("#ffb2d2"), H("#fff0f6"), default, H("#ff7aa8"), default, H("#6a2a8a"), default, H("#ff6a90")),
+            new Pal(H("#9aa0b0"), H("#e6e8f0"), default, H("#ffb0c4"), default, H("#2a2a3a"), default, H("#ff8aa0")),
+            new Pal(H("#f6e2b0"), H("#fffaea"), default, H("#ffc0a0"), default, H("#3a6a2a"), default, H("#ff8a8a"))));
+        Critter.Animate(k, AnimNames.Enemy, CritterGait.Hop, false);
+        return k.Data;
+    }
+
+    private static void BunnyBody(Ink k, Pal p)
+    {
+        var body = Smooth(5, Circle(1, -16, 13), Ellipse(-2, -6, 14, 7.5f));
+        k.ShadeWidth = 5;
+        k.Toon(body, p.Body);
+        k.Flat(Inter(Grow(body, -1.6f), Ellipse(4, -4, 9, 6)), p.Belly);
+        k.Eye(8, -18, 2.5f, 3.3f, p.Eye, 0.3f, false);
+        k.Eye(13, -18, 1.7f, 3.1f, p.Eye, 0.3f, false);
+        k.Flat(Ellipse(13.6f, -12.8f, 1.5f, 1.1f), H("#ff7a9a"));
+        k.Flat(Inter(Sub(Circle(12.6f, -10.6f, 1.8f), Circle(12.6f, -11.6f, 1.8f)), Rect(10, -10.6f, 6, 3)), Col.Ink);
+        k.Flat(Ellipse(7, -12, 2.6f, 1.4f), Col.A(p.Extra, 130));
+    }
+
+    // ================= baby dragon =================
+
+    private static FigureData Dragon()
+    {
+        var k = new FigureKit("Pet4");
+        Critter.Build(k, 1.25f, 30, 32, new CritterParts
+        {
+            Body = new(new PartBox(-19, -38, 23, 2), BabyDragonBody),
+            Top = new(new PartBox(-9, -8, 8, 3), (i, p) =>
+            {
+                i.Toon(Poly((-7, 1), (-9, -7), (-3, 0)), p.Trim, null, null, 1);
+                i.Toon(Poly((1, 0), (3, -7), (6, 1)), p.Trim, null, null, 1);
+            }, 0, -30),
+            Pair = new(new PartBox(-16, -14, 3, 6), (i, p) =>
+            {
+                var w = RoundPoly(0.8f, (0, 0), (-5, -11), (-15, -12), (-12, -7), (-14, -2), (-8, -1), (-6, 4));
+                i.ShadeWidth = 2.5f;
+                i.Toon(w, p.Extra);
+                i.Line(0, 0, -5, -11, 2, Col.Line(p.Extra));
+                i.Line(-5, -11, -15, -12, 1.6f, Col.Line(p.Extra));
+            }, -6, -18, 0),
+            Tail = new(new PartBox(-18, -10, 3, 6), (i, p) =>
+            {
+                i.Toon(Smooth(2, Capsule(0, 0, -10, 1, 4, 2.4f), Capsule(-10, 1, -15, -4, 2.4f, 1)), p.Body);
+                i.Toon(Poly((-15, -4), (-18, -8), (-12, -6)), p.Trim, null, null, 0);
+            }, -12, -5),
+            Foot = new(new PartBox(-5, -4, 8, 4), (i, p) => i.Toon(Ellipse(1.6f, 0, 5.2f, 3), p.Body, null, null, 1.5f)),
+            PairBackDx = 4, PairBackDy = -2,
+        }, CritterGait.Hop);
+        k.Skins(Named(
+            new Pal(H("#5ec464"), H("#f4eb90"), default, H("#fff4d8"), default, H("#2a1e10"), default, H("#3a9a8a")),
+            new Pal(H("#ff7a4a"), H("#ffe0a0"), default, H("#fff4d8"), default, H("#2a1e10"), default, H("#d84a5a")),
+            new Pal(H("#6aa0ff"), H("#dff0ff"), default, H("#fff4d8"), default, H("#1a2050"), default, H("#4a5ad8")),
+            new Pal(H("#b47af0"), H("#f4dcff"), default, H("#fff4d8"), default, H("#2a1040"), default, H("#7a4ac8")),
+            new Pal(H("#f2c84a"), H("#fff6d0"), default, H("#ffffff"), default, H("#6a2a10"), default, H("#e0901e"))));
+        Critter.Animate(k, AnimNames.Enemy, CritterGait.Hop, true);
+        return k.Data;
+    }
+
+    private static void BabyDragonBody(Ink k, Pal p)
+    {
+        var body = Smooth(4, Circle(1, -17, 13), Ellipse(-1, -7, 13, 7.5f), Capsule(6, -16, 17, -14, 6, 4.6f));
+        k.ShadeWidth = 5;
+        k.Toon(body, p.Body);
+        k.Flat(Inter(Grow(body, -1.6f), Ellipse(3, -4, 8, 7)), p.Belly);
+        k.Flat(Ellipse(18.4f, -15.4f, 0.9f, 0.7f), Col.Ink);
+        k.Eye(7, -20, 2.8f, 3.6f, p.Eye, 0.3f, false);
+        k.Eye(12.4f, -20, 1.8f, 3.4f, p.Eye, 0.3f, false);
+        k.Flat(Ellipse(6, -13.6f, 2.4f, 1.3f), new Color32(255, 120, 130, 120));
+    }
+
+    // ================= wisp =================
+
+    private static FigureData Wisp()
+    {
+        var k = new FigureKit("Pet5");
+        Critter.Build(k, 1.25f, 30, 24, new CritterParts
+        {
+            Body = new(new PartBox(-18, -34, 19, 4), WispBody),
+            Top = new(new PartBox(-6, -12, 6, 2), (i, p) =>
+            {
+                var flame = Smooth(2, Circle(0, -2, 3.6f), Poly((-3, -2), (1, -11), (3, -2)));
+                i.Toon(flame, p.Trim, null, null, 1.5f);
+                i.Flat(Circle(0, -2, 1.6f), Color32.White);
+            }, 1, -29),
+            Tail = new(new PartBox(-20, -8, 3, 8), (i, p) =>
+            {
+                var t = Smooth(3, Capsule(0, 0, -9, 2, 5, 3), Capsule(-9, 2, -17, -3, 3, 1));
+                i.Toon(t, p.Body);
+                i.Flat(Inter(Grow(t, -1.4f), Rect(-20, 1, 24, 6)), Col.A(p.Belly, 160));
+            }, -9, -4),
+        }, CritterGait.Float);
+        k.Skins(Named(
+            new Pal(H("#bfe6ff"), H("#ffffff"), default, H("#7ad8ff"), default, H("#2a3a6a"), default, H("#ff9ac0")),
+            new Pal(H("#ffc4e4"), H("#ffffff"), default, H("#ff7ac0"), default, H("#6a1a4a"), default, H("#ff6a9a")),
+            new Pal(H("#b8a8f4"), H("#efeaff"), default, H("#9a6aff"), default, H("#2a1a5a"), default, H("#ff8ad0")),
+            new Pal(H("#b8f0b0"), H("#f4fff0"), default, H("#6ae07a"), default, H("#1a4a2a"), default, H("#ff9ab0")),
+            new Pal(H("#ffe6a0"), H("#fffaf0"), default, H("#ffb03a"), default, H("#6a3a10"), default, H("#ff8a6a"))));
+        Critter.Animate(k, AnimNames.Enemy, CritterGait.Float, false);
+        return k.Data;
+    }
+
+    private static void WispBody(Ink k, Pal p)
+    {
+        var body = Smooth(5, Circle(1, -17, 13), Ellipse(-1, -6, 12, 6), Poly((-10, -6), (-6, 3), (-2, -2), (2, 3), (6, -2), (10, 2), (11, -7)));
+        k.ShadeWidth = 5;
+        k.Toon(body, p.Body);
+        k.Flat(Inter(Grow(body, -1.6f), Ellipse(-4, -22, 6, 4)), Col.A(Color32.White, 150));
+        k.Eye(6.5f, -17, 2.5f, 3.6f, p.Eye, 0.3f, false);
+        k.Eye(12, -17, 1.8f, 3.4f, p.Eye, 0.3f, false);
+        k.Flat(Inter(Sub(Circle(10, -11, 2.2f), Circle(10, -12.2f, 2.2f)), Rect(7, -11, 6, 4)), Col.Ink);
+        k.Flat(Ellipse(5, -12, 2.4f, 1.3f), Col.A(p.Extra, 130));
+    }
+
+    // ================= pictures =================
+
+    /// <summary>The pet of figure number <paramref name="n"/> at rest on a round badge.</summary>
+    private static void PaintIcon(PixelCanvas c, int n)
+    {
+        var (folder, skin) = Figures[n - 1];
+        var pal = IconBadge[(n - 1) % IconBadge.Length];
+        var ink = new Ink(c, 1, new Vector2(48, 48));
+        ink.Outline = 3;
+        ink.Gradient(Circle(0, 0, 44), Col.Light(pal), pal, -44, 44);
+        ink.Stroke(Circle(0, 0, 43), Col.Line(pal), 3);
+        var f = new Node("icon").AddComponent(new Figure { InitialSkin = skin, MixDuration = 0 });
+        f.SetData(FigurePath(folder));
+        f.SetAnimation(0, "Idle", true);
+        var list = new DrawList();
+        f.Draw(list, Affine.Identity, new RectF(-500, -500, 1000, 1000), 1f);
+        // fit the figure's drawn extent into the badge
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var it in list.Items)
+        {
+            if (it.Sprite == CommonArt.Shadow) continue;
+            var b = it.Bounds;
+            minX = MathF.Min(minX, b.X); minY = MathF.Min(minY, b.Y); maxX = MathF.Max(maxX, b.Right); maxY = MathF.Max(maxY, b.Bottom);
+        }
+        float s = 68f / MathF.Max(maxX - minX, maxY - minY);
+        var view = new Affine(s, s, 48 - (minX + maxX) / 2 * s, 50 - (minY + maxY) / 2 * s);
+        SpriteRaster.Render(list.Items.Where(i => i.Sprite != CommonArt.Shadow), c, view);
+    }
+
+    private static readonly Color32[] IconBadge =
+    {
+        Col.Hex("#7ab8e8"), Col.Hex("#9ad08a"), Col.Hex("#e8a8c8"), Col.Hex("#c8a8e8"), Col.Hex("#e8c87a"),
+        Col.Hex("#8ad0d0"), Col.Hex("#e89a8a"),
+    };
+}

@@ -1,0 +1,80 @@
+using Yunlan.Engine;
+using Yunlan.Engine.Sprites;
+using Yunlan.Engine.Widgets;
+using static Yunlan.Desktop.Tests.TextRenderTests;
+
+namespace Yunlan.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class ImageRenderTests(WindowFixture window)
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Test/fill_white")]
+    [InlineData("Test/fill_sliced")]
+    public void Half_filled_image_inks_its_left_half_only(string? sprite)
+    {
+        SpriteRegistry.Define("Test/fill_white", 32, 16, c => c.Clear(Color32.White));
+        SpriteRegistry.Define("Test/fill_sliced", 48, 48, c => c.Clear(Color32.White), border: 12);
+        var frame = window.Render(root =>
+        {
+            var n = Place(root, "img", 100, 200, 400, 100);
+            n.AddComponent(new Image { Sprite = sprite, FillAmount = 0.5f });
+        });
+
+        int left = frame.Count(102, 202, 298, 298, Frame.Light);
+        Assert.Equal(196 * 96, left);
+        Assert.Equal(0, frame.Count(302, 190, 520, 310, Frame.Ink));
+        Assert.Equal(0, frame.Count(0, 0, 100 - 2, 1280, Frame.Ink));
+    }
+
+    [Fact]
+    public void Half_transparent_sprite_pixels_blend_as_straight_alpha()
+    {
+        // Straight RGBA (255,0,0,128) over black must come out half bright, which needs the premultiplication.
+        SpriteRegistry.Define("Test/half_red", 8, 8, c => c.Clear(new Color32(255, 0, 0, 128)));
+        var frame = window.Render(root => Place(root, "img", 0, 0, 64, 64).AddComponent(new Image { Sprite = "Test/half_red" }));
+        var c = frame[32, 32];
+        Assert.InRange(c.R, 118, 138);
+        Assert.True(c.G < 8 && c.B < 8);
+    }
+
+    [Fact]
+    public void A_redefined_sprite_draws_its_new_picture()
+    {
+        void Build(Node root) => Place(root, "img", 10, 10, 50, 50).AddComponent(new Image { Sprite = "Test/redefined" });
+        SpriteRegistry.Define("Test/redefined", 4, 4, c => c.Clear(new Color32(255, 0, 0)));
+        var first = window.Render(Build);
+        SpriteRegistry.Define("Test/redefined", 4, 4, c => c.Clear(new Color32(0, 0, 255)));
+        var second = window.Render(Build);
+
+        Assert.True(Frame.Red(first[30, 30]));
+        Assert.True(second[30, 30].B > 200 && second[30, 30].R < 50);
+    }
+
+    [Fact]
+    public void A_scroll_view_draws_nothing_outside_its_viewport()
+    {
+        var frame = window.Render(root =>
+        {
+            var sv = ScrollView.Create(root, "list");
+            var n = sv.Node;
+            n.SetAnchor(0, 0);
+            n.Pivot = System.Numerics.Vector2.Zero;
+            n.Position = new System.Numerics.Vector2(200, 300);
+            n.Size = new System.Numerics.Vector2(300, 400);
+            sv.Content.Size = new System.Numerics.Vector2(0, 3000);
+            // Content far wider and taller than the viewport: a line of text, then a red sheet.
+            Place(sv.Content, "text", -150, 220, 800, 60).AddComponent(new Label { Text = "很长的一行字超出视口很长的一行字", FontSize = 48, Wrap = false });
+            Place(sv.Content, "sheet", -150, 300, 700, 2700).AddComponent(new Image { Color = new Color32(255, 0, 0) });
+            sv.Offset = new System.Numerics.Vector2(0, 200);
+        });
+
+        Assert.Equal(0, frame.Count(0, 0, 720, 300, Frame.Ink));
+        Assert.Equal(0, frame.Count(0, 700, 720, 1280, Frame.Ink));
+        Assert.Equal(0, frame.Count(0, 300, 200, 700, Frame.Ink));
+        Assert.Equal(0, frame.Count(500, 300, 720, 700, Frame.Ink));
+        Assert.True(frame.Count(200, 300, 500, 400, Frame.Light) > 500, "the text shows inside the viewport");
+        Assert.Equal(300 * 300, frame.Count(200, 400, 500, 700, Frame.Red));
+    }
+}

@@ -1,1 +1,0 @@
-namespace Yunlan.Desktop.Tests; public class Placeholder { [Fact] public void Builds() { } }
