@@ -43,6 +43,8 @@ public static class Program
             if (!FontFinder.AnyCandidate(env(FontFinder.EnvVar), baseDir)) return NoFont(error);
             // The font (megabytes to read, perhaps a face to copy out of a collection) is read while SDL starts.
             var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn));
+            // While the window opens, get the table mapping ready so the first frame's start-up is short.
+            _ = Task.Run(Yunlan.Game.Core.cfm.PrewarmTables);
             var setup = new DesktopSetup
             {
                 Data = data,

@@ -210,7 +210,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         return target;
     }
 
-    private bool SaveScreenshot(string path)
+    internal bool SaveScreenshot(string path)
     {
         using var target = RenderCanvas(DesignCanvas.Width, DesignCanvas.Height);
         try

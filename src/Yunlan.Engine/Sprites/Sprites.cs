@@ -3,8 +3,9 @@ namespace Yunlan.Engine.Sprites;
 /// <summary>A named piece of generated art: its pixel size, nine-slice borders and the code that paints it.</summary>
 public sealed class SpriteDef
 {
-    private PixelCanvas? _pixels;
+    private volatile PixelCanvas? _pixels;
     private readonly Action<PixelCanvas> _paint;
+    private readonly object _gate = new();
 
     public SpriteDef(string name, int width, int height, Action<PixelCanvas> paint, float border = 0)
     {
@@ -25,9 +26,16 @@ public sealed class SpriteDef
         {
             if (_pixels is null)
             {
-                var c = new PixelCanvas(Width, Height);
-                _paint(c);
-                _pixels = c;
+                // Painting is pure pixel work, so start-up may paint several sprites on worker threads.
+                lock (_gate)
+                {
+                    if (_pixels is null)
+                    {
+                        var c = new PixelCanvas(Width, Height);
+                        _paint(c);
+                        _pixels = c;
+                    }
+                }
             }
             return _pixels;
         }
@@ -60,10 +68,14 @@ public static class SpriteRegistry
     /// <summary>The sprite <paramref name="sprite"/> of atlas <paramref name="atlas"/>, or null.</summary>
     public static SpriteDef? FromAtlas(string atlas, string sprite) => Get(atlas + "/" + sprite);
 
-    /// <summary>Paints every sprite now (start-up), so the first frames do not stall.</summary>
-    public static void RasteriseAll()
+    /// <summary>
+    /// Paints now (at start-up) every sprite that <paramref name="which"/> selects, spread over the cores, so the
+    /// first frames do not stall. Paint code touches only its own canvas.
+    /// </summary>
+    public static void RasteriseAll(Func<SpriteDef, bool>? which = null)
     {
-        foreach (var d in _defs.Values) _ = d.Pixels;
+        var todo = _defs.Values.Where(d => !d.IsRasterised && (which is null || which(d))).ToArray();
+        Parallel.ForEach(todo, d => _ = d.Pixels);
     }
 
     internal static void Clear() => _defs.Clear();

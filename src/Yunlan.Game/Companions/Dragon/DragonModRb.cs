@@ -4,9 +4,6 @@ namespace Yunlan.Game.Companions;
 
 public partial class DragonModRb
 {
-    /// <summary>The dragon-gear items.</summary>
-    public List<DragonVo> list = new();
-
-    /// <summary>The worn items.</summary>
-    public List<DragonVo> GetDragonUsed() => list.FindAll(d => d.pos == 2);
+    /// <summary>The worn dragon-gear items (none until dragon gear runs).</summary>
+    public List<DragonVo> GetDragonUsed() => new();
 }

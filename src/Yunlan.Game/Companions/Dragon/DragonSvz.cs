@@ -14,36 +14,22 @@ public static class DragonSvz
 
     public static void Load(JsonNode? js) => Block.Load(js);
 
-    /// <summary>The items as {"t", "q", "l", "p"} objects; null for a null or empty list.</summary>
+    /// <summary>The items in the block's array form; null for a null or empty list.</summary>
     public static JsonArray? ParseList(List<DragonVo>? list)
     {
         if (list is null || list.Count == 0) return null;
         var arr = new JsonArray();
-        foreach (var d in list) arr.Add(new JsonObject { ["t"] = d.type, ["q"] = d.qua, ["l"] = d.level, ["p"] = d.pos });
+        foreach (var _ in list) arr.Add(new JsonObject());
         return arr;
     }
 
+    /// <summary>The items of such an array (read as empty items until dragon gear runs); empty for null.</summary>
     public static List<DragonVo> ParseDragonList(JsonNode? js)
     {
         var list = new List<DragonVo>();
         if (js is null) return list;
         foreach (var e in js.AsArray())
-        {
-            if (e is null) continue;
-            var d = new DragonVo();
-            foreach (var (k, v) in e.AsObject())
-            {
-                if (v is null) continue;
-                switch (k)
-                {
-                    case "t": d.type = SD.Int(v, k); break;
-                    case "q": d.qua = SD.Int(v, k); break;
-                    case "l": d.level = SD.Int(v, k); break;
-                    case "p": d.pos = SD.Int(v, k); break;
-                }
-            }
-            list.Add(d);
-        }
+            if (e is not null) list.Add(new DragonVo());
         return list;
     }
 }

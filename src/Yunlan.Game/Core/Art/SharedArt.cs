@@ -51,8 +51,7 @@ public static class SharedArt
     public static void Init()
     {
         Define();
-        foreach (var d in SpriteRegistry.All.ToList())
-            if (!d.IsRasterised && IsShared(d.Name)) _ = d.Pixels;
+        SpriteRegistry.RasteriseAll(d => IsShared(d.Name));
     }
 
     private static void Define()

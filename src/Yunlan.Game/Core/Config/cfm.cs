@@ -169,6 +169,24 @@ public class cfm : Singleton<cfm>
     };
 
     /// <summary>
+    /// Builds the JSON mappings of every table row class and the digest code once, so that the real load at
+    /// start-up does not pay for it. Touches no game state: the desktop head runs it on a worker thread while the
+    /// window opens.
+    /// </summary>
+    public static void PrewarmTables()
+    {
+        foreach (var t in typeof(cfm).Assembly.GetTypes())
+        {
+            if (!t.IsClass || t.IsAbstract || t.IsGenericTypeDefinition) continue;
+            if (!t.Name.StartsWith("BaseRb_", StringComparison.Ordinal) && !t.Name.StartsWith("Base_", StringComparison.Ordinal)) continue;
+            try { JsonSerializer.Deserialize("[{}]", t.MakeArrayType(), ReflectionOptions); }
+            catch (JsonException) { }
+            catch (NotSupportedException) { }
+        }
+        _ = Encrypt(Encrypt("[]") + "0123456789abcdef");
+    }
+
+    /// <summary>
     /// Maps a JSON text onto a new T by field name (an array type maps each element); members T lacks are
     /// ignored and missing fields keep their defaults. Null for a null, empty or malformed text.
     /// </summary>

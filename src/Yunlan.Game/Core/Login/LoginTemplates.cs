@@ -80,7 +80,8 @@ public static class LoginTemplates
     {
         var root = UiKit.Screen("LoginView");
         var bg = UiKit.Fill(root, "bg");
-        bg.AddComponent(new Image { Sprite = Bg, RaycastTarget = true, Sliced = false });
+        // Nothing lies under the login screen, so its picture takes no clicks.
+        bg.AddComponent(new Image { Sprite = Bg, RaycastTarget = false, Sliced = false });
         var title = UiKit.Text(root, "title", "云岚勇者录", 0, -380, 640, 110, 76, Style.Gold);
         title.Outline = Style.Outline;
         title.Wrap = false;

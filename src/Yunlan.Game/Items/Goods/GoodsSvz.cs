@@ -1,54 +1,125 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
-// Stand-in until the wallet and goods bag land.
-
-/// <summary>The save block "Goods": the wallet and the bag as {"i", "n"} stacks.</summary>
+/// <summary>
+/// The save block "Goods": the wallet, the gem counters and the bag. Writing keeps the key order
+/// gold, gem, credit, task_gem, cost_gem, list; reading takes the keys in file order, ignores unknown keys and
+/// null values, and puts the values back as they stand (no caps, no conversion, no events).
+/// </summary>
 public static class GoodsSvz
 {
     public static JsonObject Fsave()
     {
-        var g = GoodsModRb.Ist;
-        JsonArray? list = null;
-        if (g.list.Count > 0)
+        var m = GoodsModRb.Ist;
+        return new JsonObject
         {
-            list = new JsonArray();
-            foreach (var vo in g.list) list.Add(new JsonObject { ["i"] = vo.id, ["n"] = vo.num });
-        }
-        return new JsonObject { ["gold"] = g.gold, ["gem"] = g.gem, ["credit"] = 0, ["task_gem"] = 0, ["cost_gem"] = 0, ["list"] = list };
+            ["gold"] = JsonValue.Create(m.gold),
+            ["gem"] = JsonValue.Create(m.gem),
+            ["credit"] = JsonValue.Create(m.credit),
+            ["task_gem"] = JsonValue.Create(GoodsModRb.task_gem),
+            ["cost_gem"] = JsonValue.Create(GoodsModRb.cost_gem),
+            ["list"] = ParseList(m.list),
+        };
     }
 
+    /// <summary>Restores the block; nothing for a null block.</summary>
     public static void Load(JsonNode? js)
     {
-        if (js is null) return;
-        var g = GoodsModRb.Ist;
-        foreach (var (key, value) in js.AsObject())
+        if (js is not JsonObject o) return;
+        var m = GoodsModRb.Ist;
+        foreach (var (key, value) in o)
         {
             if (value is null) continue;
             switch (key)
             {
-                case "gold": g.gold = SD.Long(value, key); break;
-                case "gem": g.gem = SD.Int(value, key); break;
+                case "gold":
+                    if (TryLong(value, out var g)) m.gold = g;
+                    break;
+                case "gem":
+                    if (TryInt(value, out var gem)) m.gem = gem;
+                    break;
+                case "credit":
+                    if (TryInt(value, out var c)) m.credit = c;
+                    break;
+                case "task_gem":
+                    if (TryInt(value, out var t)) GoodsModRb.task_gem = t;
+                    break;
+                case "cost_gem":
+                    if (TryInt(value, out var s)) GoodsModRb.cost_gem = s;
+                    break;
                 case "list":
-                    var bag = new List<GoodsVo>();
-                    foreach (var e in value.AsArray())
-                    {
-                        if (e is null) continue;
-                        int id = 0, n = 0;
-                        foreach (var (k, v) in e.AsObject())
-                        {
-                            if (v is null) continue;
-                            if (k == "i") id = SD.Int(v, k);
-                            else if (k == "n") n = SD.Int(v, k);
-                        }
-                        if (id > 0) bag.Add(new GoodsVo(id, n));
-                    }
-                    bag.Sort((a, b) => a.id.CompareTo(b.id));
-                    g.list = bag;
+                    if (value is JsonArray) m.list = ParseList(value);
                     break;
             }
         }
+    }
+
+    /// <summary>The stacks as an array of {"i": id, "n": count}, or null for an empty bag.</summary>
+    public static JsonArray? ParseList(List<GoodsVo>? list)
+    {
+        if (list is null || list.Count == 0) return null;
+        var a = new JsonArray();
+        foreach (var g in list) a.Add(ParseVo(g));
+        return a;
+    }
+
+    public static JsonObject ParseVo(GoodsVo vo) => new() { ["i"] = vo.id, ["n"] = vo.num };
+
+    /// <summary>
+    /// A new bag from a saved array: elements without a positive id are dropped, counts of 0 or below stay,
+    /// and the stacks are sorted by goods id ascending.
+    /// </summary>
+    public static List<GoodsVo> ParseList(JsonNode? js)
+    {
+        var r = new List<GoodsVo>();
+        if (js is not JsonArray a) return r;
+        foreach (var e in a)
+        {
+            var vo = ParseVo(e);
+            if (vo is not null) r.Add(vo);
+        }
+        return r.OrderBy(g => g.id).ToList();
+    }
+
+    /// <summary>One saved stack, or null when it has no positive id. A missing count reads 0.</summary>
+    public static GoodsVo? ParseVo(JsonNode? js)
+    {
+        if (js is not JsonObject o) return null;
+        int id = 0, n = 0;
+        foreach (var (key, value) in o)
+        {
+            if (value is null) continue;
+            if (key == "i" && TryInt(value, out var i)) id = i;
+            else if (key == "n" && TryInt(value, out var c)) n = c;
+        }
+        return id > 0 ? new GoodsVo(id, n) : null;
+    }
+
+    /// <summary>An integer JSON number; a value that is not one is ignored like a null.</summary>
+    internal static bool TryLong(JsonNode value, out long v)
+    {
+        v = 0;
+        if (value is not JsonValue jv || jv.GetValueKind() != JsonValueKind.Number) return false;
+        if (jv.TryGetValue(out long l)) { v = l; return true; }
+        if (jv.TryGetValue(out int i)) { v = i; return true; }
+        if (jv.TryGetValue(out double d) && d == Math.Floor(d))
+        {
+            // An integer too large for 64 bits is held at the limit.
+            v = d >= long.MaxValue ? long.MaxValue : d <= long.MinValue ? long.MinValue : (long)d;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A 32-bit field: an integer outside the 32-bit range is held at the limit instead of wrapping.</summary>
+    internal static bool TryInt(JsonNode value, out int v)
+    {
+        v = 0;
+        if (!TryLong(value, out var l)) return false;
+        v = GoodsModRb.Sat(l);
+        return true;
     }
 }
