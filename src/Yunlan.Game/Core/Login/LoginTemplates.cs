@@ -31,8 +31,8 @@ public static class LoginTemplates
         Def(Bg, 180, 320, c =>
         {
             c.FillShape((_, _) => -1, (_, y) => Color32.Lerp(new Color32(30, 36, 74), new Color32(186, 120, 120), Math.Clamp(y / 200f, 0, 1)));
-            c.FillCircle(128, 70, 18, new Color32(255, 236, 200, 220));
-            c.FillCircle(128, 70, 26, new Color32(255, 236, 200, 40));
+            c.FillCircle(140, 44, 14, new Color32(255, 236, 200, 220));
+            c.FillCircle(140, 44, 21, new Color32(255, 236, 200, 40));
             Ridge(c, 150, 46, 0.9f, new Color32(70, 70, 110));
             Ridge(c, 178, 38, 1.7f, new Color32(48, 52, 88));
             Mist(c, 188, new Color32(230, 220, 230, 70));
