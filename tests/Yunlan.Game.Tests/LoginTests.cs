@@ -140,6 +140,24 @@ public class LoginTests
         Assert.Equal(100, GoodsModRb.Ist.gold);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF })]
+    public void A_missing_or_empty_save_starts_a_new_game_on_the_account_login(byte[]? file)
+    {
+        var l = SaveGame.Launch();
+        if (file is not null) l.Data.Files[SD.FILE] = file;
+
+        l.Load();
+
+        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(100, GoodsModRb.Ist.gold);
+        Assert.Null(Alert.LastText);
+        l.Play(1.1f);
+        Assert.StartsWith(SD.HEAD, l.SaveText);
+    }
+
     [Fact]
     public void Stage_bag_and_wallet_are_as_they_were_after_quitting_and_loading()
     {
