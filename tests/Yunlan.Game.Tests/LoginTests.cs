@@ -162,7 +162,7 @@ public class LoginTests
     public void Stage_bag_and_wallet_are_as_they_were_after_quitting_and_loading()
     {
         var g = SaveGame.Launch().NewGame();
-        MonModRb.Ist.lv = 12;
+        MonModRb.Ist.Config(12);
         GoodsModRb.Ist.Add_Data(11, 5);
         GoodsModRb.Ist.Add_Data(30, 2);
         GoodsModRb.Ist.AddGold(4321);
@@ -171,21 +171,33 @@ public class LoginTests
         extra.Calculate();
         EquipModRb.Ist.AddData(extra);
         g.Play(60);
-        var (lkey, pkey) = (cfm.localKey, cfm.pKey);
+        // What the game holds at the moment of a save: quitting now loses nothing.
+        SD.autoSave = false;
+        SD.Ist.SaveNow();
+        var (lkey, pkey, stage, gold) = (cfm.localKey, cfm.pKey, MonModRb.Ist.lv, GoodsModRb.Ist.gold);
         var bag = EquipModRb.Ist.list.Select(e => (e.typeid, e.color, e.bp)).ToArray();
         var goods = GoodsModRb.Ist.list.Select(s => (s.id, s.num)).OrderBy(s => s.id).ToArray();
+        Assert.True(gold >= 4421);
 
-        var l = SaveGame.Launch(g.Data).Load();
+        var l = SaveGame.Launch(g.Data);
+        Assert.True(SD.Ist.ReadGame(l.SaveText)); // the read the account login makes before the game starts
 
         Assert.Equal(3, GameModRb.gameState);
-        Assert.Equal(12, MonModRb.Ist.lv);
-        Assert.Equal(4421, GoodsModRb.Ist.gold);
+        Assert.Equal(stage, MonModRb.Ist.lv);
+        Assert.Equal(gold, GoodsModRb.Ist.gold);
         Assert.Equal(goods, GoodsModRb.Ist.list.Select(s => (s.id, s.num)).ToArray());
         Assert.Equal(bag, EquipModRb.Ist.list.Select(e => (e.typeid, e.color, e.bp)).ToArray());
         Assert.Equal((lkey, pkey), (cfm.localKey, cfm.pKey));
-        Assert.Contains("info: save backup: offline, not sent", l.Host.Log.Lines);
-        Assert.Equal("4421", l.Host.LabelText("mask/menuTopLayer/MainTop/bg/gold"));
-        Assert.Null(l.Host.Find(SaveGame.Login));
+
+        // The same file through the account login: the game goes on at that stage with the top bar showing it.
+        var m = SaveGame.Launch(g.Data).Load();
+        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(stage, MonModRb.Ist.lv);
+        Assert.True(GoodsModRb.Ist.gold >= gold);
+        Assert.Contains("info: save backup: offline, not sent", m.Host.Log.Lines);
+        Assert.Equal(NumberUtil.Wan(GoodsModRb.Ist.gold), m.Host.LabelText("mask/menuTopLayer/MainTop/bg/gold"));
+        Assert.Null(m.Host.Find(SaveGame.Login));
+        Assert.True(m.Host.IsShown("mask/sceneLayer/BattleView"));
     }
 
     [Fact]

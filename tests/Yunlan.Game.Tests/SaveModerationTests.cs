@@ -93,7 +93,7 @@ public class SaveModerationTests
         var other = SD.Ist.ParseHero("  \n" + text + "\n");
         Assert.NotNull(other);
         Assert.Equal((cfm.localKey, "勇者", (int)TimerModel.NowTime()), (other!.lk, other.nickname, other.time));
-        Assert.Equal((1, 123L), (other.hero!.level, other.hero.exp));
+        Assert.Equal((1, 123L), (other.hero.level, other.hero.exp));
         Assert.Equal(EquipModRb.Ist.equips.Select(p => p.type), other.equip.Select(p => p.type));
         Assert.Equal(equipped, other.skill.Count);
     }

@@ -4,19 +4,20 @@ using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the arena lands.
+// Stand-in until the player fights land: what the battle and the hero snapshot reader use of another player's hero.
 
 /// <summary>Another player's hero read from a snapshot.</summary>
 public class OtherPlayerVo
 {
+    /// <summary>The launch key of the player's save.</summary>
     public string lk = "";
     public string nickname = "";
     public int time;
-    public HeroVo? hero;
+    public HeroVo hero = new(1);
     public List<EquipPart> equip = new();
     public List<DragonVo> dragon = new();
     public List<SkillVo> skill = new();
 
     /// <summary>Recomputes the hero's totals.</summary>
-    public void UpdateHero() => hero?.Calculate();
+    public void UpdateHero() => hero.Calculate();
 }

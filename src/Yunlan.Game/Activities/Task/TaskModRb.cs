@@ -21,6 +21,12 @@ public enum TASK_COND_TYPE
 /// <summary>The tasks (the task list comes with the activities).</summary>
 public class TaskModRb : Singleton<TaskModRb>
 {
+    /// <summary>The reports received, in order (kept until the task list lands).</summary>
+    public readonly List<(TASK_COND_TYPE kind, int amount)> reports = new();
+
     /// <summary>Reports progress of a kind to every unfinished task of that kind.</summary>
-    public void TaskCond(TASK_COND_TYPE kind, int amount) { }
+    public void TaskCond(TASK_COND_TYPE kind, int amount) => reports.Add((kind, amount));
+
+    /// <summary>One enemy killed in any battle.</summary>
+    public void KillMon(int id) => TaskCond(TASK_COND_TYPE.kill, 1);
 }

@@ -3,7 +3,7 @@ using Yunlan.Game.Core;
 namespace Yunlan.Game.Companions;
 
 /// <summary>The pets' model: the sum of the fighting pets for the hero.</summary>
-public class PetMould : Singleton<PetMould>
+public partial class PetMould : Singleton<PetMould>
 {
     /// <summary>A fight slot's pet changed: the slot (1 to 3) and the figure number, 0 when emptied.</summary>
     public static EventType<int, int>? kztEvent_petfigure;

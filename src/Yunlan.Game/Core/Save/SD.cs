@@ -344,7 +344,7 @@ public class SD : Singleton<SD>
                 if (value is null) continue;
                 switch (key)
                 {
-                    case "Hero": vo.hero = HeroSvz.ParseVo(value["data"]); break;
+                    case "Hero": vo.hero = HeroSvz.ParseVo(value["data"]) ?? throw new FormatException("snapshot without a hero"); break;
                     case "Equip": vo.equip = EquipSvz.ParseEquipList(value); break;
                     case "Dragon": vo.dragon = DragonSvz.ParseDragonList(value); break;
                     case "Skill": vo.skill = SkillSvz.ParseSkillList(value); break;

@@ -7,6 +7,11 @@ public class MonConKx : Singleton<MonConKx>
 {
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
-    /// <summary>A game starts: starts the offline income, the first fight and the stage red dot (they come with the feature).</summary>
-    public void RbLoginEvnt() { }
+    /// <summary>A game starts: pays the income of the time the game was closed, starts the first fight and the stage red dot.</summary>
+    public void RbLoginEvnt()
+    {
+        MonModRb.Ist.Get_Reward();
+        MonModRb.Ist.AutoBoss();
+        StageRbPt.Ist.Init();
+    }
 }
