@@ -32,6 +32,9 @@ public static class Program
         FillBags();
 
         Console.WriteLine($"save text: {SD.Ist.GameData().Length} characters; equipment bag {EquipModRb.Ist.list.Count}, goods bag {GoodsModRb.Ist.list.Count} stacks, {runs} runs each");
+        // Let the JIT settle on its optimised code before anything is timed.
+        for (int i = 0; i < 500; i++) SD.Ist.SaveGame(null);
+        Thread.Sleep(200);
         Report("build only (GameData)", runs, () => SD.Ist.GameData());
         Report("autosave into memory (build, sign, encode)", runs, () => SD.Ist.SaveGame(null));
 

@@ -60,8 +60,11 @@ public class SD : Singleton<SD>
         GameStatics.Track(ResetStatics);
     }
 
-    /// <summary>The blocks of the file in their order, each with its writer and reader.</summary>
-    private static readonly (string name, Func<JsonNode?> save, Action<JsonNode?> load)[] Blocks =
+    /// <summary>
+    /// The members after the header in their order, each with its writer and its reader (the two moderation
+    /// values are read with the header).
+    /// </summary>
+    private static readonly (string name, Func<JsonNode?> save, Action<JsonNode?>? load)[] Blocks =
     {
         ("Player", () => PlayerSvz.Fsave(), PlayerSvz.Load),
         ("Hero", () => HeroSvz.Fsave(), HeroSvz.Load),
@@ -77,8 +80,8 @@ public class SD : Singleton<SD>
         ("Dungeon", () => DungeonSvz.Fsave(), DungeonSvz.Load),
         ("Boss", () => BossSvz.Fsave(), BossSvz.Load),
         ("Explore", () => ExploreSvz.Fsave(), ExploreSvz.Load),
-        ("banTime", null!, null!),
-        ("dstat", null!, null!),
+        ("banTime", () => JsonValue.Create(banTime), null),
+        ("dstat", () => JsonValue.Create(data_stat), null),
         ("shop", () => ShopSvz.Fsave(), ShopSvz.Load),
         ("bsDragon", () => BossDragonSvz.Fsave(), BossDragonSvz.Load),
         ("Tower", () => TowerSvz.Fsave(), TowerSvz.Load),
@@ -180,8 +183,6 @@ public class SD : Singleton<SD>
             w.WriteNumber("time", TimerModel.NowTime());
             foreach (var (name, save, _) in Blocks)
             {
-                if (name == "banTime") { w.WriteNumber(name, banTime); continue; }
-                if (name == "dstat") { w.WriteNumber(name, data_stat); continue; }
                 w.WritePropertyName(name);
                 var block = save();
                 if (block is null) w.WriteNullValue();
