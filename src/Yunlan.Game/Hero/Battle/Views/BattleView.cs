@@ -6,7 +6,8 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 
-// Stand-in until the battle scene lands: the scene's ground, the hero and the current stage.
+// Stand-in until the battle scene lands: the scene's ground, the hero and the current stage, with the fight
+// itself run unseen by the battle's own runner.
 
 /// <summary>The battle scene.</summary>
 public sealed class BattleView : Component
@@ -41,6 +42,7 @@ public sealed class BattleView : Component
         var stage = UiKit.Text(root, "stageTxt", "", 0, -460, 400, 44, Style.FontTitle, Style.Gold);
         stage.Outline = Style.Outline;
         root.AddComponent(new BattleView { stageTxt = stage });
+        root.AddComponent(new BattleSim());
         return root;
     }
 }
