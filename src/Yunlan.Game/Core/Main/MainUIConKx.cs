@@ -8,7 +8,6 @@ namespace Yunlan.Game.Core;
 public class MainUIConKx : Singleton<MainUIConKx>
 {
     public const string TOP_PATH = "UI/Main/MainTop";
-    public const string BATTLE_PATH = "UI/Battle/BattleView";
     public const string POWER_PATH = "Msg/PowerChange";
 
     /// <summary>The top bar.</summary>
@@ -21,7 +20,6 @@ public class MainUIConKx : Singleton<MainUIConKx>
     public void Init()
     {
         MainTop.Register();
-        BattleView.Register();
         LoginConKx.mEvent_loginGame += RbLoginEvnt;
     }
 
@@ -45,10 +43,5 @@ public class MainUIConKx : Singleton<MainUIConKx>
     }
 
     /// <summary>Shows the battle scene (made on first need) and brings it to the front.</summary>
-    public void OpenBattleView()
-    {
-        if (battleView is null || !Windows.Alive(battleView))
-            battleView = Windows.Create<BattleView>(BATTLE_PATH, Main.Ist?.sceneLayer);
-        if (battleView is not null) Windows.Front(battleView.Node);
-    }
+    public void OpenBattleView() => battleView = BattleView.Open();
 }

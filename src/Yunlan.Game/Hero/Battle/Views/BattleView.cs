@@ -12,8 +12,28 @@ namespace Yunlan.Game.Hero;
 /// <summary>The battle scene.</summary>
 public sealed class BattleView : Component
 {
+    public const string PATH = "UI/Battle/BattleView";
+
+    private static BattleView? _ist;
+
     public Label stageTxt = null!;
     private int _shown = -1;
+
+    static BattleView() { GameStatics.Track(Reset); }
+
+    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
+
+    /// <summary>Creates the battle scene under the scene layer on first use, shows it and brings it to the front.</summary>
+    public static BattleView? Open()
+    {
+        if (_ist is null || _ist.Node.IsDestroyed)
+        {
+            Register();
+            _ist = Windows.Create<BattleView>(PATH, Main.Ist?.sceneLayer);
+        }
+        if (_ist is not null) Windows.Front(_ist.Node);
+        return _ist;
+    }
 
     protected override void OnEnable() => Draw();
 
@@ -29,7 +49,7 @@ public sealed class BattleView : Component
 
     public static void Register()
     {
-        if (!TemplateRegistry.Has(MainUIConKx.BATTLE_PATH)) TemplateRegistry.Register(MainUIConKx.BATTLE_PATH, Build);
+        if (!TemplateRegistry.Has(PATH)) TemplateRegistry.Register(PATH, Build);
     }
 
     public static Node Build()
