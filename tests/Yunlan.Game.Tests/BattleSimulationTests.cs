@@ -84,9 +84,9 @@ public class BattleSimulationTests
         int starts = 0;
         BattleModRb.mEvent_battle_start += _ => starts++;
 
-        Assert.True(host.RunUntil(() => Relive.Ist.shown > 0, 60 * 60));
-        Assert.Equal("挑战失败", Relive.Ist.content);
-        Assert.Equal("复活", Relive.Ist.btnLable1);
+        Assert.True(host.RunUntil(() => host.IsShown("mask/winLayer/Relive"), 60 * 60));
+        Assert.Equal("挑战失败", Relive.Ist!.content);
+        Assert.Equal("复活", Relive.Ist.btnLable1.Text);
         Assert.Equal(0, hero.hp);
         Assert.Same(hero, MonoMgr.Ist.list[0]);
         Assert.Equal(0, starts);
@@ -140,7 +140,7 @@ public class BattleSimulationTests
         MonModRb.Ist.EnterDungeon(Paraly(100_000, 60));
         var boss = MonoMgr.Ist.list[1];
 
-        Assert.True(host.RunUntil(() => Relive.Ist.shown > 0, 60 * 60));
+        Assert.True(host.RunUntil(() => host.IsShown("mask/winLayer/Relive"), 60 * 60));
         Assert.Single(DunParalyModRb.Ist.battleFail);
         Assert.Equal(boss.hp, DunParalyModRb.Ist.battleFail[0]);
         Assert.False(BattleModRb.Ist.on_lim);

@@ -53,6 +53,6 @@ public class StageTableTests
 
         Assert.InRange(firstKill - start, 1, 60 * 6); // walking there included
         Assert.True(m.lv >= 3, "three stages in half a minute, reached " + m.lv);
-        Assert.Equal(0, Relive.Ist.shown);
+        Assert.False(host.IsShown("mask/winLayer/Relive"));
     }
 }

@@ -9,4 +9,7 @@ public class BossConKx : Singleton<BossConKx>
 
     /// <summary>A game starts: starts the field-boss model (they come with the feature).</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>Opens the field-boss panel. Stand-in until the feature lands: says it is not open yet.</summary>
+    public void OpenPView() => MessageModel.Show("功能未开启，敬请期待！");
 }

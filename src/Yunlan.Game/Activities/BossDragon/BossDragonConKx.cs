@@ -9,4 +9,7 @@ public class BossDragonConKx : Singleton<BossDragonConKx>
 
     /// <summary>A game starts: starts the demon model (they come with the feature).</summary>
     public void LoginHandler() { }
+
+    /// <summary>Opens the invading-demon panel. Stand-in until the feature lands: says it is not open yet.</summary>
+    public void OpenPView() => MessageModel.Show("功能未开启，敬请期待！");
 }

@@ -9,4 +9,10 @@ public class DungeonConKx : Singleton<DungeonConKx>
 
     /// <summary>A game starts: starts the dungeon models (they come with the feature).</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>Opens the lord-dungeon panel. Stand-in until the feature lands: says it is not open yet.</summary>
+    public void OpenPView() => MessageModel.Show("功能未开启，敬请期待！");
+
+    /// <summary>Opens the trial-tower panel. Stand-in until the feature lands: says it is not open yet.</summary>
+    public void OpenTowerView() => MessageModel.Show("功能未开启，敬请期待！");
 }

@@ -9,4 +9,7 @@ public class ExbossConKx : Singleton<ExbossConKx>
 
     /// <summary>A game starts: starts the ancient-boss model (they come with the feature).</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>Opens the ancient-boss panel. Stand-in until the feature lands: says it is not open yet.</summary>
+    public void OpenPView() => MessageModel.Show("功能未开启，敬请期待！");
 }

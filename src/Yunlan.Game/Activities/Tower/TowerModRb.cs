@@ -11,4 +11,7 @@ public class TowerModRb : Singleton<TowerModRb>
     public int battleWin;
 
     public void BattleWin() => battleWin++;
+
+    /// <summary>The highest floor cleared (the battle scene's title shows the next one).</summary>
+    public int dunLevel;
 }

@@ -9,4 +9,7 @@ public class ParalyConKx : Singleton<ParalyConKx>
 
     /// <summary>A game starts: starts the paraly model and its dungeon (they come with the feature).</summary>
     public void RbLoginEvnt() { }
+
+    /// <summary>Opens the paraly-dungeon panel. Stand-in until the feature lands: says it is not open yet.</summary>
+    public void OpenDunParalyView() => MessageModel.Show("功能未开启，敬请期待！");
 }

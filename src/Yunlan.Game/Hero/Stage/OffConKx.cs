@@ -5,7 +5,7 @@ namespace Yunlan.Game.Hero;
 
 /// <summary>
 /// The offline-reward controller: shows how long the hero was away and what that time paid. The reward is
-/// already granted when it is shown; the screen only shows it (it comes with the offline screen).
+/// already granted when it is shown; the screen only shows it.
 /// </summary>
 public class OffConKx : Singleton<OffConKx>
 {
@@ -13,11 +13,17 @@ public class OffConKx : Singleton<OffConKx>
     public int time;
     /// <summary>The entries of the last offline reward shown.</summary>
     public List<MixVo>? goods;
+    /// <summary>The offline reward screen, once loaded.</summary>
+    public OffView? offView;
 
-    /// <summary>Shows the offline reward of <paramref name="time"/> seconds.</summary>
+    /// <summary>Shows the offline reward of <paramref name="time"/> seconds: the screen is made under the window layer the first time.</summary>
     public void OpenPViewOff(int time, List<MixVo> goods)
     {
         this.time = time;
         this.goods = goods;
+        if (!Windows.Alive(offView)) offView = OffView.Create();
+        if (offView is null) return;
+        Windows.Front(offView.Node);
+        offView.SetData(time, goods);
     }
 }

@@ -58,6 +58,7 @@ public sealed class EquipItem : CellItem
         if (showName) nameTxt.Text = "Lv." + vo.basic.level;
         colorBg.Node.SetActive(true);
         pic.Node.SetActive(true);
+        locked.SetActive(vo.locked != 0);
         if (vo.color > 3) ShowEffect(vo.color + vo.super);
         else HideEffect();
     }
@@ -81,6 +82,7 @@ public sealed class EquipItem : CellItem
 
     public void OnClick()
     {
+        if (showTips && vo is not null) EquipTip.Show(vo, menuType);
         Event_OnClick?.Invoke(this);
     }
 
@@ -89,6 +91,8 @@ public sealed class EquipItem : CellItem
     /// <summary>The template: frame "colorBg", picture "pic", level "nameTxt", strengthen "stren", red dot and lock mark.</summary>
     public static Node Build()
     {
+        // The pictures the cell shows.
+        EquipArt.Define();
         var root = new Node("EquipItem") { Size = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH) };
         var cell = ItemCellArt.BuildCell(root, out var frame, out var picture, out var level, out var strenTxt);
         strenTxt.HAlign = HAlign.Right;

@@ -100,6 +100,7 @@ public sealed class GoodsItem : CellItem
 
     public void OnClick()
     {
+        if (showTips && vo is not null) GoodsTip.Ist?.Show(vo);
         Event_OnClick?.Invoke(this);
     }
 

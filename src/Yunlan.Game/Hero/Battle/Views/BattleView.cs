@@ -1,68 +1,441 @@
-using System.Globalization;
+using System.Numerics;
 using Yunlan.Engine;
-using Yunlan.Engine.Templates;
+using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Widgets;
+using Yunlan.Game.Activities;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 
-// Stand-in until the battle scene lands: the scene's ground, the hero and the current stage, with the fight
-// itself run unseen by the battle's own runner.
-
-/// <summary>The battle scene.</summary>
-public sealed class BattleView : Component
+/// <summary>
+/// The battle scene behind every menu. At each fight start it rebuilds the figures and places the enemies ahead of
+/// the hero; every frame it sorts the figures and scrolls the world so that the hero stays at one screen position.
+/// It shows the stage title, the boss-challenge line, button and switch, the income tip, the feature buttons with
+/// their red dots, counts down a time-limited fight and turns the revive into the next fight.
+/// </summary>
+public sealed partial class BattleView : Component
 {
     public const string PATH = "UI/Battle/BattleView";
+    /// <summary>The x at which the hero is held once he has walked past it.</summary>
+    public const float MOVE_LIMIT = -50f;
+
+    /// <summary>Ordinary enemy figures: [folder, skin].</summary>
+    public static readonly string[][] figure_arr =
+    {
+        new[] { "Mon0", "V1" }, new[] { "Mon0", "V2" }, new[] { "Mon0", "V3" }, new[] { "Mon1", "V1" }, new[] { "Mon1", "V2" },
+        new[] { "Mon2", "V1" }, new[] { "Mon2", "V3" }, new[] { "Mon3", "V1" }, new[] { "Mon3", "V3" }, new[] { "Mon4", "V2" },
+        new[] { "Mon4", "V3" }, new[] { "Mon5", "V1" }, new[] { "Mon5", "V2" }, new[] { "Mon5", "V3" },
+    };
+
+    /// <summary>Boss figures.</summary>
+    public static readonly string[][] boss_figure_arr =
+    {
+        new[] { "Mon0", "V4" }, new[] { "Mon1", "V3" }, new[] { "Mon2", "V2" }, new[] { "Mon3", "V2" }, new[] { "Mon4", "V1" },
+    };
+
+    /// <summary>Paraly-dungeon boss figures.</summary>
+    public static readonly string[][] paraly_figure_arr =
+    {
+        new[] { "Mon6", "V1" }, new[] { "Mon6", "V2" }, new[] { "Mon6", "V3" }, new[] { "Mon4", "V1" }, new[] { "Mon4", "V2" }, new[] { "Mon4", "V3" },
+    };
+
+    /// <summary>Per ten-stage band: the ordinary figure and the one that comes one time in five.</summary>
+    public static readonly int[][] mon_arr =
+    {
+        new[] { 0, 3 }, new[] { 5, 9 }, new[] { 7, 4 }, new[] { 1, 9 }, new[] { 11, 10 },
+        new[] { 2, 3 }, new[] { 6, 4 }, new[] { 8, 10 }, new[] { 12, 3 }, new[] { 0, 10 },
+    };
+
+    public Label passTxt = null!;
+    public Label msgTxt = null!;
+    public Node msgBg = null!;
+    /// <summary>The boss-challenge button.</summary>
+    public Node btn = null!;
+    /// <summary>The hero's figure with its three pet figures.</summary>
+    public RoleMono role = null!;
+    /// <summary>The scrolling layer that carries the background and the figures.</summary>
+    public Node sceneLayer = null!;
+    public Toggle toggleBtn = null!;
+    public Node red_tower = null!, red_boss = null!, red_dungeon = null!, red_dragonBoss = null!, red_stage = null!, red_exboss = null!;
+    public Image[] map = Array.Empty<Image>();
+    /// <summary>The far background layers, two pictures per layer of <see cref="Parallax"/>.</summary>
+    public Image[] parallax = Array.Empty<Image>();
+    /// <summary>Anchor of the income bubble.</summary>
+    public Node tipPic = null!;
+    /// <summary>Parent of the figures.</summary>
+    public Node groudLayer = null!;
+    public Button bossBtn = null!, tipBtn = null!, bossViewBtn = null!, dungeonBtn = null!, towerBtn = null!,
+        dragonBoxBtn = null!, exbossBtn = null!, dunParalyBtn = null!;
+
+    /// <summary>The figures of the current fight, hero first.</summary>
+    public readonly List<RoleMono> AllUnits = new();
+    /// <summary>Enemy figures by unit id.</summary>
+    public readonly RoleMono?[] monster = new RoleMono?[10];
+    public float mapWidth;
+    /// <summary>Scroll offset: the scene layer sits at x = −posx.</summary>
+    public float posx;
+    /// <summary>Distance ahead of the hero at which enemies appear.</summary>
+    public float reliveX = 700f;
 
     private static BattleView? _ist;
-
-    public Label stageTxt = null!;
-    private int _shown = -1;
 
     static BattleView() { GameStatics.Track(Reset); }
 
     private static void Reset() { _ist = null; GameStatics.Track(Reset); }
 
+    /// <summary>The battle scene once it exists.</summary>
+    public static BattleView? Ist => Windows.Alive(_ist) ? _ist : null;
+
     /// <summary>Creates the battle scene under the scene layer on first use, shows it and brings it to the front.</summary>
     public static BattleView? Open()
     {
-        if (_ist is null || _ist.Node.IsDestroyed)
+        if (Ist is null)
         {
-            Register();
+            BattleTemplates.Register();
             _ist = Windows.Create<BattleView>(PATH, Main.Ist?.sceneLayer);
         }
         if (_ist is not null) Windows.Front(_ist.Node);
         return _ist;
     }
 
-    protected override void OnEnable() => Draw();
-
-    protected override void Update(float dt) => Draw();
-
-    private void Draw()
+    protected override void Awake()
     {
-        int lv = MonModRb.Ist.lv;
-        if (lv == _shown) return;
-        _shown = lv;
-        stageTxt.Text = "第" + lv.ToString(CultureInfo.InvariantCulture) + "关";
+        _ist ??= this;
+        bossBtn.OnClick += ClickToBoss;
+        toggleBtn.OnValueChanged += _ => OnClickToggle();
+        tipBtn.OnClick += OnClickTip;
+        bossViewBtn.OnClick += OnClickBossView;
+        dungeonBtn.OnClick += OnClickDungeonView;
+        towerBtn.OnClick += OnClickTowerView;
+        dragonBoxBtn.OnClick += OnClickDragonBoxView;
+        exbossBtn.OnClick += OnClickExbossView;
+        dunParalyBtn.OnClick += OnClickDunParaly;
     }
 
-    public static void Register()
+    protected override void OnEnable()
     {
-        if (!TemplateRegistry.Has(PATH)) TemplateRegistry.Register(PATH, Build);
+        BattleModRb.mEvent_battle_start += BattleStart;
+        MonModRb.mEvent_changeData += UpdateLevelView;
+        MonModRb.mEvent_changeData += UpdateToggleBtn;
+        Relive.mEvent_relive += HeroRelive;
+        TowerRbPt.mEvent_update += UpdateRed;
+        BossRbPt.mEvent_update += UpdateRed;
+        DungeonRbPt.mEvent_update += UpdateRed;
+        ExploreRbPt.mEvent_update += UpdateRed;
+        BossDragonRbPt.mEvent_update += UpdateRed;
+        StageRbPt.mEvent_update += UpdateRed;
+        ExbossRbPt.mEvent_update += UpdateRed;
+        DunParalyRbPt.mEvent_update += UpdateRed;
+        DunLevelRbPt.mEvent_update += UpdateRed;
+        TimerModel.Timer(1000).Event_Time += OnTimer;
+        PetMould.kztEvent_petfigure += PetChange;
+        _scene = Node.Scene;
+        if (_scene is not null) _scene.AfterStep += LateStep;
+        UpdateToggleBtn();
+        UpdateRed();
     }
 
-    public static Node Build()
+    protected override void OnDisable()
     {
-        var root = UiKit.Screen("BattleView");
-        var bg = UiKit.Fill(root, "bg");
-        bg.AddComponent(new Image { Sprite = LoginTemplates.Bg, Sliced = false });
-        UiKit.Image(root, "ground", null, 0, 240, 720, 800, new Color32(40, 48, 40));
-        UiKit.Image(root, "hero", LoginTemplates.Figure1, -200, 60, 144, 192);
-        var stage = UiKit.Text(root, "stageTxt", "", 0, -460, 400, 44, Style.FontTitle, Style.Gold);
-        stage.Outline = Style.Outline;
-        root.AddComponent(new BattleView { stageTxt = stage });
-        root.AddComponent(new BattleSim());
-        return root;
+        BattleModRb.mEvent_battle_start -= BattleStart;
+        MonModRb.mEvent_changeData -= UpdateLevelView;
+        MonModRb.mEvent_changeData -= UpdateToggleBtn;
+        Relive.mEvent_relive -= HeroRelive;
+        TowerRbPt.mEvent_update -= UpdateRed;
+        BossRbPt.mEvent_update -= UpdateRed;
+        DungeonRbPt.mEvent_update -= UpdateRed;
+        ExploreRbPt.mEvent_update -= UpdateRed;
+        BossDragonRbPt.mEvent_update -= UpdateRed;
+        StageRbPt.mEvent_update -= UpdateRed;
+        ExbossRbPt.mEvent_update -= UpdateRed;
+        DunParalyRbPt.mEvent_update -= UpdateRed;
+        DunLevelRbPt.mEvent_update -= UpdateRed;
+        TimerModel.Timer(1000).Event_Time -= OnTimer;
+        PetMould.kztEvent_petfigure -= PetChange;
+        if (_scene is not null) _scene.AfterStep -= LateStep;
+        _scene = null;
     }
+
+    private Scene? _scene;
+
+    // Every frame once the units have stepped, so that the world is scrolled to where the hero stands now.
+    private void LateStep()
+    {
+        SortBody();
+        UpdatePosition();
+    }
+
+    // ---- the fight start ----
+
+    /// <summary>A fight was built: title, hero, enemies, background and status line.</summary>
+    public void BattleStart(bool myFirst)
+    {
+        var battle = BattleModRb.Ist;
+        passTxt.Text = battle.monType switch
+        {
+            MONSTER_TYPE.boss => "BOSS",
+            MONSTER_TYPE.tower => string.Format("试炼之塔{0}层", TowerModRb.Ist.dunLevel + 1),
+            _ => string.Format("第{0}关", MonModRb.Ist.lv),
+        };
+
+        AllUnits.Clear();
+        var hero = MonoMgr.Ist.GetData(MonoMgr.HERO_ID);
+        if (hero is not null) role.SetData(hero);
+        AllUnits.Add(role);
+
+        for (int i = 0; i < monster.Length; i++)
+        {
+            monster[i]?.Dispose();
+            monster[i] = null;
+        }
+
+        MoveBack();
+
+        int n = battle.monType > MONSTER_TYPE.pass ? Device.Random.Range(1, 4) : MonModRb.Ist.lv / 100 % 3 + 1;
+        SetBackground(n);
+
+        var list = MonoMgr.Ist.list;
+        for (int i = 1; i < list.Count; i++) AddMonster(list[i]);
+
+        UpdateLevelView();
+    }
+
+    /// <summary>
+    /// Shows background <paramref name="n"/>: the scrolling images take its ground layer and the far layers its
+    /// sky, hills and middle ground, which move slower (a background without layers is shown whole).
+    /// </summary>
+    public void SetBackground(int n)
+    {
+        string name = "Map/bg_" + n;
+        bool layered = SpriteRegistry.Has(name + "/ground");
+        foreach (var img in map) img.Sprite = layered ? name + "/ground" : name;
+        for (int i = 0; i < parallax.Length; i++)
+        {
+            parallax[i].Sprite = layered ? name + "/" + Parallax[i / 2].Layer : null;
+            parallax[i].Node.SetActive(layered);
+        }
+        if (map.Length > 0) mapWidth = map[0].Node.Width;
+        UpdateParallax();
+    }
+
+    // What the pull-backs took from the scroll, per far layer, so that a pull-back does not make the far layers jump.
+    private readonly float[] _pulled = new float[Parallax.Length];
+
+    /// <summary>Each far layer moves at its own share of the scroll and wraps every picture width.</summary>
+    public void UpdateParallax()
+    {
+        for (int l = 0; l * 2 < parallax.Length; l++)
+        {
+            var strip = parallax[l * 2].Node.Parent!;
+            float w = parallax[l * 2].Node.Width;
+            float off = w > 0 ? (posx * Parallax[l].Speed + _pulled[l]) % w : 0f;
+            strip.Position = new Vector2(-off, 0);
+        }
+    }
+
+    /// <summary>The [folder, skin] of an enemy's figure.</summary>
+    public static string[] FigureOf(MonoVo vo)
+    {
+        switch (vo.type)
+        {
+            case MONSTER_TYPE.boss:
+            case MONSTER_TYPE.exboss: return Pick(boss_figure_arr, vo.icon);
+            case MONSTER_TYPE.reddragon: return boss_figure_arr[4];
+            case MONSTER_TYPE.bluedragon: return boss_figure_arr[1];
+            case MONSTER_TYPE.dun_paraly: return Pick(paraly_figure_arr, vo.icon);
+            default:
+                int band = MonModRb.Ist.lv / 10 % 10;
+                int f = mon_arr[band][0];
+                if (Device.Random.Range(0, 1000) < 200) f = mon_arr[band][1];
+                return figure_arr[f];
+        }
+    }
+
+    // A figure number outside its table would stop the fight start; such an enemy takes the first figure.
+    private static string[] Pick(string[][] table, int icon) => icon >= 0 && icon < table.Length ? table[icon] : table[0];
+
+    /// <summary>Creates one enemy's figure, places the enemy ahead of the hero and gives it its HP.</summary>
+    public void AddMonster(MonoVo vo)
+    {
+        var pair = FigureOf(vo);
+        var obj = ResourceManager.Ist.Load(ResourceType.Root, "Monster/" + pair[0], groudLayer);
+        var rm = obj?.GetComponent<RoleMono>();
+        if (rm is null)
+        {
+            // Without a figure the enemy still takes its place and its HP, so the fight goes on.
+            obj?.Destroy();
+            BattleModRb.PlaceMonster(vo);
+            return;
+        }
+        obj!.GetComponentInChildren<MonAnims>()?.Figure(pair[1]);
+        if (vo.id >= 0 && vo.id < monster.Length) monster[vo.id] = rm;
+        rm.vo = vo;
+        AllUnits.Add(rm);
+        BattleModRb.PlaceMonster(vo, () => rm.SetData(vo));
+    }
+
+    // ---- every frame ----
+
+    /// <summary>Draws the figures further down the screen in front; equal ones keep their order.</summary>
+    public void SortBody()
+    {
+        for (int i = 1; i < AllUnits.Count; i++)
+        {
+            var u = AllUnits[i];
+            float y = u.vo?.y ?? 0f;
+            int j = i - 1;
+            while (j >= 0 && (AllUnits[j].vo?.y ?? 0f) < y)
+            {
+                AllUnits[j + 1] = AllUnits[j];
+                j--;
+            }
+            AllUnits[j + 1] = u;
+        }
+        for (int i = 0; i < AllUnits.Count; i++)
+        {
+            var n = AllUnits[i].Node;
+            if (n is not null && !n.IsDestroyed && n.SiblingIndex != i) n.SetSiblingIndex(i);
+        }
+    }
+
+    /// <summary>Keeps the hero at <see cref="MOVE_LIMIT"/> once he has walked past it; the world moves under him.</summary>
+    public void UpdatePosition()
+    {
+        var hero = role.vo;
+        if (hero is null) return;
+        if (hero.x > MOVE_LIMIT) posx = hero.x - MOVE_LIMIT;
+        sceneLayer.Position = new Vector2(-posx, 0);
+        UpdateParallax();
+    }
+
+    /// <summary>Pulls the world back by two background widths (the background repeats every two).</summary>
+    public void MoveBack()
+    {
+        var hero = role.vo;
+        if (hero is null || mapWidth <= 0 || posx < 2 * mapWidth) return;
+        posx -= 2 * mapWidth;
+        hero.x -= 2 * mapWidth;
+        for (int l = 0; l < _pulled.Length; l++)
+            _pulled[l] = (_pulled[l] + 2 * mapWidth * Parallax[l].Speed) % BG_W;
+        sceneLayer.Position = new Vector2(-posx, 0);
+        role.UpdatePosition();
+    }
+
+    // ---- ticks and model events ----
+
+    /// <summary>The shared one-second tick: the time limit of a time-limited fight.</summary>
+    public void OnTimer()
+    {
+        var battle = BattleModRb.Ist;
+        if (!battle.on_lim) return;
+        battle.lim_time -= 1;
+        passTxt.Text = "主宰BOSS";
+        msgTxt.Text = "<color=#00FF00>剩余时间：" + TimerModel.TimeHHMM(battle.lim_time) + "</color>";
+        msgBg.SetActive(true);
+        if (battle.lim_time <= 0) battle.BattleEnd(0);
+    }
+
+    /// <summary>The boss-challenge line, button and switch.</summary>
+    public void UpdateLevelView()
+    {
+        var t = BattleModRb.Ist.monType;
+        if (t == MONSTER_TYPE.normal || t == MONSTER_TYPE.pass)
+        {
+            int state = MonModRb.Ist.state;
+            msgTxt.Text = state switch
+            {
+                1 => "即将挑战首领...",
+                2 => "<color=#F10FE2>正在挑战首领</color>",
+                _ => "",
+            };
+            msgBg.SetActive(state != 0);
+            btn.SetActive(state == 0);
+            toggleBtn.Node.SetActive(true);
+        }
+        else
+        {
+            msgTxt.Text = "";
+            msgBg.SetActive(false);
+            btn.SetActive(false);
+            toggleBtn.Node.SetActive(false);
+        }
+    }
+
+    public void UpdateToggleBtn() => toggleBtn.Set(MonModRb.Ist.autoToBoss, false);
+
+    public void UpdateRed()
+    {
+        red_tower.SetActive(TowerRbPt.Red);
+        red_boss.SetActive(BossRbPt.Red || DunLevelRbPt.Red || DunParalyRbPt.Red);
+        red_dungeon.SetActive(DungeonRbPt.Red || ExploreRbPt.Red);
+        red_dragonBoss.SetActive(BossDragonRbPt.Red);
+        red_stage.SetActive(StageRbPt.Red);
+        red_exboss.SetActive(ExbossRbPt.Red);
+    }
+
+    /// <summary>The revive pop-up answered: the hero comes back and the next fight starts, without the automatic boss.</summary>
+    public void HeroRelive()
+    {
+        var mgr = MonoMgr.Ist;
+        if (mgr.state == 2) mgr.Defeated();
+        role.vo?.ReAlive();
+        MonModRb.Ist.ChangeAuto(false);
+        MonModRb.Ist.AutoBoss();
+    }
+
+    public void PetChange(int pos, int type) => role.SetPetFigure(pos);
+
+    // ---- buttons ----
+
+    public void ClickToBoss()
+    {
+        MonModRb.Ist.BossBattle();
+        StoryModel.GuideHelps(10, GUIDE_TYPE.start);
+    }
+
+    public void OnClickToggle()
+    {
+        bool on = toggleBtn.IsOn;
+        if (on != MonModRb.Ist.autoToBoss) MonModRb.Ist.ChangeAuto(on);
+        StoryModel.GuideHelps(11, GUIDE_TYPE.start);
+    }
+
+    /// <summary>The text of the income bubble.</summary>
+    public static string TipText()
+    {
+        var m = MonModRb.Ist;
+        float rate = StatusModRb.exp_rate;
+        string s;
+        if (rate > 1)
+        {
+            int be = (int)MathF.Round((rate - 1f) * (float)m.exp, MidpointRounding.ToEven);
+            int bg = (int)MathF.Round((rate - 1f) * (float)m.gold, MidpointRounding.ToEven);
+            s = string.Format("{0}+{1}经验/分钟\n{2}+{3}金币/分钟", m.exp, be, m.gold, bg);
+        }
+        else s = string.Format("{0}经验/分钟\n{1}金币/分钟", m.exp, m.gold);
+        return s + "\n(离线挂机也获得100%收益)" + string.Format("\n(离线挂机时间最高为{0})", TimerModel.TimeShow(MonModRb.ex_maxtime + 14400));
+    }
+
+    public void OnClickTip() => MessageModel.HelpTips(TipText(), tipPic, 13, 4, HelpTipDir.DL);
+
+    /// <summary>True when the hero has reached <paramref name="lv"/>; otherwise the level toast.</summary>
+    private static bool Opened(int lv)
+    {
+        if (HeroModRb.HeroLv >= lv) return true;
+        MessageModel.Show(string.Format("等级达到{0}级后开启", lv));
+        return false;
+    }
+
+    public void OnClickBossView() { if (Opened(OpenModRb.boss_lv)) BossConKx.Ist.OpenPView(); }
+
+    public void OnClickDungeonView() { if (Opened(OpenModRb.dungeon_lv)) DungeonConKx.Ist.OpenPView(); }
+
+    public void OnClickTowerView() { if (Opened(OpenModRb.tower_lv)) DungeonConKx.Ist.OpenTowerView(); }
+
+    public void OnClickDragonBoxView() { if (Opened(OpenModRb.dragon_boss_lv)) BossDragonConKx.Ist.OpenPView(); }
+
+    public void OnClickExbossView() { if (Opened(OpenModRb.exboss_lv)) ExbossConKx.Ist.OpenPView(); }
+
+    public void OnClickDunParaly() { if (Opened(OpenModRb.paraly_lv)) ParalyConKx.Ist.OpenDunParalyView(); }
 }

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Companions;
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Hero;
+
+/// <summary>
+/// The view of one battle unit: its figure, name line, HP bar, floating numbers and effects, and for the hero
+/// the three fighting pets beside him. Its per-frame step is the battle's clock: it walks and thinks for its unit.
+/// </summary>
+public sealed class RoleMono : Component
+{
+    /// <summary>The template of the floating number spawned per hit.</summary>
+    public const string HURT_NUM = "Battle/HurtNum";
+    /// <summary>Seconds a dead enemy's figure stays before it goes.</summary>
+    public const float DIE_TIME = 1.5f;
+
+    public MonoVo? vo;
+    public Label nameTxt = null!;
+    public Progress hpBar = null!;
+    /// <summary>The animated figure (scaled for large enemies).</summary>
+    public Node figure = null!;
+    public string hurtTemplate = HURT_NUM;
+    public Node hurtParent = null!;
+    public Node skillContainer = null!;
+    /// <summary>The three fight-slot pet figures; empty on enemy figures.</summary>
+    public PetFigure?[] pet = Array.Empty<PetFigure?>();
+    public Label? petNameTxt;
+    /// <summary>Effect objects per slot; slot 0 holds the paralysis effect.</summary>
+    public readonly Node?[] buffList = new Node?[5];
+    /// <summary>The action to show, for the animation component of the figure.</summary>
+    public EventType<MTYPE>? mEvent_act_change;
+    /// <summary>Set on the hero's figure, which belongs to the battle scene and is never disposed.</summary>
+    public bool isHero;
+
+    private float _hpBarY, _hurtY;
+
+    protected override void Awake()
+    {
+        _hpBarY = hpBar.Node.Position.Y;
+        _hurtY = hurtParent.Position.Y;
+        for (int i = 1; i <= pet.Length; i++) SetPetFigure(i);
+    }
+
+    protected override void Update(float dt)
+    {
+        var u = vo;
+        if (u is null) return;
+        if (u.MoveOn(dt)) UpdatePosition();
+        u.Ai(dt);
+    }
+
+    /// <summary>Binds the figure to a unit.</summary>
+    public void SetData(MonoVo data)
+    {
+        if (vo is not null) DecEvent();
+        vo = data;
+        AddEvent();
+        UpdatePosition();
+        hpBar.Node.SetActive(true);
+        if (data.isScale > 1)
+        {
+            var s = new Vector2(data.isScale, data.isScale);
+            figure.Scale = s;
+            hpBar.Node.Scale = s;
+            hpBar.Node.Position = new Vector2(hpBar.Node.Position.X, _hpBarY * data.isScale);
+            // The numbers start at the head of the larger figure as well.
+            hurtParent.Position = new Vector2(hurtParent.Position.X, _hurtY * data.isScale);
+        }
+        switch (data.type)
+        {
+            case MONSTER_TYPE.pass: nameTxt.Text = "【首领】"; break;
+            case MONSTER_TYPE.boss: nameTxt.Text = "【" + data.name + "】"; break;
+            case MONSTER_TYPE.reddragon:
+            case MONSTER_TYPE.bluedragon: nameTxt.Text = "【巨魔】"; break;
+            case MONSTER_TYPE.dun_level: nameTxt.Text = "【宠物BOSS】"; break;
+        }
+    }
+
+    public void AddEvent()
+    {
+        var u = vo!;
+        u.mEvent_hit += Hit;
+        u.mEvent_data_change += DataChange;
+        u.mEvent_die += DieEvent;
+        u.mEvent_relive += ReliveEvent;
+        u.mEvent_act_change += SetAction;
+        u.mEvent_pet_atk += PetAtk;
+        DataChange();
+    }
+
+    public void DecEvent()
+    {
+        var u = vo;
+        if (u is null) return;
+        u.mEvent_hit -= Hit;
+        u.mEvent_data_change -= DataChange;
+        u.mEvent_die -= DieEvent;
+        u.mEvent_relive -= ReliveEvent;
+        u.mEvent_act_change -= SetAction;
+        u.mEvent_pet_atk -= PetAtk;
+    }
+
+    public void UpdatePosition()
+    {
+        if (vo is not null) Node.Position = new Vector2(vo.x, vo.y);
+    }
+
+    public void DataChange()
+    {
+        var u = vo;
+        if (u is null) return;
+        hpBar.SetText("生命:" + u.hp);
+        // A unit without HP (never placed) shows an empty bar rather than a bar of no number.
+        hpBar.SetBar(u.mhp > 0 ? (float)u.hp / (float)u.mhp : 0f);
+    }
+
+    /// <summary>The text and colour of a hit's floating number.</summary>
+    public static (string Text, Color32 Color) HurtText(DemageVo dVo)
+    {
+        var yellow = new Color32(255, 235, 4);
+        string text;
+        Color32 color;
+        switch (dVo.type)
+        {
+            case NumberType.Crit: text = "Crit -" + dVo.demage; color = yellow; break;
+            case NumberType.Miss: text = "Miss"; color = yellow; break;
+            case NumberType.Green: text = "+" + dVo.demage; color = new Color32(0, 255, 0); break;
+            default: text = "-" + dVo.demage; color = new Color32(255, 0, 0); break;
+        }
+        if (dVo.pet_atk > 0)
+        {
+            text = "Pet " + text;
+            color = new Color32(0, 0, 255);
+        }
+        return (text, color);
+    }
+
+    /// <summary>A hit result reached the unit: the floating number, the hit effect, the bar, a paralysis.</summary>
+    public void Hit(DemageVo dVo)
+    {
+        var (text, color) = HurtText(dVo);
+        var num = ResourceManager.Ist.Load(ResourceType.Root, hurtTemplate, hurtParent);
+        num?.GetComponent<HurtNum>()?.Show(text, color);
+        PlaySkill(vo is { kind: 1 } ? 1 : 0);
+        DataChange();
+        if (dVo.mb > 0 && vo is not null) BuffTime(vo.mbts);
+    }
+
+    /// <summary>Plays the one-shot effect "Skill/" + <paramref name="skillId"/>, which ends itself with its animation.</summary>
+    public void PlaySkill(int skillId)
+    {
+        var fx = ResourceManager.Ist.Load(ResourceType.Root, "Skill/" + skillId, skillContainer);
+        if (fx is not null && fx.GetComponent<SkillMono>() is null) fx.AddComponent(new SkillMono());
+    }
+
+    /// <summary>Shows (or prolongs) the paralysis effect for <paramref name="time"/> seconds.</summary>
+    public void BuffTime(float time) => buffList[0] = UpdateBuff("yun", time, buffList[0]);
+
+    /// <summary>Creates the timed effect when it is absent and sets its time left.</summary>
+    public Node? UpdateBuff(string buff, float time, Node? obj)
+    {
+        if (obj is not null && obj.IsDestroyed) obj = null;
+        if (time <= 0 && obj is null) return obj;
+        if (obj is null)
+        {
+            obj = ResourceManager.Ist.Load(ResourceType.Root, "Skill/Buff_" + buff, skillContainer);
+            if (obj is null) return null;
+            if (!isHero) obj.Scale = new Vector2(-1, 1);
+            obj.Position = Vector2.Zero;
+        }
+        var b = obj.GetComponent<SkillBuffMono>() ?? obj.AddComponent(new SkillBuffMono());
+        b.time = time;
+        b.start = true;
+        return obj;
+    }
+
+    public void DieEvent()
+    {
+        hpBar.Node.SetActive(false);
+        mEvent_act_change?.Invoke(MTYPE.die);
+        Invoke(Dispose, DIE_TIME);
+    }
+
+    /// <summary>An enemy's figure goes at once; the hero's stays.</summary>
+    public void Dispose()
+    {
+        if (isHero) return;
+        DecEvent();
+        Node.Destroy();
+    }
+
+    public void ReliveEvent()
+    {
+        UpdatePosition();
+        DataChange();
+        figure.SetActive(true);
+        hpBar.Node.SetActive(true);
+    }
+
+    public void SetAction()
+    {
+        var u = vo;
+        if (u is null) return;
+        mEvent_act_change?.Invoke(u.state);
+        foreach (var p in pet) p?.PlayAction(u.state);
+    }
+
+    public void PetAtk(int pos)
+    {
+        if (pos >= 1 && pos <= pet.Length) pet[pos - 1]?.PlayAtk();
+    }
+
+    /// <summary>Shows the pet of fight slot <paramref name="pos"/> (1 to 3) beside the hero, or hides the slot.</summary>
+    public void SetPetFigure(int pos)
+    {
+        if (pos < 1 || pos > pet.Length) return;
+        var slot = pet[pos - 1];
+        if (slot is null) return;
+        var p = PetMould.Ist.GetPetByFid(pos);
+        int icon = 0;
+        if (p is not null)
+        {
+            icon = p.basic.icon;
+            if (petNameTxt is not null)
+                petNameTxt.Text = ColorUtil.SetTextStrColor(p.basic.name + "·" + PetMould.ZZName(p.qua), p.GetZZColor());
+        }
+        else if (petNameTxt is not null) petNameTxt.Text = "";
+        slot.Node.SetActive(icon > 0);
+        slot.SetFigure(icon);
+    }
+
+    /// <summary>Removes every effect object.</summary>
+    public void ClearBuff()
+    {
+        for (int i = 0; i < buffList.Length; i++)
+        {
+            if (buffList[i] is { IsDestroyed: false } o) o.Destroy();
+            buffList[i] = null;
+        }
+    }
+
+    public void MoveTo(float tx, float ty) => vo?.MoveTo(tx, ty);
+
+    protected override void OnDestroy() => DecEvent();
+}

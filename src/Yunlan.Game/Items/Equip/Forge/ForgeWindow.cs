@@ -1,0 +1,33 @@
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Items;
+
+/// <summary>
+/// A forge window of its own, made once under the window layer from its template and shown on request.
+/// </summary>
+public static class ForgeWindow
+{
+    public static T? Show<T>(ref T? ist, string path) where T : Component
+    {
+        if (!Windows.Alive(ist))
+        {
+            ForgeArt.Register();
+            ist = Windows.Create<T>(path, Main.Ist?.winLayer);
+        }
+        if (ist is not null) Windows.Front(ist.Node);
+        return ist;
+    }
+
+    /// <summary>A window root with its frame, title and close button; returns the root.</summary>
+    public static Node Frame(string name, string title, float w, float h, Func<Component?> self)
+    {
+        var root = UiKit.Screen(name);
+        UiKit.Window(root, w, h, title);
+        var close = UiKit.CloseButton(root, "closeBtn", w / 2 - 40, -h / 2 + 42);
+        close.OnClick += () => self()?.Node.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,426 @@
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+
+namespace Yunlan.Game.Items;
+
+/// <summary>
+/// The equipment tip on the tip layer: one panel for the tapped item and, for a bag item whose part type is
+/// worn, a second panel with the worn item for comparison; under them the buttons to put on, take off, break,
+/// lock and unlock. It does not follow its item while open, except that a lock or unlock redraws it.
+/// </summary>
+public sealed class EquipTip : Component
+{
+    public const string PATH = "UI/Tip/EquipTip";
+
+    private static EquipTip? _Ist;
+
+    /// <summary>Button set of the current display: 0 none, 1 bag and slot buttons, 2 take-off only for a worn item.</summary>
+    public static int menuType;
+
+    /// <summary>Comparison panel: the item worn in the same part type.</summary>
+    public EquipSubTip tp0 = null!;
+    /// <summary>Main panel: the item tapped.</summary>
+    public EquipSubTip tip = null!;
+    public Button btnOn = null!, btnOff = null!, btnLock = null!, btnUnLock = null!, btnSell = null!;
+    public Button? closeArea;
+    public Node buttons = null!;
+    public EquipVo? vo;
+
+    static EquipTip() { GameStatics.Track(Reset); }
+
+    private static void Reset() { _Ist = null; menuType = 0; GameStatics.Track(Reset); }
+
+    /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
+    public static EquipTip? Ist
+    {
+        get
+        {
+            if (!Windows.Alive(_Ist))
+            {
+                ItemViews.Register();
+                _Ist = Windows.Create<EquipTip>(PATH, Main.Ist?.tipLayer);
+            }
+            return _Ist;
+        }
+    }
+
+    /// <summary>Shows an item with a button set (0 none, 1 bag and slot buttons, 2 take-off only).</summary>
+    public static EquipTip? Show(EquipVo? vo, int mtype)
+    {
+        menuType = mtype;
+        var t = Ist;
+        if (t is null) return null;
+        t.SetData(vo);
+        Windows.Front(t.Node);
+        return t;
+    }
+
+    protected override void Awake()
+    {
+        btnOn.OnClick += OnClick_On;
+        btnOff.OnClick += OnClick_Off;
+        btnSell.OnClick += OnClick_Sell;
+        btnLock.OnClick += () => OnClick_Locked(1);
+        btnUnLock.OnClick += () => OnClick_Locked(0);
+        if (closeArea is not null) closeArea.OnClick += CloseView;
+        btnOff.Node.SetActive(false);
+    }
+
+    public void SetData(EquipVo? data)
+    {
+        if (data is not null) vo = data;
+        if (vo is null) return;
+        var m = EquipModRb.Ist;
+        tp0.Node.SetActive(false);
+        bool power;
+        bool placed = m.IsUsed(vo) || m.IsPreview(vo);
+        if (placed)
+        {
+            if (menuType is 1 or 2)
+            {
+                btnOn.Node.SetActive(false);
+                btnOff.Node.SetActive(true);
+                btnSell.Node.SetActive(false);
+            }
+            // Only bag items can be locked.
+            btnLock.Node.SetActive(false);
+            btnUnLock.Node.SetActive(false);
+            power = true;
+        }
+        else
+        {
+            var slot = m.GetEquipUsed(vo.basic.type);
+            if (slot?.equip is not null)
+            {
+                var bare = new EquipPart { equip = slot.equip };
+                tp0.SetData(slot.equip, bare, false);
+                tp0.Node.SetActive(true);
+                power = false;
+            }
+            else power = true;
+            if (menuType == 1)
+            {
+                btnOn.Node.SetActive(true);
+                btnOff.Node.SetActive(false);
+                btnSell.Node.SetActive(true);
+                btnLock.Node.SetActive(vo.locked == 0);
+                btnUnLock.Node.SetActive(vo.locked != 0);
+            }
+        }
+        if (menuType == 0)
+        {
+            btnOn.Node.SetActive(false);
+            btnOff.Node.SetActive(false);
+            btnSell.Node.SetActive(false);
+            btnLock.Node.SetActive(false);
+            btnUnLock.Node.SetActive(false);
+        }
+        tip.SetData(vo, null, power);
+        Arrange();
+    }
+
+    /// <summary>Gap between the panels and the button row.</summary>
+    private const float GAP = 14, BTN_H = 72, MAX_H = 1250;
+
+    /// <summary>Stacks the comparison panel, the main panel and the button row, centred on the screen.</summary>
+    public void Arrange()
+    {
+        var shown = new List<Node>();
+        foreach (var b in new[] { btnOn, btnOff, btnSell, btnLock, btnUnLock })
+            if (b.Node.ActiveSelf) shown.Add(b.Node);
+        bool hasButtons = shown.Count > 0;
+        float h0 = tp0.Node.ActiveSelf ? tp0.Node.Size.Y + GAP : 0;
+        float room = MAX_H - h0 - (hasButtons ? BTN_H + GAP : 0);
+        tip.FitHeight(room);
+        float h1 = tip.Node.Size.Y;
+        float total = h0 + h1 + (hasButtons ? GAP + BTN_H : 0);
+        float y = -total / 2;
+        if (tp0.Node.ActiveSelf)
+        {
+            tp0.Node.Position = new Vector2(0, y + tp0.Node.Size.Y / 2);
+            y += h0;
+        }
+        tip.Node.Position = new Vector2(0, y + h1 / 2);
+        y += h1 + GAP;
+        buttons.Position = new Vector2(0, y + BTN_H / 2);
+        float w = 150, step = 160;
+        for (int i = 0; i < shown.Count; i++)
+            shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * step, 0);
+        _ = w;
+    }
+
+    public void OnClick_On()
+    {
+        if (vo is null || !EquipModRb.Ist.OnEquip(vo)) return;
+        CloseView();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
+    }
+
+    public void OnClick_Off()
+    {
+        if (vo is null || !EquipModRb.Ist.OffEquip(vo)) return;
+        CloseView();
+    }
+
+    public void OnClick_Sell()
+    {
+        if (vo is not null) EquipModRb.Ist.SellEquip(vo);
+        CloseView();
+    }
+
+    public void OnClick_Locked(int state)
+    {
+        EquipModRb.Ist.EquipLock(vo, state);
+        SetData(vo);
+    }
+
+    public void CloseView() => Node.SetActive(false);
+
+    /// <summary>
+    /// The template: a veil that closes the tip ("closeArea"), the panels "tp0" and "tip", and the button row
+    /// "buttons" with "btnOn", "btnOff", "btnSell", "btnLock" and "btnUnLock".
+    /// </summary>
+    public static Node Build()
+    {
+        var root = UiKit.Screen("EquipTip");
+        UiKit.Veil(root);
+        var area = UiKit.Fill(root, "closeArea");
+        area.RaycastTarget = true;
+        var close = area.AddComponent(new Button { PressScale = 1f });
+        var worn = EquipSubTip.Build(root, "tp0", true);
+        var main = EquipSubTip.Build(root, "tip", false);
+        var row = UiKit.Box(root, "buttons", 0, 400, 680, BTN_H);
+        var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
+        var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
+        var sell = UiKit.Button(row, "btnSell", "分解", 0, 0, 150, BTN_H);
+        var lk = UiKit.Button(row, "btnLock", "锁定", 0, 0, 150, BTN_H);
+        var un = UiKit.Button(row, "btnUnLock", "解锁", 0, 0, 150, BTN_H);
+        root.AddComponent(new EquipTip
+        {
+            tp0 = worn, tip = main, btnOn = on, btnOff = off, btnSell = sell, btnLock = lk, btnUnLock = un,
+            closeArea = close, buttons = row,
+        });
+        return root;
+    }
+}
+
+/// <summary>One gem line of the equipment tip: the gem's material picture and its level and bonus.</summary>
+public sealed class EquipTip_Stone : Component
+{
+    public Image icon = null!;
+    public Label txt = null!;
+
+    public void SetData(int id, string str)
+    {
+        icon.Sprite = GoodsArt.SpriteName(id);
+        txt.Text = str;
+    }
+}
+
+/// <summary>
+/// One panel of the equipment tip: icon, coloured name, level, quality and power, the attribute sections, the
+/// gem lines, the rune section and the break yield. The panel sizes itself to its text.
+/// </summary>
+public sealed class EquipSubTip : Component
+{
+    public Label nameText = null!, infoText = null!, msg = null!, msg2 = null!, priceText = null!;
+    public ShowIcon icon = null!;
+    public Node starContainer = null!;
+    public Label starTxt = null!, starText = null!;
+    public EquipTip_Stone[] stoneList = Array.Empty<EquipTip_Stone>();
+    /// <summary>Panel frame and its content.</summary>
+    public Node TipsContainer = null!, TipsContent = null!;
+    public EquipVo? vo;
+
+    public const float W = 620, PAD = 24, HEAD = 150, STONE_H = 34;
+
+    private static string Yellow => "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.yellow);
+
+    public void SetData(EquipVo? data, EquipPart? part, bool isShowPower)
+    {
+        vo = data;
+        if (data is not null)
+        {
+            starContainer.SetActive(false);
+            starTxt.Node.SetActive(false);
+            part ??= EquipModRb.Ist.GetEquipPart(data);
+            var row = data.basic;
+            var c = (COLOR_TYPE)data.color;
+            string code = "<color=" + ColorUtil.GetColorStr(c) + ">";
+            icon.SetData(row.icon, data.color);
+
+            nameText.Text = code + (part.IsPrefix() ? QuModRb.PrefixName(part.prefix) + "・" : "") + row.name + "  "
+                + (part.stren >= 1 ? "+" + part.stren : "") + "</color>";
+            string info = code + string.Format("等级：{0}\n品质：{1}", row.level, QuModRb.QualityName(data.color)) + "</color>";
+            if (isShowPower) info += code + string.Format("\n战力：{0}", part.power) + "</color>";
+            infoText.Text = info;
+
+            msg.Text = Sections(data, part);
+            FillStones(part);
+            msg2.Text = RuneSection(part);
+            string price = data.Price == 0 ? "" : data.Price.ToString("###,###");
+            priceText.Text = ColorUtil.SetTextStrColor(string.Format("分解获得 {0}强化石", price), COLOR_TYPE.green)
+                + (data.color == 5 ? ColorUtil.SetTextStrColor("  1升星石", COLOR_TYPE.orange) : "");
+        }
+        DelayFlash();
+    }
+
+    /// <summary>The attribute sections: base, prefix share, random attributes, strengthen, enchant, star and the gem heading.</summary>
+    public static string Sections(EquipVo data, EquipPart part)
+    {
+        string s = Yellow + ">[基础属性]\n</color>" + part.GetAttrString("    ", COLOR_TYPE.green, (COLOR_TYPE)data.color);
+        if (part.IsPrefix())
+            s += "\n" + ColorUtil.SetTextStrColor(string.Format("    {0}装备基础属性  +{1}%",
+                QuModRb.PrefixName(part.prefix), (part.prefixBasic?.rate ?? 0) / 100), COLOR_TYPE.green);
+        if (data.randomList.Count > 0)
+        {
+            s += "\n\n" + Yellow + ">[词缀效果]\n</color>";
+            foreach (var r in data.randomList) s += r.TipString("    ") + "\n";
+            s = s.TrimEnd('\n');
+        }
+        if (part.stren > 0 && part.strenVo is not null)
+            s += "\n\n" + Yellow + ">[强化属性]\n</color>" + part.strenVo.TipString("    ", COLOR_TYPE.green);
+        if (part.enchant > 0 && part.enchantVo is not null)
+            s += "\n\n" + Yellow + ">[精炼属性]  +" + part.enchant + " \n</color>" + part.enchantVo.TipString("    ", COLOR_TYPE.green);
+        if (part.star > 0 && part.starVo is not null)
+            s += "\n\n" + Yellow + ">[升星属性]  " + part.star + "星 \n</color>" + part.starVo.TipString("    ", COLOR_TYPE.green);
+        if (part.IsStoneAttr()) s += "\n\n" + Yellow + ">[宝石属性]</color>";
+        return s;
+    }
+
+    /// <summary>One line per gem socket with a level; the others are hidden.</summary>
+    private void FillStones(EquipPart part)
+    {
+        bool any = part.IsStoneAttr();
+        for (int i = 0; i < stoneList.Length; i++)
+        {
+            var line = stoneList[i];
+            var s = any && i < part.stonePos.Count ? part.stonePos[i] : null;
+            if (s is null || s.level <= 0)
+            {
+                line.Node.SetActive(false);
+                continue;
+            }
+            line.Node.SetActive(true);
+            line.SetData(s.basic.stid, string.Format("Lv{0}:", s.level) + s.TipString("", COLOR_TYPE.green, false));
+        }
+    }
+
+    public static string RuneSection(EquipPart part)
+    {
+        if (!part.IsRuneAttr()) return "";
+        string s = "\n" + Yellow + ">[附魔属性]</color>" + "\n";
+        foreach (var r in part.runeList)
+            if (r.goodsId >= 1) s += r.TipString(HeroModRb.HeroLv, "    ", COLOR_TYPE.green);
+        return s;
+    }
+
+    /// <summary>The height the panel's content needs.</summary>
+    public float ContentHeight { get; private set; }
+
+    /// <summary>Lays the panel's parts out under each other and sizes the panel to them.</summary>
+    public void DelayFlash()
+    {
+        float y = HEAD;
+        Place(msg.Node, ref y, msg.Text.Length == 0 ? 0 : msg.PreferredHeight);
+        // The gem lines follow the gem heading at the end of the sections.
+        foreach (var line in stoneList)
+            if (line.Node.ActiveSelf) Place(line.Node, ref y, STONE_H);
+        Place(msg2.Node, ref y, msg2.Text.Length == 0 ? 0 : msg2.PreferredHeight);
+        y += 10;
+        Place(priceText.Node, ref y, 32);
+        ContentHeight = y + PAD - HEAD;
+        Node.Size = new Vector2(W, y + PAD);
+        starText.Node.Position = new Vector2(320 - W / 2, msg.Node.Position.Y);
+    }
+
+    /// <summary>Caps the panel's height; the content past it is clipped.</summary>
+    public void FitHeight(float max)
+    {
+        DelayFlash();
+        if (Node.Size.Y > max) Node.Size = new Vector2(W, max);
+    }
+
+    private static void Place(Node n, ref float y, float h)
+    {
+        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
+        n.Pivot = new Vector2(0.5f, 0);
+        n.Position = new Vector2(n.Position.X, y);
+        n.Size = new Vector2(n.Size.X, h);
+        y += h;
+    }
+
+    /// <summary>
+    /// The panel template under a parent: the frame "TipsContainer" and the content "TipsContent" with "icon",
+    /// "nameText", "infoText", "msg", the gem lines "stone0" to "stone2", "msg2" and "priceText". The comparison
+    /// panel carries a "worn" tag.
+    /// </summary>
+    public static EquipSubTip Build(Node parent, string name, bool worn)
+    {
+        var root = UiKit.Box(parent, name, 0, 0, W, 400);
+        var frame = UiKit.Fill(root, "TipsContainer");
+        frame.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
+        var content = UiKit.Fill(root, "TipsContent");
+        content.ClipChildren = true;
+        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        ic.Node.AnchorMin = ic.Node.AnchorMax = new Vector2(0, 0);
+        ic.Node.Position = new Vector2(PAD + ItemCellArt.FrameSize / 2, PAD + ItemCellArt.FrameSize / 2);
+        var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 170, 40, 26, Style.Text, HAlign.Left);
+        Top(nm.Node, TextX, PAD + 4);
+        nm.Outline = Style.Outline;
+        nm.Wrap = false;
+        nm.ShrinkToFit = true;
+        var info = UiKit.Text(content, "infoText", "", 0, 0, W - 170, 84, Style.FontSmall, Style.Text, HAlign.Left);
+        info.VAlign = VAlign.Top;
+        Top(info.Node, TextX, PAD + 48);
+        var m = UiKit.Text(content, "msg", "", 0, 0, W - 2 * PAD, 100, Style.FontSmall, Style.Text, HAlign.Left);
+        m.VAlign = VAlign.Top;
+        var stones = new EquipTip_Stone[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var line = UiKit.Box(content, "stone" + i, 0, 0, W - 2 * PAD, STONE_H);
+            var pic = UiKit.Image(line, "icon", null, -(W - 2 * PAD) / 2 + 16, 0, 30, 30);
+            var t = UiKit.Text(line, "txt", "", 24, 0, W - 2 * PAD - 48, STONE_H, Style.FontSmall, Style.Text, HAlign.Left);
+            t.Wrap = false;
+            t.ShrinkToFit = true;
+            stones[i] = line.AddComponent(new EquipTip_Stone { icon = pic, txt = t });
+            line.SetActive(false);
+        }
+        var m2 = UiKit.Text(content, "msg2", "", 0, 0, W - 2 * PAD, 40, Style.FontSmall, Style.Text, HAlign.Left);
+        m2.VAlign = VAlign.Top;
+        var price = UiKit.Text(content, "priceText", "", 0, 0, W - 2 * PAD, 32, Style.FontSmall, Style.Text, HAlign.Left);
+        price.Wrap = false;
+        var starBox = UiKit.Box(content, "starContainer", 0, 0, 10, 10);
+        starBox.SetActive(false);
+        var st = UiKit.Text(content, "starTxt", "", 0, 0, 200, 30, Style.FontSmall, Style.Text);
+        st.Node.SetActive(false);
+        var sText = UiKit.Text(content, "starText", "", 0, 0, 200, 30, Style.FontSmall, Style.Text, HAlign.Left);
+        if (worn)
+        {
+            var tag = UiKit.Text(content, "worn", "已穿戴", 0, 0, 110, 34, Style.FontSmall, Style.Gold);
+            tag.Outline = Style.Outline;
+            tag.Node.AnchorMin = tag.Node.AnchorMax = new Vector2(1, 0);
+            tag.Node.Position = new Vector2(-70, PAD + 16);
+        }
+        var sub = root.AddComponent(new EquipSubTip
+        {
+            nameText = nm, infoText = info, msg = m, msg2 = m2, priceText = price, icon = ic,
+            starContainer = starBox, starTxt = st, starText = sText, stoneList = stones,
+            TipsContainer = frame, TipsContent = content,
+        });
+        return sub;
+    }
+
+    /// <summary>Centre x of the name and info lines, right of the icon.</summary>
+    private const float TextX = -W / 2 + 140 + (W - 170) / 2;
+
+    private static void Top(Node n, float x, float y)
+    {
+        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
+        n.Pivot = new Vector2(0.5f, 0);
+        n.Position = new Vector2(x, y);
+    }
+}

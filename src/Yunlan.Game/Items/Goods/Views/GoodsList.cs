@@ -1,0 +1,127 @@
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Items;
+
+/// <summary>
+/// The behaviour of the goods bag screens: one goods cell per bag stack in bag order, redrawn on every bag
+/// change while the screen shows. No sorting, capacity or pages.
+/// </summary>
+public abstract class GoodsBagScreen : Component
+{
+    /// <summary>Cell parent.</summary>
+    public Node layout = null!;
+    public CellList<GoodsItem> cellList = new(ResourceType.Root, GoodsItem.PATH);
+    public Button? closeBtn;
+
+    protected override void Awake()
+    {
+        if (closeBtn is not null) closeBtn.OnClick += CloseView;
+    }
+
+    protected override void OnEnable()
+    {
+        GoodsModRb.mEvent_changeList += UpdateRbView;
+        UpdateRbView();
+    }
+
+    protected override void OnDisable() => GoodsModRb.mEvent_changeList -= UpdateRbView;
+
+    protected override void OnDestroy() => cellList.Dispose();
+
+    public void UpdateRbView()
+    {
+        cellList.Clear();
+        foreach (var stack in GoodsModRb.Ist.list) cellList.CreateItem(layout).SetData(stack);
+    }
+
+    /// <summary>Hides the screen (nothing calls it).</summary>
+    public void DataChangeEvent() => Node.SetActive(false);
+
+    public void CloseView() => Node.SetActive(false);
+
+    /// <summary>A scrolling grid "list/layout" of goods cells, five a row.</summary>
+    protected static Node Grid(Node root, float y, float w, float h)
+    {
+        UiKit.Image(root, "well", SharedArt.Field, 0, y, w + 10, h + 10);
+        var scroll = ScrollView.Create(root, "list");
+        scroll.Node.Size = new Vector2(w, h);
+        scroll.Node.Position = new Vector2(0, y);
+        var grid = scroll.Content;
+        grid.Name = "layout";
+        grid.AddComponent(new LayoutGroup
+        {
+            Kind = LayoutKind.Grid,
+            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
+            GridSpacing = new Vector2(8, 4),
+            PaddingTop = 8,
+            PaddingBottom = 8,
+            Columns = 5,
+            CenterCross = true,
+        });
+        return grid;
+    }
+}
+
+/// <summary>The goods bag screen on the window layer.</summary>
+public sealed class GoodsList : GoodsBagScreen
+{
+    public const string PATH = "UI/Goods/GoodsList";
+
+    private static GoodsList? _ist;
+
+    static GoodsList() { GameStatics.Track(Reset); }
+
+    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
+
+    /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
+    public static GoodsList? Ist
+    {
+        get
+        {
+            if (!Windows.Alive(_ist))
+            {
+                ItemViews.Register();
+                _ist = Windows.Create<GoodsList>(PATH, Main.Ist?.winLayer);
+            }
+            return _ist;
+        }
+    }
+
+    /// <summary>Opens the goods bag: shows it and brings it to the front of its layer.</summary>
+    public static GoodsList? Show()
+    {
+        var v = Ist;
+        if (v is not null) Windows.Front(v.Node);
+        return v;
+    }
+
+    /// <summary>The template: veil, panel "bg" with its title, the grid "list/layout" and "closeBtn".</summary>
+    public static Node Build()
+    {
+        var root = UiKit.Screen("GoodsList");
+        UiKit.Window(root, 680, 1200, "物品背包");
+        var close = UiKit.CloseButton(root, "closeBtn", 306, -566);
+        var grid = Grid(root, 20, 620, 1040);
+        root.AddComponent(new GoodsList { layout = grid, closeBtn = close });
+        return root;
+    }
+}
+
+/// <summary>The goods bag as a panel for another screen to hold: the same cells without a window of its own.</summary>
+public sealed class GoodsView : GoodsBagScreen
+{
+    public const string PATH = "UI/Goods/GoodsView";
+
+    /// <summary>The template: the grid "list/layout" on a panel.</summary>
+    public static Node Build()
+    {
+        var root = new Node("GoodsView") { Size = new Vector2(640, 800) };
+        root.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
+        var grid = Grid(root, 0, 620, 780);
+        root.AddComponent(new GoodsView { layout = grid });
+        return root;
+    }
+}
