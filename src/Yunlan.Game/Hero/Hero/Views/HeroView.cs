@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Hero;
+
+/// <summary>
+/// The hero page: the six worn slots around the hero's figure, his power, the information panel, the attribute
+/// sheet button and the red marks of the equipment, the skills and the relics.
+/// </summary>
+public sealed partial class HeroView : Component
+{
+    /// <summary>The six slot cells, their part types set by the template.</summary>
+    public EquipPartItem[] equips = Array.Empty<EquipPartItem>();
+    /// <summary>The page's information panel; it draws itself.</summary>
+    public HeroInfo infoView = null!;
+    public Label powerTxt = null!;
+    /// <summary>A better item in the bag, or the bag full.</summary>
+    public Node red1 = null!;
+    /// <summary>A skill can be learned or raised.</summary>
+    public Node red2 = null!;
+    /// <summary>A relic or the medal can be raised.</summary>
+    public Node red3 = null!;
+    /// <summary>The bag is full.</summary>
+    public Node red4 = null!;
+    public Button attributeBtn = null!, skillBtn = null!, closeBtn = null!;
+
+    protected override void Awake()
+    {
+        attributeBtn.OnClick += OnClickAttributeView;
+        skillBtn.OnClick += OnClickSkillView;
+        closeBtn.OnClick += OnClose;
+    }
+
+    protected override void OnEnable()
+    {
+        EquipModRb.mEvent_EquipChange += UpdateRbView;
+        HeroModRb.mEvent_update += HeroChangeEvent;
+        SkillRbPt.mEvent_update += UpdateRed;
+        AddMarkHandlers();
+        UpdateEquip();
+        UpdateRed();
+        HeroChangeEvent();
+        GuideHelps(1);
+    }
+
+    protected override void OnDisable()
+    {
+        EquipModRb.mEvent_EquipChange -= UpdateRbView;
+        HeroModRb.mEvent_update -= HeroChangeEvent;
+        SkillRbPt.mEvent_update -= UpdateRed;
+        RemoveMarkHandlers();
+        GuideHelps(4);
+    }
+
+    // The equipment, relic and medal notifiers and the tutorial hook arrive with their features.
+    partial void AddMarkHandlers();
+    partial void RemoveMarkHandlers();
+    partial void ReadMarks(ref bool better, ref bool full, ref bool jewelry);
+    partial void GuideHelps(int step);
+
+    public void UpdateRbView() => UpdateEquip();
+
+    /// <summary>Each slot shows what is worn in its part; its click is subscribed once.</summary>
+    public void UpdateEquip()
+    {
+        foreach (var cell in equips)
+        {
+            cell.SetData(EquipModRb.Ist.GetEquipUsed(cell.type));
+            cell.Event_OnClick -= OnClickEquip;
+            cell.Event_OnClick += OnClickEquip;
+        }
+    }
+
+    public void HeroChangeEvent()
+        => powerTxt.Text = "战力 " + HeroModRb.Ist.data.power.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateRed()
+    {
+        bool better = false, full = false, jewelry = false;
+        ReadMarks(ref better, ref full, ref jewelry);
+        red1.SetActive(better || full);
+        red2.SetActive(SkillRbPt.Red);
+        red3.SetActive(jewelry);
+        red4.SetActive(full);
+    }
+
+    public void OnClickAttributeView() => HeroPage.OpenHeroAttributeView();
+
+    public void OnClickSkillView() => SkillConKx.Ist.OpenPView();
+
+    /// <summary>A slot was pressed: its own cell opens the worn item's tip.</summary>
+    public void OnClickEquip(EquipPartItem cell) { }
+
+    public void OnClose() => Node.SetActive(false);
+
+    // ---- template ----
+
+    /// <summary>Slot places: weapon, neck and hand on the left, head, body and leg on the right.</summary>
+    private static readonly (int Type, float X, float Y)[] SlotPlaces =
+    {
+        (1, -250, -360), (2, -250, -210), (3, -250, -60),
+        (4, 250, -360), (5, 250, -210), (6, 250, -60),
+    };
+
+    public static Node Build()
+    {
+        HeroPageArt.Define();
+        var root = UiKit.Screen("HeroView");
+        UiKit.Window(root, 680, 1080, null);
+        root.Child("bg")!.Position = new Vector2(0, -10);
+        UiKit.Title(root, "title", "英雄", 0, -502, 400);
+        var close = UiKit.CloseButton(root, "closeBtn", 300, -510);
+
+        UiKit.Image(root, "stage", HeroPageArt.Stage, 0, -190, 380, 430);
+        var figure = HeroFigure.Create(root, "figure", 0, -40, 2.6f);
+
+        var slots = new List<EquipPartItem>();
+        foreach (var (type, x, y) in SlotPlaces)
+        {
+            var holder = UiKit.Box(root, "equip" + type, x, y, ItemCellArt.CellW, ItemCellArt.CellH);
+            UiKit.Image(holder, "empty", ItemCellArt.Frame(10), 0, ItemCellArt.FrameY, ItemCellArt.FrameSize, ItemCellArt.FrameSize, new Color32(255, 255, 255, 150));
+            UiKit.Text(holder, "part", QuModRb.TypeName(type), 0, ItemCellArt.FrameY, ItemCellArt.FrameSize, 30, Style.FontSmall, Style.TextDim);
+            var cell = EquipPartItem.Build();
+            holder.AddChild(cell);
+            var part = cell.GetComponent<EquipPartItem>()!;
+            part.type = type;
+            slots.Add(part);
+        }
+        var red1 = Dot(root, "red1", -196, -438);
+        var red4 = Dot(root, "red4", 304, -438);
+
+        var power = UiKit.Text(root, "powerTxt", "", 0, 22, 420, 48, Style.FontTitle, Style.Gold);
+        power.Outline = Style.Outline;
+        power.Wrap = false;
+
+        var info = BuildInfo(root);
+
+        var attr = UiKit.Button(root, "attributeBtn", "属性", -150, 474, 220, 68);
+        var skill = UiKit.Button(root, "skillBtn", "技能", 150, 474, 220, 68);
+        var red2 = Dot(skill.Node, "red2", 100, -28);
+        // The relic and medal panel's place, by the name.
+        var jewelry = UiKit.Box(root, "JewelryView", 250, 22, 120, 48);
+        var red3 = Dot(jewelry, "red3", 50, -16);
+
+        root.AddComponent(new HeroView
+        {
+            equips = slots.ToArray(), infoView = info, powerTxt = power,
+            red1 = red1, red2 = red2, red3 = red3, red4 = red4,
+            attributeBtn = attr, skillBtn = skill, closeBtn = close,
+        });
+        _ = figure;
+        return root;
+    }
+
+    /// <summary>The information panel: the name, the attribute lines (scrolling when long) and the experience bar.</summary>
+    private static HeroInfo BuildInfo(Node root)
+    {
+        var panel = UiKit.Box(root, "infoView", 0, 250, 620, 380);
+        UiKit.Image(panel, "bg", SharedArt.Field, 0, -16, 620, 330);
+        var name = UiKit.Text(root, "nameTxt", "", 0, -446, 300, 40, Style.FontButton, Style.Text);
+        name.Outline = Style.Outline;
+        name.Wrap = false;
+        var scroll = ScrollView.Create(panel, "attr");
+        scroll.Node.Size = new Vector2(580, 310);
+        scroll.Node.Position = new Vector2(0, -16);
+        var content = scroll.Content;
+        content.AddComponent(new LayoutGroup { Kind = LayoutKind.Vertical, PaddingLeft = 16, PaddingTop = 8, PaddingBottom = 8 });
+        var text = content.AddChild(new Node("txt") { Size = new Vector2(548, 290) });
+        var label = text.AddComponent(new Label
+        {
+            FontSize = Style.FontSmall, Color = Style.Text, HAlign = HAlign.Left, VAlign = VAlign.Top, LineSpacing = 1.05f,
+        });
+        var bar = Progress.Create(panel, "expbar", 0, 168, 600, 30, Style.Green, twoLayers: false);
+        return panel.AddComponent(new HeroInfo { nameTxt = name, txt = label, expbar = bar });
+    }
+
+    private static Node Dot(Node parent, string name, float x, float y)
+    {
+        var n = UiKit.Image(parent, name, ItemCellArt.RedDot, x, y, 26, 26).Node;
+        n.SetActive(false);
+        return n;
+    }
+}
