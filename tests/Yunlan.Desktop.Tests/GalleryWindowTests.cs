@@ -27,6 +27,9 @@ public sealed class GalleryWindowTests(WindowFixture window)
     {
         Device.Assets = new DiskAssetFolder(RepoAssets);
         new GameEntry().Start(root.Scene!);
+        // The galleries are drawn over an empty scene: the login screen that start-up opens is put away.
+        root.Scene!.Step(0f);
+        LoginConKx.Ist.view?.Node.SetActive(false);
     }
 
     internal static void Keep(WindowFixture window, string name)

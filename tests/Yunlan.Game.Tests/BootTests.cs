@@ -44,7 +44,7 @@ public class BootTests
 
         Assert.Equal(new[]
         {
-            "MainUIConKx.RbLoginEvnt", "MonConKx.RbLoginEvnt", "DungeonConKx.RbLoginEvnt", "ExploreConKx.RbLoginEvnt",
+            "LoginView.RbLoginEvnt", "MainUIConKx.RbLoginEvnt", "MonConKx.RbLoginEvnt", "DungeonConKx.RbLoginEvnt", "ExploreConKx.RbLoginEvnt",
             "BoxConKx.LoginHandler", "MailController.RbLoginEvnt", "TaskConKx.LoginHandler", "GoodsConKx.RbLoginEvnt",
             "EquipConKx.RbLoginEvnt", "AnimalConKx.RbLoginEvnt", "DragonConKx.RbLoginEvnt", "ShopConKx.LoginHandler",
             "BossConKx.RbLoginEvnt", "BossDragonConKx.LoginHandler", "SkillConKx.LoginHandler", "DringConKx.LoginHandler",
@@ -73,7 +73,7 @@ public class BootTests
         Mdleles.InitMdleles();
         SD.Ist.Init(); // removes before adding: the autosave is never hung twice
 
-        Assert.Equal(25, Handlers.Of(LoginConKx.mEvent_loginGame).Length);
+        Assert.Equal(26, Handlers.Of(LoginConKx.mEvent_loginGame).Length);
         Assert.Equal(3, Handlers.Of(TimerModel.Timer(1000).Event_Time).Length);
         Assert.Equal(keys, (cfm.localKey, cfm.pKey));
     }

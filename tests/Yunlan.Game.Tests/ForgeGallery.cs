@@ -55,6 +55,8 @@ public static class ForgeGallery
         var host = new HeadlessHost(assets: TestRepo.AssetFolder());
         host.Boot(new GameEntry());
         host.Frame();
+        // The forge is tried over an empty scene: the login screen that start-up opens is put away.
+        LoginConKx.Ist.view?.Node.SetActive(false);
         Stock();
         view = Build();
         host.Frames(2);

@@ -14,6 +14,8 @@ internal static class SharedTestHost
         var host = new HeadlessHost(assets: TestRepo.AssetFolder());
         host.Boot(new GameEntry());
         host.Frame();
+        // The screens are tried over an empty scene: the login screen that start-up opens is put away.
+        LoginConKx.Ist.view?.Node.SetActive(false);
         return host;
     }
 

@@ -62,11 +62,12 @@ public class SoundTests
         var host = SharedTestHost.Boot();
         var m = MusicBase.Ist;
         m.PlaySound(null);
-        Assert.Null(host.Audio.MusicName);
+        Assert.Equal("start", host.Audio.MusicName); // the login screen's music
+        float p0 = host.Audio.MusicPosition;
         m.PlaySound(m.start);
         host.Run(1f, 0.1f);
         m.PlaySound(m.start);
-        Assert.Equal(1f, host.Audio.MusicPosition, 2);
+        Assert.Equal(p0 + 1f, host.Audio.MusicPosition, 2);
         Assert.Same(m.start, m.GetCurrentSound());
         m.PlaySound(m.battle);
         Assert.Equal("battle", host.Audio.MusicName);
@@ -77,7 +78,8 @@ public class SoundTests
     public void Sound_off_keeps_the_music_running_silently_and_sound_on_resumes_it_at_its_position()
     {
         var host = SharedTestHost.Boot();
-        MusicBase.Ist.PlaySound(MusicBase.Ist.start);
+        MusicBase.Ist.PlaySound(MusicBase.Ist.start); // already playing since the login screen opened
+        float p0 = host.Audio.MusicPosition;
         host.Run(1f, 0.1f);
         MusicBase.Ist.Mute(true);
         SoundBase.Ist.Mute(true);
@@ -88,7 +90,7 @@ public class SoundTests
         SoundBase.Ist.Mute(false);
         Assert.False(host.Audio.MusicMuted);
         Assert.Equal("start", host.Audio.MusicName);
-        Assert.Equal(2.5f, host.Audio.MusicPosition, 2);
+        Assert.Equal(p0 + 2.5f, host.Audio.MusicPosition, 2);
         Assert.Empty(host.Audio.EffectsPlayed);
     }
 
@@ -117,7 +119,7 @@ public class SoundTests
         {
             SoundBase.Ist.PlaySound(SoundBase.Ist.click);
             SoundBase.Ist.Mute(true);
-            MusicBase.Ist.PlaySound(MusicBase.Ist.start);
+            MusicBase.Ist.PlaySound(MusicBase.Ist.battle); // the login screen's music is already current
             MusicBase.Ist.Mute(false);
             SetNum.Show(1, 1, 1, 5);
             host.Frame();

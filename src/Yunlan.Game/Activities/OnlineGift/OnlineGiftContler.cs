@@ -18,4 +18,7 @@ public class OnlineGiftContler : Singleton<OnlineGiftContler>
     {
         if (FeatureWindow.Open(ref onlineView, "UI/OnlineGift/OnlineGiftView", "在线礼包") is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
+
+    /// <summary>A new game: today's online-time gifts start afresh (comes with the feature).</summary>
+    public void NewGameData() { }
 }

@@ -17,9 +17,9 @@ public enum GUIDE_TYPE
 /// <summary>The first-game tutorial.</summary>
 public class StoryModel : Singleton<StoryModel>
 {
-    /// <summary>Starts the tutorial from its current step.</summary>
-    public void Init() { }
-
     /// <summary>The tutorial hook that screens call; no tutorial runs yet.</summary>
     public static void GuideHelps(int step, GUIDE_TYPE type) { }
+
+    /// <summary>Starts the tutorial from its current step (called last by a new game).</summary>
+    public void Init() { }
 }

@@ -15,4 +15,7 @@ public class TaskConKx : Singleton<TaskConKx>
     public Node? taskView;
 
     public void OpenPView() => FeatureWindow.Open(ref taskView, "UI/Task/TaskView", "任务");
+
+    /// <summary>A new game: its first main task (comes with the tasks).</summary>
+    public void NewGameData() { }
 }

@@ -1,14 +1,77 @@
+using Yunlan.Game.Activities;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
+
 namespace Yunlan.Game.Core;
 
-/// <summary>The game-state record.</summary>
+/// <summary>
+/// The game-state record: whether a game is loaded and running, when it was registered and how long it has
+/// been played.
+/// </summary>
 public class GameModRb : Singleton<GameModRb>
 {
-    /// <summary>0 no save read and no game started, 1 reading the save, 2 save unreadable, 3 running, 4 save replaced by a download.</summary>
+    /// <summary>The version of the program that creates new games.</summary>
+    public const int SVER = 15000;
+
+    /// <summary>0 no save read and no game started, 1 reading the save (or its read was refused), 2 save unreadable, 3 running, 4 save replaced by a download.</summary>
     public static int gameState;
+    /// <summary>Engine time minus the play time carried over from the save: play time is now − startTime.</summary>
+    public static float startTime;
+    /// <summary>Unix second at which this game was created.</summary>
+    public static long regtime;
+    /// <summary>Starts at the creation time and grows by one every second while the game runs.</summary>
+    public static long lastTime;
+    /// <summary>Player-data reports sent while saving is on.</summary>
+    public static int updataIndex;
+    /// <summary>Version of the program that created the game.</summary>
+    public static int sver;
+    /// <summary>Rewarded videos watched.</summary>
+    public static int adv_num;
+    /// <summary>Raised by <see cref="UpdateData"/>.</summary>
+    public static EventType? mEvent_update;
 
     static GameModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { gameState = 0; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics()
+    {
+        gameState = 0; startTime = 0; regtime = 0; lastTime = 0; updataIndex = 0; sver = 0; adv_num = 0;
+        mEvent_update = null;
+        GameStatics.Track(ResetStatics);
+    }
+
+    /// <summary>The engine's game time: seconds since launch.</summary>
+    public static float EngineTime => Main.Ist?.Node?.Scene?.Time ?? 0f;
+
+    /// <summary>Whole seconds played, rounded down.</summary>
+    public static int GameTime => (int)MathF.Floor(EngineTime - startTime);
+
+    /// <summary>Sets up a new game started at engine time <paramref name="time"/>.</summary>
+    public void NewGameInit(float time)
+    {
+        long now = TimerModel.NowTime();
+        // The time server has not answered: the device clock stands in.
+        if (now <= 9999999) now = TimerModel.LocalTime();
+        startTime = time;
+        regtime = now;
+        lastTime = now;
+        gameState = 3;
+        sver = SVER;
+        TaskConKx.Ist.NewGameData();
+        EquipConKx.Ist.NewGameData();
+        MonModRb.Ist.NewGame_Init();
+    }
+
+    /// <summary>Counts the running game's seconds (started by the main screens when a game starts).</summary>
+    public void Init()
+    {
+        var t = TimerModel.Timer(1000);
+        t.Event_Time -= OnTimer;
+        t.Event_Time += OnTimer;
+    }
+
+    public void OnTimer() => lastTime += 1;
+
+    public void UpdateData() => mEvent_update?.Invoke();
 
     /// <summary>Called half a second after the application was paused or resumed while a game runs.</summary>
     public void PauseEvent(float time) { }

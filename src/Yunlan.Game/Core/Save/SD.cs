@@ -1,16 +1,395 @@
+using System.Buffers;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Yunlan.Engine;
+using Yunlan.Game.Activities;
+using Yunlan.Game.Companions;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
+using Yunlan.Game.Online;
+
 namespace Yunlan.Game.Core;
 
-/// <summary>The save master: hangs the autosave on the shared one-second timer.</summary>
+/// <summary>
+/// The save master. The whole game lives in one signed JSON file, "rq.json": a header, then one block per
+/// feature in a fixed order, each made and read by that feature's save class. The file is written every second
+/// while a game runs and read once when the player loads. It also writes and reads the hero snapshot.
+/// </summary>
 public class SD : Singleton<SD>
 {
-    /// <summary>The last step of start-up.</summary>
-    public void Init()
+    /// <summary>The save file.</summary>
+    public const string FILE = "rq.json";
+    /// <summary>One-second ticks between autosaves.</summary>
+    public const int saveUpdateTime = 1;
+    /// <summary>Saves whose "version" reaches this were written by a later program and are never overwritten.</summary>
+    public const int NEWER_VERSION = 15001;
+    /// <summary>What the signature covers begins with this head: the opening brace and the name of the code.</summary>
+    public const string HEAD = "{\"vercode\":\"";
+    /// <summary>Length of the head and the 16-character code together.</summary>
+    public const int SIGNED_HEAD = 28;
+
+    public const string ERR_NEWER = "存档失败，游戏版本低于存档版本！";
+    /// <summary>Shown once per run when a later version's save keeps this one from saving.</summary>
+    public const string TIP_NEWER = "存档来自更高版本，当前进度不会保存";
+
+    /// <summary>The last signed save text written; empty at launch.</summary>
+    public static string last_sd = "";
+    /// <summary>Keys barred from this version; the server's notice appends its list.</summary>
+    public static string Black = ",,";
+    /// <summary>Ticks since the last autosave.</summary>
+    public static int t;
+    /// <summary>False after <see cref="DeleteData"/>.</summary>
+    public static bool autoSave = true;
+    /// <summary>Moderation time (Unix seconds) from the server's reply; 0 = none.</summary>
+    public static int banTime;
+    /// <summary>Data flag from the server's reply.</summary>
+    public static int data_stat;
+    /// <summary>True once the player has been told that a later version's save is not being overwritten.</summary>
+    private static bool newerTold;
+
+    /// <summary>The "version" of the save that was read; 0 until a save is read.</summary>
+    public int ver;
+
+    static SD() { GameStatics.Track(ResetStatics); }
+
+    private static void ResetStatics()
     {
-        var t = TimerModel.Timer(1000);
-        t.Event_Time -= SaveUpdate;
-        t.Event_Time += SaveUpdate;
+        last_sd = ""; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false;
+        GameStatics.Track(ResetStatics);
     }
 
-    /// <summary>The autosave tick (the save file itself comes with the save block writer).</summary>
-    public void SaveUpdate() { }
+    /// <summary>
+    /// The members after the header in their order, each with its writer and its reader (the two moderation
+    /// values are read with the header).
+    /// </summary>
+    private static readonly (string name, Func<JsonNode?> save, Action<JsonNode?>? load)[] Blocks =
+    {
+        ("Player", () => PlayerSvz.Fsave(), PlayerSvz.Load),
+        ("Hero", () => HeroSvz.Fsave(), HeroSvz.Load),
+        ("Goods", () => GoodsSvz.Fsave(), GoodsSvz.Load),
+        ("Equip", () => EquipSvz.Fsave(), EquipSvz.Load),
+        ("Dragon", () => DragonSvz.Fsave(), DragonSvz.Load),
+        ("Skill", () => SkillSvz.Fsave(), SkillSvz.Load),
+        ("Set", () => SettingSvz.Fsave(), SettingSvz.Load),
+        ("Mon", () => MonSvz.Fsave(), MonSvz.Load),
+        ("Task", () => TaskSvz.Fsave(), TaskSvz.Load),
+        ("Sign", () => SignSave.Save(), SignSave.Load),
+        ("pk", () => PkSvz.Fsave(), PkSvz.Load),
+        ("Dungeon", () => DungeonSvz.Fsave(), DungeonSvz.Load),
+        ("Boss", () => BossSvz.Fsave(), BossSvz.Load),
+        ("Explore", () => ExploreSvz.Fsave(), ExploreSvz.Load),
+        ("banTime", () => JsonValue.Create(banTime), null),
+        ("dstat", () => JsonValue.Create(data_stat), null),
+        ("shop", () => ShopSvz.Fsave(), ShopSvz.Load),
+        ("bsDragon", () => BossDragonSvz.Fsave(), BossDragonSvz.Load),
+        ("Tower", () => TowerSvz.Fsave(), TowerSvz.Load),
+        ("Status", () => StatusSvz.Fsave(), StatusSvz.Load),
+        ("GB", () => GemBoxSvz.Fsave(), GemBoxSvz.Load),
+        ("Box", () => BoxSvz.Fsave(), BoxSvz.Load),
+        ("Gift", () => GiftSvz.Fsve(), GiftSvz.Load),
+        ("Exboss", () => ExbossSvz.Fsave(), ExbossSvz.Load),
+        ("PL", () => ParalySvz.Fsave(), ParalySvz.Load),
+        ("dunPL", () => DunParalySvz.Fsave(), DunParalySvz.Load),
+        ("Pet", () => PetSvz.Fsave(), PetSvz.Load),
+        ("Seven", () => SevenDayGiftSve.Fsave(), SevenDayGiftSve.Load),
+        ("Online", () => OnlineGiftSve.Fsave(), OnlineGiftSve.Load),
+        ("dunLevel", () => DunLevelSvz.Fsave(), DunLevelSvz.Load),
+        ("invest", () => InvestSvz.Fsave(), InvestSvz.Load),
+        ("PetAD", () => PetAdSvz.Fsave(), PetAdSvz.Load),
+    };
+
+    private static readonly Dictionary<string, Action<JsonNode?>> Loaders = BuildLoaders();
+
+    private static Dictionary<string, Action<JsonNode?>> BuildLoaders()
+    {
+        var d = new Dictionary<string, Action<JsonNode?>>(StringComparer.Ordinal);
+        foreach (var b in Blocks) if (b.load is not null) d[b.name] = b.load;
+        return d;
+    }
+
+    /// <summary>The members of the file in their order (header and blocks).</summary>
+    public static IReadOnlyList<string> MemberNames { get; } = new[] { "vercode", "version", "iver", "lkey", "pkey", "name", "gametime", "regtime", "time" }
+        .Concat(Blocks.Select(b => b.name)).ToArray();
+
+    /// <summary>The last step of start-up: the autosave on the shared one-second timer.</summary>
+    public void Init()
+    {
+        var timer = TimerModel.Timer(1000);
+        timer.Event_Time -= SaveUpdate;
+        timer.Event_Time += SaveUpdate;
+    }
+
+    /// <summary>Every second: one save attempt while autosave is on.</summary>
+    public void SaveUpdate()
+    {
+        if (!autoSave) return;
+        t += 1;
+        if (t >= saveUpdateTime)
+        {
+            t = 0;
+            SaveGame(null);
+        }
+    }
+
+    /// <summary>
+    /// Writes the signed file when a game runs; the length of the unsigned text, or 0 when nothing was written.
+    /// A save of a later version is never overwritten.
+    /// </summary>
+    public int SaveGame(string? fname)
+    {
+        if (GameModRb.gameState != 3) return 0;
+        if (ver >= NEWER_VERSION)
+        {
+            Device.Log.Warn(ERR_NEWER);
+            if (!newerTold)
+            {
+                newerTold = true;
+                MessageModel.Show(TIP_NEWER);
+            }
+            return 0;
+        }
+        var txt = GameData();
+        var signed = Sign(txt);
+        last_sd = signed;
+        cfm.SaveTxtFile(fname ?? FILE, signed);
+        return txt.Length;
+    }
+
+    /// <summary>Saves now, unless the autosave writes at the next tick anyway.</summary>
+    public void SaveNow()
+    {
+        if (autoSave && t == 0) return;
+        t = 0;
+        SaveGame(null);
+    }
+
+    /// <summary>The unsigned envelope: the placeholder in "vercode", the header, then every block in order.</summary>
+    public string GameData()
+    {
+        var buf = new ArrayBufferWriter<byte>(16 * 1024);
+        using (var w = new Utf8JsonWriter(buf))
+        {
+            w.WriteStartObject();
+            w.WriteString("vercode", cfm.randCode);
+            w.WriteNumber("version", cfm.version);
+            w.WriteNumber("iver", GameModRb.sver);
+            w.WriteString("lkey", cfm.localKey);
+            w.WriteString("pkey", cfm.pKey);
+            w.WriteString("name", cfm.nickname);
+            w.WriteNumber("gametime", GameModRb.GameTime);
+            w.WriteNumber("regtime", GameModRb.regtime);
+            w.WriteNumber("time", TimerModel.NowTime());
+            foreach (var (name, save, _) in Blocks)
+            {
+                w.WritePropertyName(name);
+                var block = save();
+                if (block is null) w.WriteNullValue();
+                else block.WriteTo(w);
+            }
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buf.WrittenSpan);
+    }
+
+    /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal digits.</summary>
+    public static string Encrypt(string txt) => cfm.Encrypt(txt);
+
+    /// <summary>The first 16 digits of <see cref="Encrypt"/>.</summary>
+    public static string EncryptCode(string txt)
+    {
+        Span<byte> hash = stackalloc byte[16];
+        MD5.HashData(Encoding.UTF8.GetBytes(txt), hash);
+        return Convert.ToHexStringLower(hash[..8]);
+    }
+
+    /// <summary>Puts the signature in place of the placeholder at the head of an unsigned text.</summary>
+    public static string Sign(string txt)
+    {
+        var code = EncryptCode(txt);
+        return HEAD + code + txt[SIGNED_HEAD..];
+    }
+
+    /// <summary>
+    /// Checks a stored text: false when it has no opening brace with room for the head after it; otherwise
+    /// <paramref name="code"/> is the code found and <paramref name="body"/> the text with the placeholder
+    /// put back, and the result says whether the code is its signature (or the placeholder itself).
+    /// </summary>
+    public static bool Check(string txt, out string code, out string body, out bool readable)
+    {
+        code = ""; body = "";
+        int i = txt.IndexOf('{');
+        readable = i >= 0 && txt.Length - i >= SIGNED_HEAD;
+        if (!readable) return false;
+        code = txt.Substring(i + HEAD.Length, 16);
+        body = HEAD + cfm.randCode + txt.Remove(i, SIGNED_HEAD);
+        return code == cfm.randCode || EncryptCode(body) == code;
+    }
+
+    /// <summary>
+    /// Checks and loads a save text: the header into the game state and keys, every block to its owner in
+    /// file order. False when the signature is wrong or the account is moderated (state 1), or when the content
+    /// cannot be read (state 2).
+    /// </summary>
+    public bool ReadGame(string txt)
+    {
+        GameModRb.gameState = 1;
+        bool ok = Check(txt ?? "", out var code, out var body, out var readable);
+        if (!readable)
+        {
+            Device.Log.Warn("save unreadable: no room for its head");
+            GameModRb.gameState = 2;
+            return false;
+        }
+        // The placeholder is a setting and never goes to the log.
+        Device.Log.Info("eCode=" + (code == cfm.randCode ? "(placeholder)" : code));
+        if (!ok) return false;
+
+        try
+        {
+            var root = JsonNode.Parse(body) as JsonObject ?? throw new FormatException("the save is not an object");
+            foreach (var (key, value) in root)
+            {
+                if (value is null) continue;
+                switch (key)
+                {
+                    case "version": ver = Int(value, key); break;
+                    case "iver": GameModRb.sver = Int(value, key); break;
+                    case "gametime": GameModRb.startTime = GameModRb.EngineTime - Int(value, key); break;
+                    case "regtime": GameModRb.regtime = Long(value, key); break;
+                    case "lkey": cfm.localKey = Str(value, key); break;
+                    case "pkey": cfm.pKey = Str(value, key); break;
+                    case "name": cfm.nickname = Str(value, key); break;
+                    case "banTime": banTime = Int(value, key); break;
+                    case "dstat": data_stat = Int(value, key); break;
+                    case "time":
+                        long c = Long(value, key), d = TimerModel.NowTime();
+                        // The clock never reads earlier than the moment the save was written.
+                        if (d < c) ServerTime.time += c - d;
+                        break;
+                    default:
+                        if (Loaders.TryGetValue(key, out var load)) load(value);
+                        break;
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            GameModRb.gameState = 2;
+            Device.Log.Warn("save unreadable: " + e.Message);
+            return false;
+        }
+
+        if (banTime > 0 && TimerModel.NowTime() > banTime)
+        {
+            if (Device.Prefs.GetString("UnBan", "") == cfm.localKey)
+            {
+                banTime = 0;
+                Device.Prefs.SetString("UnBan", "");
+            }
+            else return false;
+        }
+
+        if (Black.Contains(cfm.localKey, StringComparison.Ordinal) || Black.Contains(cfm.UsKey, StringComparison.Ordinal))
+            ToUpdate.Show("有新版本更新\n是否立即更新？", true);
+
+        Device.Log.Info("游戏加载成功");
+        GameModRb.gameState = 3;
+        return true;
+    }
+
+    /// <summary>Stops saving, empties the save file and quits.</summary>
+    public void DeleteData()
+    {
+        autoSave = false;
+        cfm.SaveTxtFile(FILE, "");
+        Device.App.Quit();
+    }
+
+    /// <summary>The signed hero snapshot: the hero, his six slots, the dragon gear in use and the equipped skills.</summary>
+    public string SaveHero()
+    {
+        var o = new JsonObject
+        {
+            ["vercode"] = cfm.randCode,
+            ["version"] = cfm.version,
+            ["lkey"] = cfm.localKey,
+            ["name"] = cfm.nickname,
+            ["time"] = TimerModel.NowTime(),
+            ["Hero"] = HeroSvz.Fsave(),
+            ["Equip"] = EquipSvz.ParseList(EquipModRb.Ist.equips),
+            ["Dragon"] = DragonSvz.ParseList(DragonModRb.Ist.GetDragonUsed()),
+            ["Skill"] = SkillSvz.ParseList(SkillModRb.Ist.GetSkillListByPos(SKILL_POS.use)),
+        };
+        return Sign(o.ToJsonString());
+    }
+
+    /// <summary>Another player's hero from a snapshot; null for an empty text, a bad signature (with a toast) or bad content.</summary>
+    public OtherPlayerVo? ParseHero(string? txt)
+    {
+        if (string.IsNullOrEmpty(txt)) return null;
+        txt = txt.Trim();
+        if (!Check(txt, out _, out var body, out _))
+        {
+            MessageModel.Show("数据错误！");
+            return null;
+        }
+        try
+        {
+            var root = JsonNode.Parse(body) as JsonObject;
+            if (root is null) return null;
+            var vo = new OtherPlayerVo();
+            foreach (var (key, value) in root)
+            {
+                if (value is null) continue;
+                switch (key)
+                {
+                    case "Hero": vo.hero = HeroSvz.ParseVo(value["data"]) ?? throw new FormatException("snapshot without a hero"); break;
+                    case "Equip": vo.equip = EquipSvz.ParseEquipList(value); break;
+                    case "Dragon": vo.dragon = DragonSvz.ParseDragonList(value); break;
+                    case "Skill": vo.skill = SkillSvz.ParseSkillList(value); break;
+                    case "lkey": vo.lk = Str(value, key); break;
+                    case "time": vo.time = Int(value, key); break;
+                    case "name": vo.nickname = Str(value, key); break;
+                }
+            }
+            vo.UpdateHero();
+            return vo;
+        }
+        catch (Exception e)
+        {
+            Device.Log.Warn("snapshot unreadable: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The elements of a JSON array as 32-bit integers; null when the value is not an array.</summary>
+    public static int[]? ParseIntArray(JsonNode? js)
+    {
+        if (js is not JsonArray arr) return null;
+        var r = new int[arr.Count];
+        for (int i = 0; i < r.Length; i++) r[i] = arr[i] is null ? 0 : Int(arr[i]!, "[" + i + "]");
+        return r;
+    }
+
+    // ---- reading header values: a value of the wrong kind makes the file unreadable ----
+
+    internal static int Int(JsonNode node, string key)
+    {
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<int>(out var i)) return i;
+        throw new FormatException("\"" + key + "\" is not a 32-bit integer");
+    }
+
+    internal static long Long(JsonNode node, string key)
+    {
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<long>(out var l)) return l;
+        throw new FormatException("\"" + key + "\" is not an integer");
+    }
+
+    internal static string Str(JsonNode node, string key)
+    {
+        if (node is JsonValue v && v.GetValueKind() == JsonValueKind.String) return v.GetValue<string>();
+        throw new FormatException("\"" + key + "\" is not a text");
+    }
 }
