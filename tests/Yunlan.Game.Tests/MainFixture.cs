@@ -11,22 +11,20 @@ internal static class MainFixture
     public const string Home = "mask/menuLayer/HomeView/";
     public const string Win = "mask/menuTopLayer/MainWin/";
 
-    /// <summary>Boots, sets the hero's level and starts a game (the login event with the main screens).</summary>
+    /// <summary>Boots, starts a new game through the login (which builds the main screens) and raises the hero to the level.</summary>
     public static HeadlessHost Start(int level = 1)
     {
         var host = SharedTestHost.Boot();
-        HeroModRb.Ist.data = new HeroVo(level);
-        return Start(host);
+        return Start(host, level);
     }
 
-    /// <summary>Starts a game on a booted host.</summary>
-    public static HeadlessHost Start(HeadlessHost host)
+    /// <summary>Starts a new game on a booted host.</summary>
+    public static HeadlessHost Start(HeadlessHost host, int level = 1)
     {
-        LoginConKx.mEvent_loginGame?.Invoke();
-        MainScreens.Register();
-        if (host.Find(Home) is null) ResourceManager.Ist.Load(ResourceType.Root, Core.HomeView.PATH, Main.Ist.menuLayer);
-        if (host.Find(Win) is null) ResourceManager.Ist.Load(ResourceType.Root, Core.MainWin.PATH, Main.Ist.menuTopLayer);
+        LoginConKx.Ist.NewGame();
         host.Frame();
+        if (level != HeroModRb.HeroLv) LevelTo(level);
+        host.Log.Lines.Clear();
         return host;
     }
 

@@ -104,9 +104,10 @@ public class MainWinTests : IDisposable
     {
         var host = Start(1);
         int typeid = cfdata.equipDic.Keys.First(id => cfdata.equipDic[id].level > 1);   // none of them wearable at level 1
-        EquipModRb.Ist.AddList(Enumerable.Range(0, 89).Select(_ => new EquipVo(typeid)).ToList());
+        int held = EquipModRb.Ist.BagNum;   // the starter item
+        EquipModRb.Ist.AddList(Enumerable.Range(0, 89 - held).Select(_ => new EquipVo(typeid)).ToList());
         host.Run(0.5f);
-        Assert.False(host.IsShown(Win + "bg/heroBtn/red_hero"));
+        Assert.False(EquipRbPt.FullRed);
 
         EquipModRb.Ist.AddData(new EquipVo(typeid));
         host.Run(0.5f);
@@ -133,5 +134,34 @@ public class MainWinTests : IDisposable
         }
         foreach (var d in new[] { "red_hero", "red_pet", "red_task" })
             Assert.Equal(d == dot, host.MainWin().Node.FindDeep(d)!.ActiveSelf);
+    }
+}
+
+/// <summary>The main screens as a new game shows them.</summary>
+public class MainScreenTests : IDisposable
+{
+    public void Dispose() => GameStatics.ResetAll();
+
+    [Fact]
+    public void A_new_game_shows_the_top_bar_the_home_menu_and_the_bottom_bar_once_each()
+    {
+        var host = SharedTestHost.Boot();
+        LoginConKx.Ist.NewGame();
+        host.Frame();
+
+        Assert.Equal("等级:1", host.LabelText("mask/menuTopLayer/MainTop/bg/level"));
+        Assert.Equal("100", host.LabelText("mask/menuTopLayer/MainTop/bg/gold"));
+        Assert.Equal(HeroModRb.Ist.data.power.ToString(System.Globalization.CultureInfo.InvariantCulture), host.LabelText("mask/menuTopLayer/MainTop/bg/power"));
+        Assert.True(host.IsShown(MainFixture.Home + "forgeBtn"));
+        Assert.True(host.IsShown(MainFixture.Win + "taskLine"));
+        Assert.True(host.IsShown("mask/sceneLayer/BattleView"));
+
+        // A second start shows the same screens again rather than making new ones.
+        MainUIConKx.Ist.RbLoginEvnt();
+        host.Frame();
+        Assert.Single(Main.Ist.menuLayer.Children, c => c.Name == "HomeView");
+        Assert.Single(Main.Ist.menuTopLayer.Children, c => c.Name == "MainWin");
+        Assert.Single(Main.Ist.menuTopLayer.Children, c => c.Name == "MainTop");
+        Assert.Same(MainUIConKx.Ist.homeView, host.HomeView());
     }
 }

@@ -121,8 +121,42 @@ public class SettingPanelTests : IDisposable
 
         host.Click("mask/topLayer/Alert/yesBtn");
         Assert.Equal(gems, GoodsModRb.Ist.gem);     // asking takes nothing
+        Assert.Equal(allowed, host.IsShown("mask/winLayer/RegView"));
         if (allowed) Assert.DoesNotContain("钻石不足!", host.Toasts());
         else Assert.Equal(new[] { "钻石不足!" }, host.Toasts());
+    }
+
+    [Theory]
+    [InlineData("勇者", 1500, 500, true)]
+    [InlineData("勇者", 1000, 0, true)]
+    [InlineData("勇者", 300, 0, true)]      // spent since the question: the reply takes what is left
+    [InlineData("", 1500, 1500, false)]     // a first name is free
+    public void An_accepted_name_charges_a_rename_and_starts_the_72_hour_cool_down(string oldName, int gems, int left, bool cooled)
+    {
+        var host = Open(before: () => cfm.nickname = oldName);
+        GoodsModRb.Ist.AddGem(gems);
+        RegView.Show();
+        host.Frame();
+
+        RegWeb.Back(1, "新名字", null);
+        host.Frame();
+
+        Assert.Equal("新名字", cfm.nickname);
+        Assert.Equal(left, GoodsModRb.Ist.gem);
+        Assert.Equal(cooled ? TimerModel.NowTime() + 259200 : 0, SettingModRb.name_time);
+        Assert.False(host.IsShown("mask/winLayer/RegView"));
+        Assert.Equal("名字：新名字", host.LabelText(P + "nameTxt"));
+        Assert.Equal(!cooled, host.IsShown(P + "editNameBtn"));
+    }
+
+    [Fact]
+    public void A_refused_name_charges_nothing_and_shows_the_reply()
+    {
+        var host = Open(before: () => cfm.nickname = "勇者");
+        GoodsModRb.Ist.AddGem(1500);
+        RegWeb.Back(0, "新名字", "名字已存在");
+        Assert.Equal(("勇者", 1500, 0L), (cfm.nickname, GoodsModRb.Ist.gem, SettingModRb.name_time));
+        Assert.Equal(new[] { "名字已存在" }, host.Toasts());
     }
 
     [Fact]
@@ -173,21 +207,23 @@ public class SettingPanelTests : IDisposable
     [InlineData(15, 15, "key", true)]
     [InlineData(15, 15, "", false)]
     [InlineData(0, 129, "key", false)]
-    public void The_qq_button_needs_the_server_level_and_a_group_key(int qo, int level, string key, bool shown)
+    [InlineData(15, 15, "key", false, 1798400000)]
+    public void The_qq_button_needs_the_server_level_a_group_key_and_no_ban(int qo, int level, string key, bool shown, int ban = 0)
     {
-        var host = Open(level, () => { Server.qo = qo; cfm.qqKey = key; });
+        var host = Open(level, () => { Server.qo = qo; cfm.qqKey = key; SD.banTime = ban; });
         Assert.Equal(shown, host.IsShown(P + "QQBtn"));
     }
 
     [Fact]
-    public void The_settings_window_opens_once_and_its_title_bar_closes_it()
+    public void The_top_bar_settings_button_opens_the_window_once_and_its_title_bar_closes_it()
     {
-        var host = Open();
+        var host = Start();
+        host.Click("mask/menuTopLayer/MainTop/bg/setBtn");
         Assert.True(host.IsShown("mask/winLayer/SysView/settingView"));
         host.Click("mask/winLayer/SysView/TitilView/closeBtn");
         Assert.False(host.IsShown("mask/winLayer/SysView"));
 
-        SettingConKx.Ist.OpenPView();
+        host.Click("mask/menuTopLayer/MainTop/bg/setBtn");
         Assert.True(host.IsShown("mask/winLayer/SysView"));
         Assert.Single(Main.Ist.winLayer.Children, c => c.Name == "SysView");
     }

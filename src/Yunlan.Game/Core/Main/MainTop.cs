@@ -22,9 +22,11 @@ public sealed class MainTop : Component
     public Label pkey = null!, level = null!, power = null!, gold = null!, gem = null!;
     public Node gemPic = null!, godPic = null!, stonePic = null!;
     public Button gemBtn = null!, godBtn = null!, stoneBtn = null!;
+    public Button? setBtn;
 
     protected override void Awake()
     {
+        if (setBtn is not null) setBtn.OnClick += OnClick_Setting;
         gemBtn.OnClick += OnClickGem;
         godBtn.OnClick += OnClickGod;
         stoneBtn.OnClick += OnClickStone;
@@ -57,6 +59,9 @@ public sealed class MainTop : Component
         level.Text = "等级:" + HeroModRb.HeroLv.ToString(CultureInfo.InvariantCulture);
         power.Text = HeroModRb.Ist.data.power.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The settings button: opens the settings window.</summary>
+    public void OnClick_Setting() => SettingConKx.Ist.OpenPView();
 
     public void OnClickGem() => MessageModel.HelpTips(string.Format(CultureInfo.InvariantCulture, "钻石：{0}", GoodsModRb.Ist.gem), gemPic, 8, 2, HelpTipDir.DL);
 
@@ -117,13 +122,14 @@ public sealed class MainTop : Component
         var gemI = Icon(bar, "gemPic", GemIcon, 30, 20);
         var gm = UiKit.Text(bar, "gem", "", 130, 20, 160, 32, Style.FontBody, Style.Text, HAlign.Left);
         var key = UiKit.Text(bar, "pkey", "", 300, 20, 100, 28, Style.FontSmall, Style.TextDim, HAlign.Right);
+        var set = UiKit.Button(bar, "setBtn", "设置", 302, -16, 96, 42);
         key.Wrap = false;
         foreach (var l in new[] { lv, pow, gd, gm }) l.Wrap = false;
         root.AddComponent(new MainTop
         {
             level = lv, power = pow, gold = gd, gem = gm, pkey = key,
             stonePic = stone.Node, godPic = god.Node, gemPic = gemI.Node,
-            stoneBtn = stone, godBtn = god, gemBtn = gemI,
+            stoneBtn = stone, godBtn = god, gemBtn = gemI, setBtn = set,
         });
         return root;
     }

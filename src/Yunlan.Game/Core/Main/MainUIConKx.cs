@@ -4,7 +4,11 @@ using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Core;
 
-/// <summary>The main-screen controller: builds the top bar, the power counter and the battle scene when a game starts.</summary>
+/// <summary>
+/// The main-screen controller: when a game starts it builds the screens that stay up for the rest of the run
+/// (the top bar with the bottom bar, the home menu, the power counter and the battle scene); it also opens and
+/// toggles the hero page and opens the attribute sheet.
+/// </summary>
 public class MainUIConKx : Singleton<MainUIConKx>
 {
     public const string TOP_PATH = "UI/Main/MainTop";
@@ -16,10 +20,19 @@ public class MainUIConKx : Singleton<MainUIConKx>
     public BattleView? battleView;
     /// <summary>The power counter.</summary>
     public Node? powerChange;
+    /// <summary>The bottom bar, on the top menu layer with the top bar so it stays usable over windows.</summary>
+    public MainWin? mainWin;
+    /// <summary>The home menu, over the battle scene and under the windows.</summary>
+    public HomeView? homeView;
+
+    /// <summary>The hero page and the attribute sheet (made on first opening).</summary>
+    public HeroView? heroView => HeroPage.heroView;
+    public HeroAttributeView? heroAttributeView => HeroPage.heroAttributeView;
 
     public void Init()
     {
         MainTop.Register();
+        MainScreens.Register();
         LoginConKx.mEvent_loginGame += RbLoginEvnt;
     }
 
@@ -28,7 +41,12 @@ public class MainUIConKx : Singleton<MainUIConKx>
     {
         var main = Main.Ist;
         if (mainTopUI is null || !Windows.Alive(mainTopUI))
+        {
             mainTopUI = Windows.Create<MainTop>(TOP_PATH, main?.menuTopLayer);
+            // The home menu and the bottom bar come with the top bar.
+            if (!Windows.Alive(homeView)) homeView = Windows.Create<HomeView>(HomeView.PATH, main?.menuLayer);
+            if (!Windows.Alive(mainWin)) mainWin = Windows.Create<MainWin>(MainWin.PATH, main?.menuTopLayer);
+        }
         bool madeNow = false;
         if (powerChange is null || powerChange.IsDestroyed)
         {
@@ -44,4 +62,16 @@ public class MainUIConKx : Singleton<MainUIConKx>
 
     /// <summary>Shows the battle scene (made on first need) and brings it to the front.</summary>
     public void OpenBattleView() => battleView = BattleView.Open();
+
+    /// <summary>Shows the hero page (made on first need) and brings it to the front.</summary>
+    public void OpenHeroView() => HeroPage.OpenHeroView();
+
+    /// <summary>Hides the hero page when it exists.</summary>
+    public void CloseEquipView() => HeroPage.CloseEquipView();
+
+    /// <summary>The bottom bar's hero button: opens the hero page when it is not showing, else closes it.</summary>
+    public void TabHeroView() => HeroPage.TabHeroView();
+
+    /// <summary>Shows the attribute sheet (made on first need) and brings it to the front.</summary>
+    public void OpenHeroAttributeView() => HeroPage.OpenHeroAttributeView();
 }

@@ -45,7 +45,7 @@ public sealed class SettingView : Component
     {
         int lv = HeroModRb.HeroLv;
         giftBox.SetActive(Server.gf > 0 && lv >= Server.gf);
-        QQBtn.SetActive(Server.qo > 0 && lv >= Server.qo && BanTime() == 0 && !string.IsNullOrEmpty(cfm.qqKey));
+        QQBtn.SetActive(Server.qo > 0 && lv >= Server.qo && SD.banTime == 0 && !string.IsNullOrEmpty(cfm.qqKey));
         tapLinkBtn?.SetActive(StoreLink().Length > 0);
         Draw();
     }
@@ -55,9 +55,9 @@ public sealed class SettingView : Component
     /// <summary>The texts of the panel: play times, the sound state and the name line.</summary>
     public void Draw()
     {
-        long run = (long)Math.Round(EngineTime() - StartTime(), MidpointRounding.ToEven);
+        long run = (long)Math.Round(GameModRb.EngineTime - GameModRb.startTime, MidpointRounding.ToEven);
         txt1.Text = "在线时间 " + TimerModel.TimeShow(run);
-        string account = "游戏时间 " + TimerModel.TimeShow(TimerModel.NowTime() - RegTime());
+        string account = "游戏时间 " + TimerModel.TimeShow(TimerModel.NowTime() - GameModRb.regtime);
         int pops = Reward.TestCount();
         if (pops > 10) account += "(" + pops.ToString(CultureInfo.InvariantCulture) + ")";
         txt2.Text = account;
@@ -122,7 +122,7 @@ public sealed class SettingView : Component
         if (link.Length > 0) Device.Links.Open(link);
     }
 
-    // ---- what the panel reads of the game state ----
+    // ---- links ----
 
     private static string StoreLink()
     {
@@ -130,15 +130,7 @@ public sealed class SettingView : Component
         return s.storeLinkBase.Length == 0 ? "" : s.storeLinkBase + (s.storePages.Length > 0 ? s.storePages[0] : "");
     }
 
-    private float EngineTime() => Scene?.Time ?? 0f;
-
-    private static float StartTime() => 0f;
-
-    private static long RegTime() => 0;
-
-    private static int BanTime() => 0;
-
-    private static void OpenReg() => MessageModel.Show(string.Format(FeatureWindow.SOON, "起名"));
+    private static void OpenReg() => RegView.Show();
 
     // ---- template ----
 
