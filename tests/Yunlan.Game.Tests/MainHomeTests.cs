@@ -204,3 +204,23 @@ public class MainHomeTests : IDisposable
         Assert.Single(Handlers.Of(StrenRbPt.mEvent_update), h => h == "HomeView.UpdateRed");
     }
 }
+
+/// <summary>The home menu's lower row closes up over its hidden buttons.</summary>
+public class MainHomeLayoutTests : IDisposable
+{
+    public void Dispose() => GameStatics.ResetAll();
+
+    [Theory]
+    [InlineData(1, new[] { "taskBtn", "sevenDay", "onlineBtn", "areaBtn" })]
+    [InlineData(32, new[] { "taskBtn", "gemBox", "sevenDay", "onlineBtn", "petAdtBtn", "areaBtn" })]
+    public void The_shown_lower_buttons_stand_side_by_side_from_the_left(int level, string[] shown)
+    {
+        var host = Start(level);
+        var row = host.HomeView().lowerRow.Where(n => n.ActiveSelf).ToList();
+        Assert.Equal(shown, row.Select(n => n.Name));
+        var xs = row.Select(n => n.Position.X).ToList();
+        Assert.Equal(xs.OrderBy(x => x), xs);
+        Assert.Equal(xs[0], host.HomeView().Node.Child("forgeBtn")!.Position.X);
+        Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(p.First + 102, p.Second, 3));
+    }
+}

@@ -174,52 +174,54 @@ public sealed class HomeView : Component
         petAdtBtn.SetActive(lv >= OpenModRb.petad_lv);
         sevenDay.SetActive(SevenDayGiftMould.day < 7);
         inverstBtn.SetActive(Server.ka > 0);
-        Stack(leftColumn);
+        Stack(lowerRow);
     }
 
-    /// <summary>The left-hand buttons shown, from the top, without gaps for the hidden ones.</summary>
-    public readonly List<Node> leftColumn = new();
+    /// <summary>The lower row's buttons, in order; the shown ones close up from the left.</summary>
+    public readonly List<Node> lowerRow = new();
 
-    private static void Stack(List<Node> column)
+    private static void Stack(List<Node> row)
     {
         int i = 0;
-        foreach (var n in column)
+        foreach (var n in row)
         {
             if (!n.ActiveSelf) continue;
-            n.Position = new System.Numerics.Vector2(n.Position.X, Top + i * Step);
+            n.Position = new System.Numerics.Vector2(Left + i * Step, n.Position.Y);
             i++;
         }
     }
 
     // ---- template ----
 
-    private const float Col = 300, Top = -470, Step = 116, R = 38;
+    /// <summary>The grid below the battle scene: two rows of seven, each button 92 wide.</summary>
+    private const float Left = -306, Step = 102, Row1 = 212, Row2 = 318, R = 38;
 
     /// <summary>
-    /// The home menu over the battle scene: feature buttons down the right edge and the gift and event buttons
-    /// down the left edge. The menu itself lets clicks through to the scene.
+    /// The home menu: two rows of round buttons between the battle scene and the task line, the features above
+    /// and the tasks, gifts and events below (the shown ones close up from the left). The menu itself lets clicks
+    /// through to the scene.
     /// </summary>
     public static Node Build()
     {
         MainArt.Define();
         var root = UiKit.Screen("HomeView");
         var view = new HomeView();
-        var right = new[]
+        var top = new[]
         {
             ("forgeBtn", "锻造"), ("forge2Btn", "进阶"), ("shopBtn", "商店"), ("boxBtn", "宝箱"),
-            ("animalBtn", "灵兽"), ("dragonBtn", "龙装"), ("paralyBtn", "麻痹"), ("taskBtn", "任务"),
+            ("animalBtn", "灵兽"), ("dragonBtn", "龙装"), ("paralyBtn", "麻痹"),
         };
-        var left = new[]
+        var bottom = new[]
         {
-            ("gemBox", "福利"), ("sevenDay", "七日"), ("onlineBtn", "在线"), ("inverstBtn", "投资"),
-            ("petAdtBtn", "祈福"), ("areaBtn", "战区"),
+            ("taskBtn", "任务"), ("gemBox", "福利"), ("sevenDay", "七日"), ("onlineBtn", "在线"),
+            ("inverstBtn", "投资"), ("petAdtBtn", "祈福"), ("areaBtn", "战区"),
         };
         var nodes = new Dictionary<string, Node>();
-        for (int i = 0; i < right.Length; i++) nodes[right[i].Item1] = MenuButton(root, view, right[i].Item1, right[i].Item2, Col, Top + i * Step);
-        for (int i = 0; i < left.Length; i++)
+        for (int i = 0; i < top.Length; i++) nodes[top[i].Item1] = MenuButton(root, view, top[i].Item1, top[i].Item2, Left + i * Step, Row1);
+        for (int i = 0; i < bottom.Length; i++)
         {
-            nodes[left[i].Item1] = MenuButton(root, view, left[i].Item1, left[i].Item2, -Col, Top + i * Step);
-            view.leftColumn.Add(nodes[left[i].Item1]);
+            nodes[bottom[i].Item1] = MenuButton(root, view, bottom[i].Item1, bottom[i].Item2, Left + i * Step, Row2);
+            view.lowerRow.Add(nodes[bottom[i].Item1]);
         }
 
         view.red_forge = MainArt.Dot(nodes["forgeBtn"], "red_forge", R);

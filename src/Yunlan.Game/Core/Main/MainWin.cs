@@ -156,11 +156,19 @@ public sealed class MainWin : Component
             taskTxt = txt, taskLine = lineBtn,
             heroBtn = hero, goodsBtn = goods, petBtn = pet, taskBtn = task,
             testBtn = test.Node, testButton = test,
-            red_hero = MainArt.Dot(hero.Node, "red_hero", 70),
-            red_pet = MainArt.Dot(pet.Node, "red_pet", 70),
-            red_task = MainArt.Dot(task.Node, "red_task", 70),
+            red_hero = Dot(hero, "red_hero"),
+            red_pet = Dot(pet, "red_pet"),
+            red_task = Dot(task, "red_task"),
         });
         return root;
+    }
+
+    /// <summary>A red dot on the top right corner of a bar button.</summary>
+    private static Node Dot(Button b, string name)
+    {
+        var n = MainArt.Dot(b.Node, name, 0);
+        n.Position = new System.Numerics.Vector2(b.Node.Size.X / 2 - 12, -b.Node.Size.Y / 2 + 10);
+        return n;
     }
 }
 
