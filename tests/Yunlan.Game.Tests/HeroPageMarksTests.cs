@@ -1,4 +1,3 @@
-#if HERO_PAGE_MARKS
 using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
@@ -45,4 +44,3 @@ public class HeroPageMarksTests
             Assert.DoesNotContain(Handlers.Of(ev), n => n.StartsWith("HeroView."));
     }
 }
-#endif

@@ -17,5 +17,5 @@ public class ParalyConKx : Singleton<ParalyConKx>
     public void OpenPViewParaly() => FeatureWindow.Open(ref paralyView, "UI/Paraly/ParalyView", "麻痹装备");
 
     /// <summary>Opens the paraly-dungeon panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenDunParalyView() => MessageModel.Show("功能未开启，敬请期待！");
+    public void OpenDunParalyView() => FeatureWindow.Soon();
 }

@@ -10,8 +10,11 @@ namespace Yunlan.Game.Core;
 /// </summary>
 public static class FeatureWindow
 {
-    /// <summary>The toast of a feature whose window is not in this build yet.</summary>
-    public const string SOON = "{0}即将开放，敬请期待！";
+    /// <summary>The toast of a feature whose window is not in this build yet (the game's own "not open" line).</summary>
+    public const string SOON = "功能未开启，敬请期待！";
+
+    /// <summary>Tells the player that a feature is not open yet.</summary>
+    public static void Soon() => MessageModel.Show(SOON);
 
     /// <summary>Shows the window kept in <paramref name="view"/>, making it on first use; null when there is none.</summary>
     public static Node? Open(ref Node? view, string path, Node? layer, string feature)
@@ -21,7 +24,7 @@ public static class FeatureWindow
             view = null;
             if (!TemplateRegistry.Has(path))
             {
-                MessageModel.Show(string.Format(SOON, feature));
+                Soon();
                 return null;
             }
             view = ResourceManager.Ist.Load(ResourceType.Root, path, layer);

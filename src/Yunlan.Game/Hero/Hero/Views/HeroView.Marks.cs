@@ -1,4 +1,3 @@
-#if HERO_PAGE_MARKS
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Items;
@@ -32,4 +31,3 @@ public sealed partial class HeroView
 
     partial void GuideHelps(int step) => StoryModel.GuideHelps(step, GUIDE_TYPE.start);
 }
-#endif
