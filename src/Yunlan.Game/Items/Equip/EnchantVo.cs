@@ -5,27 +5,15 @@ using Yunlan.Game.Items;
 namespace Yunlan.Game.Items;
 
 /// <summary>A slot's enchant level; its block is the bonus of the level. The enchant cap is 0.</summary>
-public class EnchantVo : BasePro
+public class EnchantVo : LevelTrackVo<BaseRb_enchant, BaseRb_enchant_lv>
 {
-    /// <summary>Part type.</summary>
-    public int type;
-    public int level;
-    public BaseRb_enchant basic = new();
-    public BaseRb_enchant_lv basic_lv = new();
-    public long power;
-
     public EnchantVo(int type, int level) { Config(type, level); }
 
-    public void Config(int type, int level)
-    {
-        this.type = type;
-        this.level = level;
-        basic = EquipModRb.EnchantBasic(type, true)!;
-        basic_lv = EquipModRb.EnchantLvBasic(level, true)!;
-        Calculate();
-    }
+    protected override BaseRb_enchant? Basic(int type, bool default_data) => EquipModRb.EnchantBasic(type, default_data);
 
-    public void Calculate()
+    protected override BaseRb_enchant_lv? LvBasic(int lv, bool default_data) => EquipModRb.EnchantLvBasic(lv, default_data);
+
+    public override void Calculate()
     {
         ResetValue();
         LevelBonus.Share(this, basic_lv.pow, basic.atk_x, basic.def_x, basic.mhp_x, basic.hit_x, basic.dge_x,
@@ -34,7 +22,7 @@ public class EnchantVo : BasePro
     }
 
     /// <summary>0 when the next level can be bought; else 1 no such level, 2 material short, 3 at the cap or at hero level + 10.</summary>
-    public int Check_Up()
+    public override int Check_Up()
     {
         var lv = EquipModRb.EnchantLvBasic(level + 1, false);
         if (lv is null || basic is null) return 1;
@@ -44,15 +32,9 @@ public class EnchantVo : BasePro
         return 0;
     }
 
-    public bool UpLevel()
+    protected override void Pay(BaseRb_enchant_lv lv)
     {
-        if (Check_Up() != 0) return false;
-        level += 1;
-        var lv = EquipModRb.EnchantLvBasic(level, false)!;
         GoodsModRb.Ist.UseGoods(lv.stid, lv.snum);
-        basic_lv = lv;
-        Calculate();
-        return true;
     }
 
     public string TipString(string space, COLOR_TYPE default_color)

@@ -5,27 +5,15 @@ using Yunlan.Game.Items;
 namespace Yunlan.Game.Items;
 
 /// <summary>A slot's star level; its block is the flat and percent bonus of the level.</summary>
-public class StarVo : BasePro
+public class StarVo : LevelTrackVo<BaseRb_star, BaseRb_star_lv>
 {
-    /// <summary>Part type.</summary>
-    public int type;
-    public int level;
-    public BaseRb_star basic = new();
-    public BaseRb_star_lv basic_lv = new();
-    public long power;
-
     public StarVo(int type, int level) { Config(type, level); }
 
-    public void Config(int type, int level)
-    {
-        this.type = type;
-        this.level = level;
-        basic = EquipModRb.StarBasic(type, true)!;
-        basic_lv = EquipModRb.StarLvBasic(level, true)!;
-        Calculate();
-    }
+    protected override BaseRb_star? Basic(int type, bool default_data) => EquipModRb.StarBasic(type, default_data);
 
-    public void Calculate()
+    protected override BaseRb_star_lv? LvBasic(int lv, bool default_data) => EquipModRb.StarLvBasic(lv, default_data);
+
+    public override void Calculate()
     {
         ResetValue();
         LevelBonus.Share(this, (float)basic_lv.pow, basic.atk_x, basic.def_x, basic.mhp_x, basic.hit_x, basic.dge_x,
@@ -45,7 +33,7 @@ public class StarVo : BasePro
     /// 0 when the next level can be bought; else 1 no such level, 2 star stones short, 3 gold short, 4 at the cap.
     /// The stone is the part type's own; the hero level never blocks a star.
     /// </summary>
-    public int Check_Up()
+    public override int Check_Up()
     {
         var lv = EquipModRb.StarLvBasic(level + 1, false);
         var star = EquipModRb.StarBasic(type, true)!;
@@ -57,16 +45,10 @@ public class StarVo : BasePro
         return 0;
     }
 
-    public bool UpLevel()
+    protected override void Pay(BaseRb_star_lv lv)
     {
-        if (Check_Up() != 0) return false;
-        level += 1;
-        var lv = EquipModRb.StarLvBasic(level, false)!;
         GoodsModRb.Ist.UseGoods(EquipModRb.StarBasic(type, true)!.stid, lv.snum);
         GoodsModRb.Ist.CostGold(lv.gold);
-        basic_lv = lv;
-        Calculate();
-        return true;
     }
 
     /// <summary>The flat bonus lines, then the percent lines in purple.</summary>

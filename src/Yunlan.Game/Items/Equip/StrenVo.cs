@@ -5,27 +5,15 @@ using Yunlan.Game.Items;
 namespace Yunlan.Game.Items;
 
 /// <summary>A slot's strengthen level; its block is the bonus of the level.</summary>
-public class StrenVo : BasePro
+public class StrenVo : LevelTrackVo<BaseRb_stren, BaseRb_stren_lv>
 {
-    /// <summary>Part type.</summary>
-    public int type;
-    public int level;
-    public BaseRb_stren basic = new();
-    public BaseRb_stren_lv basic_lv = new();
-    public long power;
-
     public StrenVo(int type, int level) { Config(type, level); }
 
-    public void Config(int type, int level)
-    {
-        this.type = type;
-        this.level = level;
-        basic = EquipModRb.StrenBasic(type, true)!;
-        basic_lv = EquipModRb.StrenLvBasic(level, true)!;
-        Calculate();
-    }
+    protected override BaseRb_stren? Basic(int type, bool default_data) => EquipModRb.StrenBasic(type, default_data);
 
-    public void Calculate()
+    protected override BaseRb_stren_lv? LvBasic(int lv, bool default_data) => EquipModRb.StrenLvBasic(lv, default_data);
+
+    public override void Calculate()
     {
         ResetValue();
         LevelBonus.Share(this, basic_lv.pow, basic.atk_x, basic.def_x, basic.mhp_x, basic.hit_x, basic.dge_x,
@@ -37,7 +25,7 @@ public class StrenVo : BasePro
     /// 0 when the next level can be bought; else 1 no such level, 2 stones short, 3 gold short,
     /// 4 at the cap or at hero level + 10.
     /// </summary>
-    public int Check_Up()
+    public override int Check_Up()
     {
         var lv = EquipModRb.StrenLvBasic(level + 1, false);
         if (lv is null || basic is null) return 1;
@@ -49,16 +37,10 @@ public class StrenVo : BasePro
         return 0;
     }
 
-    public bool UpLevel()
+    protected override void Pay(BaseRb_stren_lv lv)
     {
-        if (Check_Up() != 0) return false;
-        level += 1;
-        var lv = EquipModRb.StrenLvBasic(level, false)!;
         GoodsModRb.Ist.UseGoods(lv.stid, lv.snum);
         GoodsModRb.Ist.CostGold(lv.gold);
-        basic_lv = lv;
-        Calculate();
-        return true;
     }
 
     public string TipString(string space, COLOR_TYPE default_color)
