@@ -1,29 +1,12 @@
 using System.Numerics;
 using Yunlan.Engine;
-using Yunlan.Engine.Figures;
 
 namespace Yunlan.Game.Hero;
 
 /// <summary>The hero's skeletal figure follows his unit's action.</summary>
-public sealed class HeroAnims : Component
+public sealed class HeroAnims : RoleAnims
 {
-    public Figure? role;
-    public RoleMono mo = null!;
-    /// <summary>The last action shown.</summary>
-    public MTYPE curState;
-    /// <summary>The figure's scale before its first frame.</summary>
-    public float scale_x, scale_y;
-
-    protected override void Awake()
-    {
-        if (role is not null) { scale_x = role.Node.Scale.X; scale_y = role.Node.Scale.Y; }
-    }
-
-    protected override void OnEnable() => mo.mEvent_act_change += SetAction;
-
-    protected override void OnDisable() => mo.mEvent_act_change -= SetAction;
-
-    public void SetAction(MTYPE ac)
+    public override void SetAction(MTYPE ac)
     {
         if (role is null || ac == curState) return;
         curState = ac;
