@@ -34,46 +34,32 @@ public static class HeroPage
 
     public static void OpenHeroView()
     {
-        if (!Alive(heroView)) heroView = Create<HeroView>(HERO_VIEW);
-        if (heroView is not null) Front(heroView.Node);
+        if (!Windows.Alive(heroView)) heroView = Create<HeroView>(HERO_VIEW);
+        if (heroView is not null) Windows.Front(heroView.Node);
     }
 
     /// <summary>Hides the hero page when it exists.</summary>
     public static void CloseEquipView()
     {
-        if (Alive(heroView)) heroView!.Node.SetActive(false);
+        if (Windows.Alive(heroView)) heroView!.Node.SetActive(false);
     }
 
     /// <summary>Opens the page when it is not showing, else closes it.</summary>
     public static void TabHeroView()
     {
-        if (!Alive(heroView) || !heroView!.Node.ActiveSelf) OpenHeroView();
+        if (!Windows.Alive(heroView) || !heroView!.Node.ActiveSelf) OpenHeroView();
         else CloseEquipView();
     }
 
     public static void OpenHeroAttributeView()
     {
-        if (!Alive(heroAttributeView)) heroAttributeView = Create<HeroAttributeView>(ATTRIBUTE_VIEW);
-        if (heroAttributeView is not null) Front(heroAttributeView.Node);
+        if (!Windows.Alive(heroAttributeView)) heroAttributeView = Create<HeroAttributeView>(ATTRIBUTE_VIEW);
+        if (heroAttributeView is not null) Windows.Front(heroAttributeView.Node);
     }
 
     private static T? Create<T>(string path) where T : Component
     {
         Register();
-        var layer = Main.Ist?.winLayer;
-        if (layer is null || layer.IsDestroyed) return null;
-        var obj = ResourceManager.Ist.Load(ResourceType.Root, path, layer);
-        if (obj is null) return null;
-        var c = obj.GetComponent<T>();
-        if (c is null) obj.Destroy();
-        return c;
-    }
-
-    private static bool Alive(Component? c) => c is not null && !c.Node.IsDestroyed && c.Node.Scene is not null;
-
-    private static void Front(Node n)
-    {
-        n.SetActive(true);
-        n.SetAsLastSibling();
+        return Windows.Create<T>(path, Main.Ist?.winLayer);
     }
 }
