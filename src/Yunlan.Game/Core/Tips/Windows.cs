@@ -15,6 +15,20 @@ internal static class Windows
         return c;
     }
 
+    /// <summary>
+    /// The one window kept in <paramref name="ist"/>: while it is not alive, runs <paramref name="register"/> and
+    /// makes it again from <paramref name="path"/> under the window layer.
+    /// </summary>
+    public static T? Once<T>(ref T? ist, string path, Action register) where T : Component
+    {
+        if (!Alive(ist))
+        {
+            register();
+            ist = Create<T>(path, Main.Ist?.winLayer);
+        }
+        return ist;
+    }
+
     public static bool Alive(Component? c) => c is not null && !c.Node.IsDestroyed && c.Node.Scene is not null;
 
     /// <summary>Shows the window and brings it to the front of its layer.</summary>

@@ -34,18 +34,7 @@ public sealed class Relive : Component
     private static void Reset() { mEvent_relive = null; _ist = null; GameStatics.Track(Reset); }
 
     /// <summary>The one pop-up, created under the window layer on first use (null without a scene).</summary>
-    public static Relive? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist))
-            {
-                BattleTemplates.Register();
-                _ist = Windows.Create<Relive>(PATH, Main.Ist?.winLayer);
-            }
-            return _ist;
-        }
-    }
+    public static Relive? Ist => Windows.Once(ref _ist, PATH, BattleTemplates.Register);
 
     public static void Show(string str, string btn1) => Ist?.SetData(str, btn1);
 

@@ -20,18 +20,7 @@ public sealed class ForgeView : Component
     private static void Reset() { _ist = null; GameStatics.Track(Reset); }
 
     /// <summary>The one forge window, made under the window layer on first use.</summary>
-    public static ForgeView? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist))
-            {
-                ForgeArt.Register();
-                _ist = Windows.Create<ForgeView>(PATH, Main.Ist?.winLayer);
-            }
-            return _ist;
-        }
-    }
+    public static ForgeView? Ist => Windows.Once(ref _ist, PATH, ForgeArt.Register);
 
     /// <summary>Opens the forge and brings it to the front.</summary>
     public static ForgeView? Show()
@@ -105,18 +94,7 @@ public sealed class Forge2View : Component
     static Forge2View() { GameStatics.Track(Reset); }
     private static void Reset() { _ist = null; GameStatics.Track(Reset); }
 
-    public static Forge2View? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist))
-            {
-                ForgeArt.Register();
-                _ist = Windows.Create<Forge2View>(PATH, Main.Ist?.winLayer);
-            }
-            return _ist;
-        }
-    }
+    public static Forge2View? Ist => Windows.Once(ref _ist, PATH, ForgeArt.Register);
 
     /// <summary>Opens the second forge and brings it to the front.</summary>
     public static Forge2View? Show()

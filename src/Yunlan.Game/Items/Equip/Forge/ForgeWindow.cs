@@ -12,11 +12,7 @@ public static class ForgeWindow
 {
     public static T? Show<T>(ref T? ist, string path) where T : Component
     {
-        if (!Windows.Alive(ist))
-        {
-            ForgeArt.Register();
-            ist = Windows.Create<T>(path, Main.Ist?.winLayer);
-        }
+        Windows.Once(ref ist, path, ForgeArt.Register);
         if (ist is not null) Windows.Front(ist.Node);
         return ist;
     }

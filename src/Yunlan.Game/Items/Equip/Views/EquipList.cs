@@ -27,18 +27,7 @@ public sealed class EquipList : Component
     private static void Reset() { _ist = null; GameStatics.Track(Reset); }
 
     /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
-    public static EquipList? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist))
-            {
-                ItemViews.Register();
-                _ist = Windows.Create<EquipList>(PATH, Main.Ist?.winLayer);
-            }
-            return _ist;
-        }
-    }
+    public static EquipList? Ist => Windows.Once(ref _ist, PATH, ItemViews.Register);
 
     /// <summary>Opens the equipment bag: shows it and brings it to the front of its layer.</summary>
     public static EquipList? Show()

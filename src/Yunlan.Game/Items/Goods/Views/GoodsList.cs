@@ -77,18 +77,7 @@ public sealed class GoodsList : GoodsBagScreen
     private static void Reset() { _ist = null; GameStatics.Track(Reset); }
 
     /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
-    public static GoodsList? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist))
-            {
-                ItemViews.Register();
-                _ist = Windows.Create<GoodsList>(PATH, Main.Ist?.winLayer);
-            }
-            return _ist;
-        }
-    }
+    public static GoodsList? Ist => Windows.Once(ref _ist, PATH, ItemViews.Register);
 
     /// <summary>Opens the goods bag: shows it and brings it to the front of its layer.</summary>
     public static GoodsList? Show()
