@@ -32,7 +32,7 @@ public static class Program
         GameStatics.ResetAll();
         var host = new HeadlessHost(seed: seed, assets: new DiskAssetFolder(Path.Combine(root, "assets")));
         host.Boot(new GameEntry());
-        host.Scene.Root.AddComponent(new BattleSim());
+        BattleDriver.Ensure(host.Scene);
         host.Frame();
         if (!cfdata.Loaded)
         {
@@ -71,6 +71,8 @@ public static class Program
         Console.WriteLine($"simulated {simulated:0} s of stage fights in {real:0.000} s: {simulated / real:0} x real time");
         Console.WriteLine($"{fights} fights, {deaths} hero deaths");
         foreach (var line in marks) Console.WriteLine(line);
+        var save = System.Text.Encoding.UTF8.GetBytes(SD.Ist.GameData());
+        Console.WriteLine($"save text of this play: {save.Length} bytes, MD5 {Convert.ToHexString(System.Security.Cryptography.MD5.HashData(save))}");
         Console.WriteLine($"level 10 after {(reach10 < 0 ? "-" : reach10 + " min")}, level 30 after {(reach30 < 0 ? "-" : reach30 + " min")}");
         return 0;
     }

@@ -20,7 +20,7 @@ internal static class BattleTestKit
         GameStatics.ResetAll();
         var host = new HeadlessHost(assets: TestRepo.AssetFolder());
         host.Boot(new GameEntry());
-        host.Scene.Root.AddComponent(new BattleSim());
+        BattleDriver.Ensure(host.Scene);
         host.Frame();
         UseStages(rows);
         return host;
