@@ -31,6 +31,8 @@ public static class Program
         LoginConKx.Ist.NewGame();
         FillBags();
 
+        var text = System.Text.Encoding.UTF8.GetBytes(SD.Ist.GameData());
+        Console.WriteLine($"save text MD5 {Convert.ToHexString(System.Security.Cryptography.MD5.HashData(text))}");
         Console.WriteLine($"save text: {SD.Ist.GameData().Length} characters; equipment bag {EquipModRb.Ist.list.Count}, goods bag {GoodsModRb.Ist.list.Count} stacks, {runs} runs each");
         // Let the JIT settle on its optimised code before anything is timed.
         for (int i = 0; i < 500; i++) SD.Ist.SaveGame(null);

@@ -117,6 +117,82 @@ public static class EquipSvz
         return new JsonObject { ["t"] = vo.type, ["l"] = vo.level };
     }
 
+    // ---- the autosave's writer: the same text as Fsave, written straight out without a node tree ----
+
+    /// <summary>Writes the block exactly as <see cref="Fsave"/> makes it.</summary>
+    public static void Write(Utf8JsonWriter w)
+    {
+        var m = EquipModRb.Ist;
+        w.WriteStartObject();
+        w.WritePropertyName("part");
+        WriteList(w, m.equips, WritePart);
+        w.WritePropertyName("list");
+        WriteList(w, m.list, WriteItem);
+        w.WriteEndObject();
+    }
+
+    private static void WriteList<T>(Utf8JsonWriter w, List<T>? list, Action<Utf8JsonWriter, T> item) where T : class
+    {
+        if (list is null || list.Count == 0) { w.WriteNullValue(); return; }
+        w.WriteStartArray();
+        foreach (var vo in list)
+        {
+            if (vo is null) w.WriteNullValue();
+            else item(w, vo);
+        }
+        w.WriteEndArray();
+    }
+
+    private static void WritePart(Utf8JsonWriter w, EquipPart vo)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("t", vo.type);
+        w.WriteNumber("r", vo.stren);
+        w.WriteNumber("s", vo.star);
+        w.WriteNumber("c", vo.enchant);
+        w.WritePropertyName("e");
+        if (vo.equip is null) w.WriteNullValue();
+        else WriteItem(w, vo.equip);
+        w.WritePropertyName("st");
+        WriteList(w, vo.stonePos, static (w, s) =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("t", s.type);
+            w.WriteNumber("p", s.pos);
+            w.WriteNumber("l", s.level);
+            w.WriteEndObject();
+        });
+        w.WritePropertyName("rl");
+        WriteList(w, vo.runeList, static (w, r) =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("e", r.eType);
+            w.WriteNumber("p", r.pos);
+            w.WriteNumber("i", r.goodsId);
+            w.WriteEndObject();
+        });
+        w.WriteNumber("p", vo.prefix);
+        w.WriteEndObject();
+    }
+
+    private static void WriteItem(Utf8JsonWriter w, EquipVo vo)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("i", vo.typeid);
+        w.WriteNumber("c", vo.color);
+        w.WritePropertyName("rl");
+        WriteList(w, vo.randomList, static (w, a) =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("t", a.type);
+            w.WriteNumber("l", a.level);
+            w.WriteEndObject();
+        });
+        w.WriteNumber("s", vo.super);
+        w.WriteNumber("l", vo.locked != 0 ? 1 : 0);
+        w.WriteEndObject();
+    }
+
     // ---- readers ----
 
     /// <summary>

@@ -25,6 +25,33 @@ public static class GoodsSvz
         };
     }
 
+    /// <summary>The autosave's writer: the same text as <see cref="Fsave"/>, written straight out without a node tree.</summary>
+    public static void Write(Utf8JsonWriter w)
+    {
+        var m = GoodsModRb.Ist;
+        w.WriteStartObject();
+        w.WriteNumber("gold", m.gold);
+        w.WriteNumber("gem", m.gem);
+        w.WriteNumber("credit", m.credit);
+        w.WriteNumber("task_gem", GoodsModRb.task_gem);
+        w.WriteNumber("cost_gem", GoodsModRb.cost_gem);
+        w.WritePropertyName("list");
+        if (m.list is null || m.list.Count == 0) w.WriteNullValue();
+        else
+        {
+            w.WriteStartArray();
+            foreach (var g in m.list)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("i", g.id);
+                w.WriteNumber("n", g.num);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+    }
+
     /// <summary>Restores the block; nothing for a null block.</summary>
     public static void Load(JsonNode? js)
     {
