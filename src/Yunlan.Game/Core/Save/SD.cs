@@ -184,7 +184,7 @@ public class SD : Singleton<SD>
     {
         var buf = _buf;
         buf.ResetWrittenCount();
-        using (var w = new Utf8JsonWriter(buf))
+        using (var w = new Utf8JsonWriter(buf, new JsonWriterOptions { SkipValidation = true }))
         {
             w.WriteStartObject();
             w.WriteString("vercode", cfm.randCode);

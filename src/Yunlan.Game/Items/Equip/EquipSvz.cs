@@ -124,9 +124,9 @@ public static class EquipSvz
     {
         var m = EquipModRb.Ist;
         w.WriteStartObject();
-        w.WritePropertyName("part");
+        w.WritePropertyName("part"u8);
         WriteList(w, m.equips, WritePart);
-        w.WritePropertyName("list");
+        w.WritePropertyName("list"u8);
         WriteList(w, m.list, WriteItem);
         w.WriteEndObject();
     }
@@ -146,50 +146,50 @@ public static class EquipSvz
     private static void WritePart(Utf8JsonWriter w, EquipPart vo)
     {
         w.WriteStartObject();
-        w.WriteNumber("t", vo.type);
-        w.WriteNumber("r", vo.stren);
-        w.WriteNumber("s", vo.star);
-        w.WriteNumber("c", vo.enchant);
-        w.WritePropertyName("e");
+        w.WriteNumber("t"u8, vo.type);
+        w.WriteNumber("r"u8, vo.stren);
+        w.WriteNumber("s"u8, vo.star);
+        w.WriteNumber("c"u8, vo.enchant);
+        w.WritePropertyName("e"u8);
         if (vo.equip is null) w.WriteNullValue();
         else WriteItem(w, vo.equip);
-        w.WritePropertyName("st");
+        w.WritePropertyName("st"u8);
         WriteList(w, vo.stonePos, static (w, s) =>
         {
             w.WriteStartObject();
-            w.WriteNumber("t", s.type);
-            w.WriteNumber("p", s.pos);
-            w.WriteNumber("l", s.level);
+            w.WriteNumber("t"u8, s.type);
+            w.WriteNumber("p"u8, s.pos);
+            w.WriteNumber("l"u8, s.level);
             w.WriteEndObject();
         });
-        w.WritePropertyName("rl");
+        w.WritePropertyName("rl"u8);
         WriteList(w, vo.runeList, static (w, r) =>
         {
             w.WriteStartObject();
-            w.WriteNumber("e", r.eType);
-            w.WriteNumber("p", r.pos);
-            w.WriteNumber("i", r.goodsId);
+            w.WriteNumber("e"u8, r.eType);
+            w.WriteNumber("p"u8, r.pos);
+            w.WriteNumber("i"u8, r.goodsId);
             w.WriteEndObject();
         });
-        w.WriteNumber("p", vo.prefix);
+        w.WriteNumber("p"u8, vo.prefix);
         w.WriteEndObject();
     }
 
     private static void WriteItem(Utf8JsonWriter w, EquipVo vo)
     {
         w.WriteStartObject();
-        w.WriteNumber("i", vo.typeid);
-        w.WriteNumber("c", vo.color);
-        w.WritePropertyName("rl");
+        w.WriteNumber("i"u8, vo.typeid);
+        w.WriteNumber("c"u8, vo.color);
+        w.WritePropertyName("rl"u8);
         WriteList(w, vo.randomList, static (w, a) =>
         {
             w.WriteStartObject();
-            w.WriteNumber("t", a.type);
-            w.WriteNumber("l", a.level);
+            w.WriteNumber("t"u8, a.type);
+            w.WriteNumber("l"u8, a.level);
             w.WriteEndObject();
         });
-        w.WriteNumber("s", vo.super);
-        w.WriteNumber("l", vo.locked != 0 ? 1 : 0);
+        w.WriteNumber("s"u8, vo.super);
+        w.WriteNumber("l"u8, vo.locked != 0 ? 1 : 0);
         w.WriteEndObject();
     }
 

@@ -30,12 +30,12 @@ public static class GoodsSvz
     {
         var m = GoodsModRb.Ist;
         w.WriteStartObject();
-        w.WriteNumber("gold", m.gold);
-        w.WriteNumber("gem", m.gem);
-        w.WriteNumber("credit", m.credit);
-        w.WriteNumber("task_gem", GoodsModRb.task_gem);
-        w.WriteNumber("cost_gem", GoodsModRb.cost_gem);
-        w.WritePropertyName("list");
+        w.WriteNumber("gold"u8, m.gold);
+        w.WriteNumber("gem"u8, m.gem);
+        w.WriteNumber("credit"u8, m.credit);
+        w.WriteNumber("task_gem"u8, GoodsModRb.task_gem);
+        w.WriteNumber("cost_gem"u8, GoodsModRb.cost_gem);
+        w.WritePropertyName("list"u8);
         if (m.list is null || m.list.Count == 0) w.WriteNullValue();
         else
         {
@@ -43,8 +43,8 @@ public static class GoodsSvz
             foreach (var g in m.list)
             {
                 w.WriteStartObject();
-                w.WriteNumber("i", g.id);
-                w.WriteNumber("n", g.num);
+                w.WriteNumber("i"u8, g.id);
+                w.WriteNumber("n"u8, g.num);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
