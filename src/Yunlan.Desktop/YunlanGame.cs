@@ -97,6 +97,10 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     internal bool IsUp { get; private set; }
     /// <summary>What the process should exit with once the window closes.</summary>
     internal int ExitCode { get; private set; }
+    /// <summary>Time spent stepping the game, building draw lists and handing them to the renderer (for the benchmark).</summary>
+    internal long StepTicks, BuildTicks, RenderTicks;
+    /// <summary>Items of the last frame's draw list.</summary>
+    internal int DrawItems;
     /// <summary>Called after every presented frame (the benchmark measures here).</summary>
     internal Action<YunlanGame>? FramePresented { get; set; }
 
@@ -167,7 +171,9 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
             TouchPanel.DisplayHeight = BackBufferHeight;
         }
         _input.Pump(Host, CurrentLetterbox, Mouse.GetState(), TouchPanel.GetState());
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Host.Step(dt);
+        StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         _steps++;
         base.Update(gameTime);
     }
@@ -175,8 +181,13 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = Host.BuildDrawList();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         Renderer.Draw(list, BackBufferWidth, BackBufferHeight);
+        BuildTicks += t1 - t0;
+        RenderTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t1;
+        DrawItems = list.Items.Count;
         if (_setup.Options.ScreenshotPath is { } path && _steps >= _setup.Options.Frames)
         {
             ExitCode = SaveScreenshot(path) ? 0 : 1;

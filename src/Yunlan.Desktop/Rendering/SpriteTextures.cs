@@ -38,6 +38,18 @@ internal sealed class SpriteTextures : IDisposable
 
     public int Count => _slots.Count;
     public int PageCount => _pages.Count;
+    /// <summary>Bytes of texture the sprites take on the graphics card (pages and their own textures).</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long n = 0;
+            foreach (var p in _pages) n += (long)p.Texture.Width * p.Texture.Height * 4;
+            foreach (var t in _own) n += (long)t.Width * t.Height * 4;
+            return n;
+        }
+    }
+    public int OwnCount => _own.Count;
 
     private void OnDefined(string name) => _stale.Enqueue(name);
 

@@ -189,6 +189,8 @@ public sealed partial class BattleView : Component
             _ => string.Format("第{0}关", MonModRb.Ist.lv),
         };
 
+        // The figures of the fight before go, also those of enemies beyond the numbered ones.
+        foreach (var u in AllUnits) if (!u.isHero && !u.Node.IsDestroyed) u.Dispose();
         AllUnits.Clear();
         var hero = MonoMgr.Ist.GetData(MonoMgr.HERO_ID);
         if (hero is not null) role.SetData(hero);
