@@ -47,6 +47,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     private readonly DesktopSetup _setup;
     private readonly InputPump _input = new();
     private FontTextMeasurer? _measurer;
+    private FontStashSharp.Interfaces.IFontSource? _fontSource;
     private CanvasRenderer? _renderer;
     private IAudioDevice? _audio;
     private long _steps;
@@ -114,7 +115,10 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         IsUp = true;
         var log = _setup.Log;
         var font = Font ?? throw new InvalidOperationException("no font was given to the window");
-        _measurer = new FontTextMeasurer(font.Data);
+        _measurer = FontTextMeasurer.Shared(font.Data, out var source);
+        _fontSource = source;
+        // The font source holds the parsed font from here on: the bytes read from disk are let go.
+        font.Forget();
         Device.Files = _setup.Data;
         Device.Assets = _setup.Assets;
         Device.Prefs = new JsonPreferences(_setup.Data, "prefs.json", log);
@@ -132,7 +136,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _renderer = new CanvasRenderer(GraphicsDevice, Font!.Data, Measurer);
+        _renderer = new CanvasRenderer(GraphicsDevice, _fontSource!, Measurer);
         if (_setup.Entry is not null) Host.Boot(_setup.Entry);
     }
 
@@ -247,7 +251,11 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _measurer?.Dispose();
+        if (disposing)
+        {
+            _measurer?.Dispose();
+            _fontSource?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -53,6 +53,29 @@ public sealed class ImageRenderTests(WindowFixture window)
     }
 
     [Fact]
+    public void Sprites_packed_after_a_page_grew_and_those_before_it_all_keep_their_pictures()
+    {
+        // Enough 200-pixel tiles to take the page past its first height more than once; each tile its own colour.
+        const int tiles = 30;
+        for (int i = 0; i < tiles; i++)
+        {
+            var c = new Color32((byte)(40 + i * 7), (byte)(250 - i * 6), (byte)(i * 8));
+            SpriteRegistry.Define("Test/grow_" + i, 200, 200, p => p.Clear(c));
+        }
+        var frame = window.Render(root =>
+        {
+            for (int i = 0; i < tiles; i++)
+                Place(root, "t" + i, i % 6 * 110, i / 6 * 110, 100, 100).AddComponent(new Image { Sprite = "Test/grow_" + i });
+        });
+        for (int i = 0; i < tiles; i++)
+        {
+            var px = frame[i % 6 * 110 + 50, i / 6 * 110 + 50];
+            Assert.True(Math.Abs(px.R - (40 + i * 7)) <= 2 && Math.Abs(px.G - (250 - i * 6)) <= 2 && Math.Abs(px.B - i * 8) <= 2, $"tile {i}: {px}");
+        }
+        Assert.True(window.Run(g => g.Renderer.Sprites.TextureBytes) < 2048L * 2048 * 4 * 2, "the pages are no larger than their pictures need");
+    }
+
+    [Fact]
     public void A_scroll_view_draws_nothing_outside_its_viewport()
     {
         var frame = window.Render(root =>

@@ -17,14 +17,14 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly Texture2D _white;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
 
-    public CanvasRenderer(GraphicsDevice device, byte[] fontData, FontTextMeasurer measurer)
+    public CanvasRenderer(GraphicsDevice device, FontStashSharp.Interfaces.IFontSource font, FontTextMeasurer measurer)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData(new[] { Color.White });
         Sprites = new SpriteTextures(device);
-        Text = new TextDrawer(device, fontData, measurer);
+        Text = new TextDrawer(device, font, measurer);
     }
 
     public SpriteTextures Sprites { get; }

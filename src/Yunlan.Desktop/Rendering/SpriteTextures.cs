@@ -11,12 +11,15 @@ internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds);
 /// <summary>
 /// The textures of the generated sprites. Sprites are packed into a few large pages on first draw (switching
 /// textures is what costs most when drawing on a software renderer), each with a one-pixel border copied from its
-/// edge so smooth scaling never picks up a neighbour. A sprite that is defined again gets fresh pixels on its next
-/// draw; when the pages fill up with stale pictures they are all dropped and packed again.
+/// edge so smooth scaling never picks up a neighbour. A page's texture is only as tall as the rows it holds: it
+/// starts low and doubles (copying what it holds) when a picture lands below it. A sprite that is defined again gets
+/// fresh pixels on its next draw; when the pages fill up with stale pictures they are all dropped and packed again.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
     public const int PageSize = 2048;
+    /// <summary>The height a page's texture starts at.</summary>
+    public const int FirstPageHeight = 256;
     /// <summary>Sprites larger than this on a side get a texture of their own.</summary>
     public const int MaxPacked = 512;
     private const int MaxPages = 6;
@@ -26,6 +29,8 @@ internal sealed class SpriteTextures : IDisposable
     private readonly Dictionary<string, SpriteSlot> _slots = new();
     private readonly List<Page> _pages = new();
     private readonly List<Texture2D> _own = new();
+    // Textures replaced by grown pages while a frame was drawn.
+    private readonly List<Texture2D> _retired = new();
     // Definitions may arrive while a frame is being built; stale pictures are dropped before the next draw.
     private readonly ConcurrentQueue<string> _stale = new();
     private bool _full;
@@ -56,6 +61,8 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>Between frames: forgets redefined sprites, and repacks from scratch when the pages are full.</summary>
     public void DropStale()
     {
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
         while (_stale.TryDequeue(out var name))
             if (_slots.Remove(name, out var slot) && _own.Remove(slot.Texture)) slot.Texture.Dispose();
         if (_full)
@@ -83,6 +90,7 @@ internal sealed class SpriteTextures : IDisposable
         }
         else
         {
+            if (at.Y + h + 2 * Pad > page.Texture.Height) Grow(page, at.Y + h + 2 * Pad);
             var padded = Extrude(premul, w, h);
             page.Texture.SetData(0, new Rectangle(at.X, at.Y, w + 2 * Pad, h + 2 * Pad), padded, 0, padded.Length);
             s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h));
@@ -102,9 +110,27 @@ internal sealed class SpriteTextures : IDisposable
             page = null!; at = default;
             return false;
         }
-        page = new Page(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+        page = new Page(new Texture2D(_device, PageSize, FirstPageHeight, false, SurfaceFormat.Color));
         _pages.Add(page);
         return page.TryAdd(w, h, out at);
+    }
+
+    /// <summary>Makes the page's texture tall enough for <paramref name="rows"/> rows, keeping what it holds.</summary>
+    private void Grow(Page page, int rows)
+    {
+        var old = page.Texture;
+        int height = old.Height;
+        while (height < rows) height *= 2;
+        height = Math.Min(height, PageSize);
+        var held = new byte[old.Width * old.Height * 4];
+        old.GetData(held);
+        var grown = new Texture2D(_device, old.Width, height, false, SurfaceFormat.Color);
+        grown.SetData(0, new Rectangle(0, 0, old.Width, old.Height), held, 0, held.Length);
+        page.Texture = grown;
+        foreach (var (name, slot) in _slots.ToArray())
+            if (slot.Texture == old) _slots[name] = slot with { Texture = grown };
+        // The frame being drawn may still hold quads of the old texture: it goes between frames.
+        _retired.Add(old);
     }
 
     /// <summary>The picture with a one-pixel frame that repeats its edge pixels.</summary>
@@ -141,6 +167,8 @@ internal sealed class SpriteTextures : IDisposable
 
     private void Clear()
     {
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
         foreach (var p in _pages) p.Texture.Dispose();
         foreach (var t in _own) t.Dispose();
         _pages.Clear();
@@ -157,7 +185,7 @@ internal sealed class SpriteTextures : IDisposable
     private sealed class Page(Texture2D texture)
     {
         private readonly ShelfPacker _packer = new(PageSize, PageSize);
-        public Texture2D Texture { get; } = texture;
+        public Texture2D Texture { get; set; } = texture;
         public bool TryAdd(int w, int h, out Point at) => _packer.TryAdd(w, h, out at);
     }
 }
