@@ -45,6 +45,8 @@ public static class Program
             var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn));
             // While the window opens, get the table mapping ready so the first frame's start-up is short.
             _ = Task.Run(Yunlan.Game.Core.cfm.PrewarmTables);
+            // And synthesise the music meanwhile, so the login screen's tune does not hold up its first frame.
+            _ = Task.Run(Yunlan.Game.Core.SoundBank.PrewarmMusic);
             var setup = new DesktopSetup
             {
                 Data = data,
