@@ -20,8 +20,9 @@ dotnet publish src/Yunlan.Desktop/Yunlan.Desktop.csproj -c Release -r linux-x64 
     -o "$WORK/aot" -nologo -v quiet -clp:ErrorsOnly >/dev/null
 
 BARE=(dotnet "$ROOT/bench/Yunlan.BareWindow/bin/Release/net10.0/Yunlan.BareWindow.dll" "$ROOT/.fonts/NotoSansSC-Regular.ttf")
-GAME=(dotnet "$ROOT/src/Yunlan.Desktop/bin/Release/net10.0/Yunlan.dll")
-AOT=(dotnet "$WORK/aot/Yunlan.dll")
+# The game runs with the collector budget run.sh gives it.
+GAME=(env DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x400000}" dotnet "$ROOT/src/Yunlan.Desktop/bin/Release/net10.0/Yunlan.dll")
+AOT=(env DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x400000}" dotnet "$WORK/aot/Yunlan.dll")
 xvfb() { env -u DISPLAY -u WAYLAND_DISPLAY xvfb-run -a -s "-screen 0 1280x1440x24 -nolisten tcp" "$@" 2>/dev/null; }
 median() { sort -g | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }
 first() { grep -o 'first frame: [0-9.]*' | grep -o '[0-9.]*$'; }

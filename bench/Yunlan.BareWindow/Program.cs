@@ -84,6 +84,13 @@ public static class Program
             self.Refresh();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bare: {_measured / _clock.Elapsed.TotalSeconds:0.0} frames per second; resident memory {self.WorkingSet64 / 1048576.0:0.0} MiB"));
+            try
+            {
+                foreach (var l in File.ReadAllLines("/proc/self/status"))
+                    if (l.StartsWith("RssAnon", StringComparison.Ordinal) || l.StartsWith("RssFile", StringComparison.Ordinal) || l.StartsWith("RssShmem", StringComparison.Ordinal))
+                        Console.WriteLine("bare: " + System.Text.RegularExpressions.Regex.Replace(l, @"\s+", " "));
+            }
+            catch (IOException) { }
             Exit();
         }
 

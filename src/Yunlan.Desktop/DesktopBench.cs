@@ -116,11 +116,29 @@ internal sealed class DesktopBench
             self.Refresh();
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: resident memory in play: {self.WorkingSet64 / 1048576.0:0.0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB (goal < 220 MiB)"));
+            _out.WriteLine("bench: resident memory by kind: " + ResidentKinds());
+            GC.Collect(2, GCCollectionMode.Forced, true, true);
+            GC.WaitForPendingFinalizers();
+            self.Refresh();
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: resident memory in play after a full collection: {self.WorkingSet64 / 1048576.0:0.0} MiB, live managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
             var sprites = game.Renderer.Sprites;
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: sprite textures: {sprites.Count} sprites on {sprites.PageCount} pages and {sprites.OwnCount} own textures, {sprites.TextureBytes / 1048576.0:0.0} MiB"));
         }
         StartSprites(game);
+    }
+
+    // Anonymous (heaps), file-backed (program and libraries) and shared resident memory, from /proc.
+    private static string ResidentKinds()
+    {
+        try
+        {
+            var lines = File.ReadAllLines("/proc/self/status").Where(l => l.StartsWith("RssAnon", StringComparison.Ordinal)
+                || l.StartsWith("RssFile", StringComparison.Ordinal) || l.StartsWith("RssShmem", StringComparison.Ordinal));
+            return string.Join(", ", lines.Select(l => System.Text.RegularExpressions.Regex.Replace(l, @"\s+", " ")));
+        }
+        catch (IOException) { return "unknown"; }
     }
 
     private void StartSprites(YunlanGame game)

@@ -96,6 +96,8 @@ internal sealed class SpriteTextures : IDisposable
             s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h));
         }
         _slots[name] = s;
+        // The pixels live on the graphics card now; the painted copy goes (it is painted again for a repack).
+        def.ReleasePixels();
         return s;
     }
 
