@@ -13,5 +13,5 @@ public class BossRbPt : Singleton<BossRbPt>
 
     static BossRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; mEvent_update = null; }
 }

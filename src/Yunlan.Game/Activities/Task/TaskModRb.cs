@@ -47,7 +47,7 @@ public class TaskModRb : Singleton<TaskModRb>
 
     static TaskModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_updateVo = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_updateVo = null; }
 
     /// <summary>Reports progress of a kind to every unfinished task of that kind.</summary>
     public void TaskCond(TASK_COND_TYPE kind, int amount) => reports.Add((kind, amount));

@@ -13,5 +13,5 @@ public class TaskRbPt : Singleton<TaskRbPt>
 
     static TaskRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; mEvent_update = null; }
 }

@@ -13,7 +13,6 @@ public partial class PetMould : Singleton<PetMould>
     private static void ResetStatics()
     {
         kztEvent_petfigure = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>A new block: the attributes of the pets in fight slots 1 to 3 (none yet).</summary>

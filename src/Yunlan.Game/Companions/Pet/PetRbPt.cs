@@ -14,5 +14,5 @@ public class PetRbPt : Singleton<PetRbPt>
 
     static PetRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; Red_full = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; Red_full = false; mEvent_update = null; }
 }

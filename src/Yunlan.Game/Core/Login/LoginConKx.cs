@@ -25,7 +25,7 @@ public class LoginConKx : Singleton<LoginConKx>
 
     static LoginConKx() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_loginGame = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_loginGame = null; }
 
     /// <summary>Start-up: shows the login screen.</summary>
     public void Init()

@@ -22,7 +22,7 @@ public sealed class RegView : Component
 
     static RegView() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; Event_Reg_Name = null; GameStatics.Track(Reset); }
+    private static void Reset() { _ist = null; Event_Reg_Name = null; }
 
     /// <summary>The one window, created under the window layer on first read (null without a scene).</summary>
     public static RegView? Ist

@@ -29,7 +29,7 @@ public sealed class Alert : Component
 
     static Alert() { GameStatics.Track(Reset); }
 
-    private static void Reset() { mEvent_onclick = null; LastText = null; _ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { mEvent_onclick = null; LastText = null; _ist = null; }
 
     /// <summary>The one box, created under the top layer on first use (null without a scene).</summary>
     public static Alert? Ist

@@ -16,7 +16,7 @@ public sealed class NoticeView : Component
 
     static NoticeView() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { _ist = null; }
 
     public static NoticeView? Ist
     {

@@ -29,7 +29,7 @@ public sealed class SetNum : Component
 
     static SetNum() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; mEvent_ok = null; GameStatics.Track(Reset); }
+    private static void Reset() { _ist = null; mEvent_ok = null; }
 
     public static SetNum? Ist
     {

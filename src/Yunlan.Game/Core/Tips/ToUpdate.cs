@@ -21,7 +21,7 @@ public sealed class ToUpdate : Component
 
     static ToUpdate() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; OpenStore = null; GameStatics.Track(Reset); }
+    private static void Reset() { _ist = null; OpenStore = null; }
 
     public static ToUpdate? Ist
     {

@@ -19,7 +19,7 @@ public static class WinOpener
 
     static WinOpener() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _open.Clear(); GameStatics.Track(Reset); }
+    private static void Reset() { _open.Clear(); }
 
     /// <summary>Tells the player that a feature is not open yet.</summary>
     public static void Soon() => MessageModel.Show(SOON);

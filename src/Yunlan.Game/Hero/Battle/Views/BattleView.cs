@@ -82,7 +82,7 @@ public sealed partial class BattleView : Component
 
     static BattleView() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { _ist = null; }
 
     /// <summary>The battle scene once it exists.</summary>
     public static BattleView? Ist => Windows.Alive(_ist) ? _ist : null;

@@ -31,7 +31,7 @@ public sealed class EquipTip : Component
 
     static EquipTip() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _Ist = null; menuType = 0; GameStatics.Track(Reset); }
+    private static void Reset() { _Ist = null; menuType = 0; }
 
     /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
     public static EquipTip? Ist

@@ -23,7 +23,7 @@ public sealed class SellEquip : Component
 
     static SellEquip() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _Ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { _Ist = null; }
 
     /// <summary>The one dialog, created under the window layer on first use (null without a scene).</summary>
     public static SellEquip? Ist

@@ -25,7 +25,7 @@ public sealed class SellSetting : Component
 
     static SellSetting() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _Ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { _Ist = null; }
 
     /// <summary>The one dialog, created under the tip layer on first use (null without a scene).</summary>
     public static SellSetting? Ist

@@ -23,7 +23,7 @@ public sealed class GoodsTip : Component
 
     static GoodsTip() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _Ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { _Ist = null; }
 
     /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
     public static GoodsTip? Ist
