@@ -19,7 +19,7 @@ public class LoginConKx : Singleton<LoginConKx>
     public static EventType? mEvent_loginGame;
 
     /// <summary>The login screen, made on first need.</summary>
-    public LoginView? view;
+    public LoginView? view => WinOpener.Get<LoginView>(PATH);
     /// <summary>The save text read by the last <see cref="LoadGame"/>.</summary>
     public string? gamefile;
 
@@ -28,18 +28,11 @@ public class LoginConKx : Singleton<LoginConKx>
     private static void ResetStatics() { mEvent_loginGame = null; }
 
     /// <summary>Start-up: shows the login screen.</summary>
-    public void Init()
-    {
-        LoginTemplates.Register();
-        OpenPViewL();
-    }
+    public void Init() => OpenPViewL();
 
     public void OpenPViewL()
     {
-        if (view is null || !Windows.Alive(view))
-            view = Windows.Create<LoginView>(PATH, Main.Ist?.msgLayer);
-        if (view is null) return;
-        Windows.Front(view.Node);
+        if (WinOpener.Open<LoginView>(PATH, Main.Ist?.msgLayer) is null) return;
         MusicBase.Ist.PlaySound(MusicBase.Ist.start);
     }
 

@@ -78,30 +78,14 @@ public sealed partial class BattleView : Component
     /// <summary>Distance ahead of the hero at which enemies appear.</summary>
     public float reliveX = 700f;
 
-    private static BattleView? _ist;
-
-    static BattleView() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; }
-
     /// <summary>The battle scene once it exists.</summary>
-    public static BattleView? Ist => Windows.Alive(_ist) ? _ist : null;
+    public static BattleView? Ist => WinOpener.Get<BattleView>(PATH);
 
     /// <summary>Creates the battle scene under the scene layer on first use, shows it and brings it to the front.</summary>
-    public static BattleView? Open()
-    {
-        if (Ist is null)
-        {
-            BattleTemplates.Register();
-            _ist = Windows.Create<BattleView>(PATH, Main.Ist?.sceneLayer);
-        }
-        if (_ist is not null) Windows.Front(_ist.Node);
-        return _ist;
-    }
+    public static BattleView? Open() => WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
 
     protected override void Awake()
     {
-        _ist ??= this;
         bossBtn.OnClick += ClickToBoss;
         toggleBtn.OnValueChanged += _ => OnClickToggle();
         tipBtn.OnClick += OnClickTip;
