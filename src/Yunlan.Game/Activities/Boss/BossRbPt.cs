@@ -19,6 +19,7 @@ public class BossRbPt : EquipDot<BossRbPt>
     {
         BossModRb.mEvent_updateList += handler;
         HeroModRb.mEvent_update += handler;
+        HeroModRb.mEvent_LevelUp += handler;
     }
 
     protected override bool Evaluate()

@@ -1,4 +1,5 @@
 using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;
@@ -17,6 +18,7 @@ public class DunLevelRbPt : EquipDot<DunLevelRbPt>
     protected override void Watch(EventType handler)
     {
         DunLevelMould.mEvent_updateCount += handler;
+        HeroModRb.mEvent_LevelUp += handler;
         // The daily reset raises no event: the shared 5 s tick notices it.
         TimerModel.Timer(5000).Event_Time += handler;
     }
