@@ -6,8 +6,8 @@ namespace Yunlan.Game.Activities;
 /// <summary>The field-boss controller: starts the bosses and their dot when a game starts and keeps the boss panel.</summary>
 public class BossConKx : Singleton<BossConKx>
 {
-    /// <summary>The boss panel once made.</summary>
-    public BossView? bossView;
+    /// <summary>The boss panel once made and alive, or null.</summary>
+    public BossView? bossView => WinOpener.Get<BossView>(BossView.PATH);
 
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
@@ -21,13 +21,9 @@ public class BossConKx : Singleton<BossConKx>
     public void OpenPView()
     {
         if (HeroModRb.HeroLv < OpenModRb.boss_lv) return;
-        var v = Windows.Once(ref bossView, BossView.PATH, BossArt.Register);
-        if (v is not null) Windows.Front(v.Node);
+        WinOpener.Open<BossView>(BossView.PATH);
     }
 
     /// <summary>Hides the panel (a fight started from it).</summary>
-    public void CloseView()
-    {
-        if (Windows.Alive(bossView)) bossView!.Node.SetActive(false);
-    }
+    public void CloseView() => WinOpener.Close(BossView.PATH);
 }

@@ -1,11 +1,10 @@
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
-using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;
 
 /// <summary>The field-boss dot, from hero level 10: a ready boss is weaker than the hero.</summary>
-public class BossRbPt : EquipDot<BossRbPt>
+public class BossRbPt : RedDot<BossRbPt>
 {
     public static bool Red;
 

@@ -1,11 +1,10 @@
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
-using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;
 
 /// <summary>The level-boss dot, from hero level 15: fights are left today.</summary>
-public class DunLevelRbPt : EquipDot<DunLevelRbPt>
+public class DunLevelRbPt : RedDot<DunLevelRbPt>
 {
     public static bool Red;
 

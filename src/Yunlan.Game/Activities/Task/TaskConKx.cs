@@ -5,8 +5,8 @@ namespace Yunlan.Game.Activities;
 /// <summary>The task controller: starts the tasks and their dot when a game starts, and opens the task window.</summary>
 public class TaskConKx : Singleton<TaskConKx>
 {
-    /// <summary>The task window once made.</summary>
-    public TaskView? taskView;
+    /// <summary>The task window once made and alive, or null.</summary>
+    public TaskView? taskView => WinOpener.Get<TaskView>(TaskView.PATH);
 
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
@@ -17,11 +17,7 @@ public class TaskConKx : Singleton<TaskConKx>
     }
 
     /// <summary>Makes the task window once under the window layer, shows it and brings it to the front.</summary>
-    public void OpenPView()
-    {
-        var v = Windows.Once(ref taskView, TaskView.PATH, TaskArt.Register);
-        if (v is not null) Windows.Front(v.Node);
-    }
+    public void OpenPView() => WinOpener.Open<TaskView>(TaskView.PATH);
 
     /// <summary>A new game: its first main-line task.</summary>
     public void NewGameData() => TaskModRb.Ist.NewGame_AddTask();

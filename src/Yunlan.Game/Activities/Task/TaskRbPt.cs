@@ -1,6 +1,5 @@
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
-using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;
 
@@ -8,7 +7,7 @@ namespace Yunlan.Game.Activities;
 /// The task dot: a daily task can be submitted, the first visible main-line task can be submitted, or the stage
 /// pass can be claimed. Re-checked after task changes, a claim and each stage reached.
 /// </summary>
-public class TaskRbPt : EquipDot<TaskRbPt>
+public class TaskRbPt : RedDot<TaskRbPt>
 {
     public static bool Red;
 

@@ -12,10 +12,9 @@ public static class BossArt
     /// <summary>Portraits painted, one per boss figure of the battle scene.</summary>
     public const int Portraits = 5;
 
-    /// <summary>Registers the panel, its pages' cells and the portraits; safe to call again.</summary>
+    /// <summary>Registers the panel, its pages' cells and the portraits (the provider of "UI/Boss/" and "UI/DunLevel/"); safe to call again.</summary>
     public static void Register()
     {
-        TaskArt.Register();
         DefinePortraits();
         TemplateRegistry.Register(BossView.PATH, BossView.Build);
         TemplateRegistry.Register(BossItem.PATH, BossItem.Build);
@@ -34,7 +33,7 @@ public static class BossArt
         (new Color32(60, 130, 60), new Color32(230, 200, 90), new Color32(255, 60, 60)),
     };
 
-    private static void DefinePortraits()
+    public static void DefinePortraits()
     {
         for (int i = 0; i < Portraits; i++)
         {

@@ -84,6 +84,7 @@ public sealed class BossItem : CellItem
     /// <summary>The template: "icon", "nameTxt", "lvTxt", "countTxt", "timeTxt" and the button "btn".</summary>
     public static Node Build()
     {
+        BossArt.DefinePortraits();
         var root = new Node("BossItem") { Size = new Vector2(W, H) };
         root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 210) });
         var ic = UiKit.Image(root, "icon", BossArt.PortraitOf(0), -240, -36, 112, 112);

@@ -12,10 +12,9 @@ public static class TaskArt
     /// <summary>The frame of an activity window: its centre and size on the canvas, clear of the top bar and the task line.</summary>
     public const float WinY = -62, WinW = 680, WinH = 940;
 
-    /// <summary>Registers the task window and its cells; safe to call again.</summary>
+    /// <summary>Registers the task window and its cells (the provider of "UI/Task/"); safe to call again.</summary>
     public static void Register()
     {
-        Items.ItemCellArt.Init();
         TemplateRegistry.Register(TaskView.PATH, TaskView.Build);
         TemplateRegistry.Register(TaskItem.PATH, TaskItem.Build);
     }
