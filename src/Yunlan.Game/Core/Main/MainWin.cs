@@ -39,6 +39,7 @@ public sealed class MainWin : Component
     protected override void OnEnable()
     {
         TaskModRb.mEvent_updateVo += UpdateTask;
+        TaskModRb.mEvent_updateList += UpdateTaskList;
         UpdateTask(null);
         Dots.Bar.Watch(UpdateRed);
         UpdateRed();
@@ -48,6 +49,7 @@ public sealed class MainWin : Component
     protected override void OnDisable()
     {
         TaskModRb.mEvent_updateVo -= UpdateTask;
+        TaskModRb.mEvent_updateList -= UpdateTaskList;
         Dots.Bar.Release(UpdateRed);
     }
 
@@ -72,6 +74,14 @@ public sealed class MainWin : Component
         currentTaskVo = data;
         if (data.IsCompete()) taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des + DONE, COLOR_TYPE.green);
         else taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des, COLOR_TYPE.white);
+    }
+
+    /// <summary>The task lists changed as a whole (a submission among them): the line shows the first main-line task again, or nothing.</summary>
+    public void UpdateTaskList()
+    {
+        currentTaskVo = null;
+        taskTxt.Text = "";
+        UpdateTask(null);
     }
 
     /// <summary>Sets every dot of the bar from its row in <see cref="Dots.Bar"/>.</summary>

@@ -40,6 +40,9 @@ public static class Screens
         ("UI/Equip/UpgradeView", ForgeArt.Register),
         ("UI/Equip/SuitAttrView", ForgeArt.Register),
         (ForgeArt.SuccessPath, ForgeArt.Register),
+        ("UI/Task/", Activities.TaskArt.Register),
+        ("UI/Boss/", Activities.BossArt.Register),
+        ("UI/DunLevel/", Activities.BossArt.Register),
     };
 
     private static void MainTemplates()
