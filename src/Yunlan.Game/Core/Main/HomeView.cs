@@ -137,7 +137,7 @@ public sealed class HomeView : Component
         animal_lock.SetActive(lv < OpenModRb.animal_lv);
         dragon_lock.SetActive(lv < OpenModRb.dragon_lv);
         paraly_lock.SetActive(lv < OpenModRb.paraly_lv);
-        gemBox.SetActive(lv >= 20);
+        gemBox.SetActive(lv >= OpenModRb.gembox_lv);
         petAdtBtn.SetActive(lv >= OpenModRb.petad_lv);
         sevenDay.SetActive(SevenDayGiftMould.day < 7);
         inverstBtn.SetActive(Server.ka > 0);
