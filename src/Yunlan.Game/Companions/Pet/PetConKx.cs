@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Templates;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
@@ -17,21 +15,52 @@ public class PetConKx : Singleton<PetConKx>
         PetRbPt.Ist.Init();
     }
 
-    /// <summary>The pet bag (made on first opening, then shown and brought to the front).</summary>
-    public Node? petBagView;
+    // The pet screens, each made on first opening, then shown and brought to the front.
+    public PetBagView? petBagView;
+    public PetInfoView? petInfoView;
+    public PetUpgradeView? petUpgradeView;
+    public PetSkillTip? skillView;
+    public PetAddView? petAddView;
 
-    /// <summary>The new-pet pop-up.</summary>
-    public Node? petAddView;
-
-    public void OpenBoxGBagwin()
+    private static T? Open<T>(ref T? view, string path) where T : Yunlan.Engine.Component
     {
-        if (FeatureWindow.Open(ref petBagView, "UI/Pet/PetBagView", "宠物") is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+        var v = Windows.Once(ref view, path, PetViewArt.Register);
+        if (v is not null) Windows.Front(v.Node);
+        return v;
     }
 
-    /// <summary>Shows a pet that has just joined the bag.</summary>
+    /// <summary>The pet bag (the main window's pet button).</summary>
+    public void OpenBoxGBagwin()
+    {
+        if (Open(ref petBagView, PetBagView.PATH) is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    public void OpenBoxGInfoView(PetVo data)
+    {
+        if (Open(ref petInfoView, PetInfoView.PATH) is not { } v) return;
+        v.SetData(data);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    public void OpenBoxGUpgardewin(PetVo data)
+    {
+        if (Open(ref petUpgradeView, PetUpgradeView.PATH) is not { } v) return;
+        v.SetData(data);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    public void OpenBoxGPetSkillView(string des)
+    {
+        if (Open(ref skillView, PetSkillTip.PATH) is not { } v) return;
+        v.Show(des);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    /// <summary>Shows a pet that has just joined the bag (nothing without a scene).</summary>
     public void OpenBoxPetAddView(PetVo vo)
     {
-        if (!TemplateRegistry.Has("UI/Pet/PetAddView")) return;
-        if (FeatureWindow.Open(ref petAddView, "UI/Pet/PetAddView", "宠物") is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.cure);
+        if (Open(ref petAddView, PetAddView.PATH) is not { } v) return;
+        v.SetData(vo);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.cure);
     }
 }
