@@ -16,42 +16,35 @@ public class PetConKx : Singleton<PetConKx>
     }
 
     // The pet screens, each made on first opening, then shown and brought to the front.
-    public PetBagView? petBagView;
-    public PetInfoView? petInfoView;
-    public PetUpgradeView? petUpgradeView;
-    public PetSkillTip? skillView;
-    public PetAddView? petAddView;
-
-    private static T? Open<T>(ref T? view, string path) where T : Yunlan.Engine.Component
-    {
-        var v = Windows.Once(ref view, path, PetViewArt.Register);
-        if (v is not null) Windows.Front(v.Node);
-        return v;
-    }
+    public PetBagView? petBagView => WinOpener.Get<PetBagView>(PetBagView.PATH);
+    public PetInfoView? petInfoView => WinOpener.Get<PetInfoView>(PetInfoView.PATH);
+    public PetUpgradeView? petUpgradeView => WinOpener.Get<PetUpgradeView>(PetUpgradeView.PATH);
+    public PetSkillTip? skillView => WinOpener.Get<PetSkillTip>(PetSkillTip.PATH);
+    public PetAddView? petAddView => WinOpener.Get<PetAddView>(PetAddView.PATH);
 
     /// <summary>The pet bag (the main window's pet button).</summary>
     public void OpenBoxGBagwin()
     {
-        if (Open(ref petBagView, PetBagView.PATH) is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+        if (WinOpener.Open<PetBagView>(PetBagView.PATH) is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 
     public void OpenBoxGInfoView(PetVo data)
     {
-        if (Open(ref petInfoView, PetInfoView.PATH) is not { } v) return;
+        if (WinOpener.Open<PetInfoView>(PetInfoView.PATH) is not { } v) return;
         v.SetData(data);
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 
     public void OpenBoxGUpgardewin(PetVo data)
     {
-        if (Open(ref petUpgradeView, PetUpgradeView.PATH) is not { } v) return;
+        if (WinOpener.Open<PetUpgradeView>(PetUpgradeView.PATH) is not { } v) return;
         v.SetData(data);
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 
     public void OpenBoxGPetSkillView(string des)
     {
-        if (Open(ref skillView, PetSkillTip.PATH) is not { } v) return;
+        if (WinOpener.Open<PetSkillTip>(PetSkillTip.PATH) is not { } v) return;
         v.Show(des);
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
@@ -59,7 +52,7 @@ public class PetConKx : Singleton<PetConKx>
     /// <summary>Shows a pet that has just joined the bag (nothing without a scene).</summary>
     public void OpenBoxPetAddView(PetVo vo)
     {
-        if (Open(ref petAddView, PetAddView.PATH) is not { } v) return;
+        if (WinOpener.Open<PetAddView>(PetAddView.PATH) is not { } v) return;
         v.SetData(vo);
         SoundBase.Ist.PlaySound(SoundBase.Ist.cure);
     }

@@ -1,5 +1,4 @@
 using Yunlan.Game.Core;
-using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Companions;
 
@@ -8,7 +7,7 @@ namespace Yunlan.Game.Companions;
 /// while the bag holds its capacity or more. The eggs are looked at every five seconds and soon after the bag or
 /// the hatchery changes.
 /// </summary>
-public class PetRbPt : EquipDot<PetRbPt>
+public class PetRbPt : RedDot<PetRbPt>
 {
     public static bool Red;
     public static bool Red_full;

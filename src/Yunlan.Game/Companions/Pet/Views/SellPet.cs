@@ -9,16 +9,10 @@ public sealed class SellPet : Component
 {
     public const string PATH = "UI/Pet/SellPet";
 
-    private static SellPet? _ist;
-
     public Button btn1 = null!, btn2 = null!, btn3 = null!, closeBtn = null!;
 
-    static SellPet() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one panel, made under the window layer on first use.</summary>
-    public static SellPet? Ist => Windows.Once(ref _ist, PATH, PetViewArt.Register);
+    public static SellPet? Ist => WinOpener.Make<SellPet>(PATH);
 
     protected override void Awake()
     {
@@ -28,7 +22,7 @@ public sealed class SellPet : Component
         closeBtn.OnClick += CloseView;
     }
 
-    public void OpenPView() => Windows.Front(Node);
+    public void OpenPView() => WinOpener.Front(Node);
 
     public void OnClick1() => SellColor(0);
     public void OnClick2() => SellColor(1);
