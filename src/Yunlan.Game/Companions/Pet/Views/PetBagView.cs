@@ -246,14 +246,14 @@ public sealed class PetBagView : Component
 
         // The selected pet.
         var panel = UiKit.Box(bag, "petPanel", 0, 0, 720, 1280);
-        UiKit.Image(bag, "stage", SharedArt.Field, -170, -300, 280, 220);
-        var fig = PetViewArt.Figure(bag, "figure", -170, -230, 2.2f);
-        var name = UiKit.Text(panel, "nameTxt", "", 120, -392, 330, 40, Style.FontTitle, Style.Text, HAlign.Left);
+        UiKit.Image(bag, "stage", SharedArt.Field, -170, -292, 280, 190);
+        var fig = PetViewArt.Figure(bag, "figure", -170, -226, 2.0f);
+        var name = UiKit.Text(panel, "nameTxt", "", 150, -372, 270, 40, Style.FontTitle, Style.Text, HAlign.Left);
         name.Outline = Style.Outline;
-        var lv = UiKit.Text(panel, "levelTxt", "", 120, -348, 330, 34, Style.FontBody, Style.Text, HAlign.Left);
-        var pow = UiKit.Text(panel, "powerTxt", "", 120, -308, 330, 34, Style.FontBody, Style.Gold, HAlign.Left);
-        var kind = UiKit.Text(panel, "typeTxt", "", 120, -268, 330, 34, Style.FontBody, Style.TextDim, HAlign.Left);
-        var qua = UiKit.Text(panel, "quaTxt", "", 250, -330, 100, 80, Style.FontTitle, Style.Text);
+        var lv = UiKit.Text(panel, "levelTxt", "", 150, -332, 270, 34, Style.FontBody, Style.Text, HAlign.Left);
+        var pow = UiKit.Text(panel, "powerTxt", "", 150, -296, 270, 34, Style.FontBody, Style.Gold, HAlign.Left);
+        var kind = UiKit.Text(panel, "typeTxt", "", 150, -260, 270, 34, Style.FontBody, Style.TextDim, HAlign.Left);
+        var qua = UiKit.Text(panel, "quaTxt", "", 250, -320, 150, 80, Style.FontBody + 2, Style.Text);
         qua.Outline = Style.Outline;
         var lock0 = PetViewArt.IconButton(panel, "lockBtn0", PetViewArt.Lock, 20, -228, 52);
         var lock1 = PetViewArt.IconButton(panel, "lockBtn1", PetViewArt.Unlock, 20, -228, 52);

@@ -70,9 +70,9 @@ public sealed class PetBirthView : Component
     /// <summary>Builds the panel's parts into the hatchery page of the bag.</summary>
     public static PetBirthView BuildInto(Node page)
     {
-        var zf = UiKit.Text(page, "zfTxt", "", 0, -392, 620, 72, Style.FontBody, Style.Text);
+        var zf = UiKit.Text(page, "zfTxt", "", 0, -356, 620, 64, Style.FontBody, Style.Text);
         var eggs = new PetEgg[5];
-        for (int i = 0; i < 5; i++) eggs[i] = PetEgg.Build(page, i, 0, -270 + i * 118);
+        for (int i = 0; i < 5; i++) eggs[i] = PetEgg.Build(page, i, 0, -262 + i * 116);
         var mixEgg = Mix(page, "eggNum", -250, 338);
         var mixFeather = Mix(page, "goodNum", -120, 338);
         var all = UiKit.Button(page, "allBtn", "一键孵化", 200, 326, 220, 66);
@@ -197,8 +197,8 @@ public sealed class PetEgg : Component
         var row = UiKit.Image(parent, "egg" + i, SharedArt.Field, x, y, 620, 106).Node;
         UiKit.Image(row, "slot", PetViewArt.Empty, -250, 0, 90, 90);
         var eggPic = UiKit.Image(row, "egg", PetViewArt.Egg, -250, 0, 84, 84).Node;
-        UiKit.Text(row, "slotName", "孵化位" + (i + 1), -90, -26, 200, 30, Style.FontSmall, Style.Gold, HAlign.Left);
-        var t = UiKit.Text(row, "timeTxt", "", -90, 16, 260, 36, Style.FontBody, Style.Text, HAlign.Left);
+        UiKit.Text(row, "slotName", "孵化位" + (i + 1), -50, -26, 200, 30, Style.FontSmall, Style.Gold, HAlign.Left);
+        var t = UiKit.Text(row, "timeTxt", "", -30, 16, 240, 36, Style.FontBody, Style.Text, HAlign.Left);
         t.Wrap = false;
         var b0 = UiKit.Button(row, "btn0", "孵 化", 210, 0, 160, 60);
         var b1 = UiKit.Button(row, "btn1", "加速", 210, 0, 160, 60);

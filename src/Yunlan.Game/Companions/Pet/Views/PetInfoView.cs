@@ -222,12 +222,12 @@ public sealed class PetInfoView : Component
         const float y0 = PetBagView.WinY - PetBagView.WinH / 2;
         UiKit.Image(root, "stage", SharedArt.Field, -170, y0 + 210, 280, 220);
         var fig = PetViewArt.Figure(root, "figure", -170, y0 + 280, 2.2f);
-        var name = UiKit.Text(root, "nameTxt", "", 120, y0 + 110, 330, 40, Style.FontTitle, Style.Text, HAlign.Left);
+        var name = UiKit.Text(root, "nameTxt", "", 150, y0 + 110, 270, 40, Style.FontTitle, Style.Text, HAlign.Left);
         name.Outline = Style.Outline;
-        var lv = UiKit.Text(root, "levelTxt", "", 120, y0 + 152, 330, 34, Style.FontBody, Style.Text, HAlign.Left);
-        var pow = UiKit.Text(root, "powerTxt", "", 120, y0 + 192, 330, 34, Style.FontBody, Style.Gold, HAlign.Left);
-        var kind = UiKit.Text(root, "typeTxt", "", 120, y0 + 232, 200, 34, Style.FontBody, Style.TextDim, HAlign.Left);
-        var qua = UiKit.Text(root, "quaTxt", "", 250, y0 + 170, 100, 80, Style.FontTitle, Style.Text);
+        var lv = UiKit.Text(root, "levelTxt", "", 150, y0 + 152, 270, 34, Style.FontBody, Style.Text, HAlign.Left);
+        var pow = UiKit.Text(root, "powerTxt", "", 150, y0 + 192, 270, 34, Style.FontBody, Style.Gold, HAlign.Left);
+        var kind = UiKit.Text(root, "typeTxt", "", 110, y0 + 232, 190, 34, Style.FontBody, Style.TextDim, HAlign.Left);
+        var qua = UiKit.Text(root, "quaTxt", "", 250, y0 + 150, 150, 80, Style.FontBody + 2, Style.Text);
         qua.Outline = Style.Outline;
         var skillN = UiKit.Image(root, "skillBtn", Items.ItemCellArt.Frame(3), 250, y0 + 270, 84, 84, null, true).Node;
         var skill = skillN.AddComponent(new Button());
