@@ -135,21 +135,26 @@ public class PetScreenTests : IDisposable
         Assert.Equal(toasts, host.Toasts().Count);
     }
 
-    [Fact]
-    public void A_full_bag_reads_100_of_100_in_red_and_draws_only_100_places_fighting_pets_first()
+    [Theory]
+    [InlineData(99)]
+    [InlineData(100)]
+    [InlineData(104)]
+    public void A_full_bag_reads_in_red_and_draws_only_100_places_fighting_pets_first(int count)
     {
         var host = Start(1);
-        for (int i = 0; i < 104; i++) PetBirthMould.Ist.AddRandomPet(1 + i % 7, 60, 0);
+        for (int i = 0; i < count; i++) PetBirthMould.Ist.AddRandomPet(1 + i % 7, 60, 0);
         var last = PetMould.Ist.list[^1];
         PetMould.Ist.FightPet(last);
         CloseAddView(host);
         host.Click(Win + "bg/petBtn");
         var line = host.Get(Bag + "bag/txt").GetComponent<Label>()!;
-        Assert.Equal(ColorUtil.SetTextStrColor("容量：104/100（仓库已满）", COLOR_TYPE.red), line.Text);
+        Assert.Equal(count >= 100
+            ? ColorUtil.SetTextStrColor($"容量：{count}/100（仓库已满）", COLOR_TYPE.red)
+            : ColorUtil.SetTextStrColor($"容量：{count}/100", COLOR_TYPE.green), line.Text);
         var cells = Cells(host);
         Assert.Equal(100, cells.Count);
         Assert.Same(last, cells[0].vo);
-        Assert.All(cells, c => Assert.NotNull(c.vo));
+        Assert.Equal(Math.Min(count, 100), cells.Count(c => c.vo is not null));
     }
 
     [Fact]
@@ -234,7 +239,7 @@ public class PetScreenTests : IDisposable
     [Fact]
     public void The_hatchery_tab_places_eggs_counts_down_and_hatches()
     {
-        var host = OpenBag(30);
+        var host = OpenBag(40);
         GoodsModRb.Ist.Add_Data(GoodsModRb.DAN, 2);
         host.Click(Bag + "tabs/tab1");
         Assert.True(host.IsShown(Bag + "birth"));
@@ -244,7 +249,9 @@ public class PetScreenTests : IDisposable
         host.Click(Bag + "birth/egg3/btn0");                  // closed: nothing
         Assert.All(PetBirthMould.Ist.birthArr, e => Assert.Null(e));
 
-        host.Click(Bag + "birth/allBtn");                    // two eggs, two open slots: both filled, nothing said
+        int toasts = host.Toasts().Count;
+        host.Click(Bag + "birth/allBtn");                    // two eggs, three open slots: the first two filled, nothing said
+        Assert.Equal(toasts, host.Toasts().Count);
         Assert.Equal(new[] { true, true, false, false, false }, PetBirthMould.Ist.birthArr.Select(e => e is not null));
         Assert.Equal(0, GoodsModRb.Ist.GetNum(GoodsModRb.DAN));
 
