@@ -90,7 +90,7 @@ public class MainWinTests : IDisposable
 
     [Theory]
     [InlineData("goodsBtn", "GoodsList")]
-    [InlineData("petBtn", "宠物")]
+    [InlineData("petBtn", "PetBagView")]
     [InlineData("taskBtn", "TaskView")]
     public void The_other_buttons_open_their_windows(string button, string feature)
     {
