@@ -13,6 +13,7 @@ namespace Yunlan.Desktop;
 internal sealed class IdleBench
 {
     public const string NewGameButton = "mask/msgLayer/LoginView/btn/btn_new";
+    public const string ReplaceYes = "mask/topLayer/Alert/yesBtn";
     private const double SettleSeconds = 3, MeasureSeconds = 5, GiveUpSeconds = 30;
 
     private static readonly WindowSight[] Sights = { WindowSight.Play, WindowSight.Background, WindowSight.Minimised };
@@ -32,21 +33,15 @@ internal sealed class IdleBench
         double now = _wall.Elapsed.TotalSeconds;
         if (_phase == -2)
         {
-            var button = game.Host.Scene.Root.Find(NewGameButton);
-            if (button is { ActiveInHierarchy: true })
-            {
-                var r = button.CanvasRect;
-                var centre = new Vector2(r.X + r.W / 2, r.Y + r.H / 2);
-                game.Host.PointerDown(centre);
-                game.Host.PointerUp(centre);
-                Next(game, now);
-            }
+            if (Press(game, NewGameButton)) Next(game, now);
             else if (now > GiveUpSeconds) Fail(game, "the login buttons never appeared");
             return;
         }
         _frames++;
         if (_phase == -1)
         {
+            // A save already in the folder: the new game asks first, and the benchmark says yes.
+            if (GameModRb.gameState != 3) Press(game, ReplaceYes);
             if (now - _phaseStart < SettleSeconds) return;
             if (GameModRb.gameState != 3) { Fail(game, "no game started"); return; }
             Next(game, now);
@@ -64,6 +59,18 @@ internal sealed class IdleBench
             $"idle-bench: background / play = {ratio:0.000} (goal < 0.1), minimised / play = {(_share[0] > 0 ? _share[2] / _share[0] : 0):0.000}"));
         game.ForcedSight = null;
         game.Exit();
+    }
+
+    /// <summary>Presses the button at its centre through the pointer, as a mouse would; false when it is not shown.</summary>
+    private static bool Press(YunlanGame game, string path)
+    {
+        var button = game.Host.Scene.Root.Find(path);
+        if (button is not { ActiveInHierarchy: true }) return false;
+        var r = button.CanvasRect;
+        var centre = new Vector2(r.X + r.W / 2, r.Y + r.H / 2);
+        game.Host.PointerDown(centre);
+        game.Host.PointerUp(centre);
+        return true;
     }
 
     private void Next(YunlanGame game, double now)
