@@ -155,6 +155,8 @@ public sealed class DesktopHabitTests : IDisposable
             var text = Encoding.UTF8.GetString(bytes.AsSpan(3));
             var root = JsonNode.Parse(text)!.AsObject();
             Assert.Equal(Yunlan.Game.Core.SD.MemberNames, root.Select(kv => kv.Key));
+            // The killed copy's lock went with it.
+            using (var free = DataFolderLock.TryTake(data)) Assert.NotNull(free);
         }
     }
 }

@@ -4,6 +4,7 @@ using Yunlan.Engine.Platform;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
+using static Yunlan.Game.Tests.MainFixture;
 
 namespace Yunlan.Game.Tests;
 
@@ -163,5 +164,52 @@ public class SaveSafetyTests : IDisposable
         Assert.Equal(500, GoodsModRb.Ist.gem);
         Assert.InRange(SettingModRb.name_time, TimerModel.NowTime() + GoodsModRb.NAME_TIME - 1, TimerModel.NowTime() + GoodsModRb.NAME_TIME);
         Assert.False(g.Host.IsShown(set + "editNameBtn"));
+    }
+
+    /// <summary>The shipped tables with a game server configured that never answers (the web client is a stand-in).</summary>
+    private sealed class WithGameServer : IAssetFolder
+    {
+        private readonly DiskAssetFolder _disk = TestRepo.AssetFolder();
+        public string Location => _disk.Location;
+        public string? ReadText(string p)
+        {
+            if (p != "settings.json") return _disk.ReadText(p);
+            var o = JsonNode.Parse(_disk.ReadText(p)!)!.AsObject();
+            o["gameServer"] = "http://game.test/";
+            return o.ToJsonString();
+        }
+    }
+
+    [Fact]
+    public void A_name_request_with_no_answer_ends_says_why_and_can_be_sent_again()
+    {
+        const string reg = "mask/winLayer/RegView";
+        var g = SaveGame.Launch(assets: new WithGameServer()).NewGame();
+        RegView.Show();
+        g.Host.Frame();
+        g.Host.Type(reg + "/input", "云岚");
+        g.Host.Click(reg + "/okBtn");
+        Assert.True(RegView.Ist!.sending);
+
+        g.Host.Run(RegView.REPLY_WAIT - 0.5f);
+        Assert.True(RegView.Ist.sending);
+        g.Host.Run(1f);
+        Assert.False(RegView.Ist.sending);
+        Assert.Contains(RegView.NO_REPLY, g.Host.Toasts());
+        Assert.True(g.Host.IsShown(reg));
+        Assert.Equal("", cfm.nickname);
+
+        g.Host.Click(reg + "/okBtn");
+        Assert.True(RegView.Ist.sending);
+    }
+
+    [Theory]
+    [InlineData(null, "not found")]
+    [InlineData("{ not json", "is not a JSON object")]
+    public void A_missing_or_broken_settings_file_is_named_in_its_message(string? text, string why)
+    {
+        var log = new MemoryLog();
+        GameSettings.Load(text, null, _ => null, log);
+        Assert.Contains(log.Lines, l => l.Contains("assets/settings.json " + why, StringComparison.Ordinal));
     }
 }
