@@ -77,6 +77,7 @@ public sealed class LoginView : Component
         Server.Ist.Config();
         TranView.Init();
         AdvertModel.Ist.Init();
+        if (LoginConKx.TakeNewGameAfterRestart()) StartLocal();
     }
 
     /// <summary>
@@ -99,11 +100,7 @@ public sealed class LoginView : Component
         if (type == AlertType.yes) StartLocal();
     }
 
-    private static void StartLocal()
-    {
-        cfm.ResetUserKey();
-        LoginConKx.Ist.NewGame();
-    }
+    private static void StartLocal() => LoginConKx.StartNewLocalGame();
 
     /// <summary>The account login: refused while a save transfer is pending.</summary>
     public void OnClickLoad() => OnLoginServer();
