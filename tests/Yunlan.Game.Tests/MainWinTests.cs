@@ -89,7 +89,7 @@ public class MainWinTests : IDisposable
     }
 
     [Theory]
-    [InlineData("goodsBtn", "GoodsList")]
+    [InlineData("goodsBtn", "EquipList")]
     [InlineData("petBtn", "宠物")]
     [InlineData("taskBtn", "任务")]
     public void The_other_buttons_open_their_windows(string button, string feature)

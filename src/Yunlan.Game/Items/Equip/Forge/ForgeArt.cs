@@ -195,6 +195,8 @@ public static class ForgeArt
     public static TabGroup Hub(Node root, string title, string[] tabs, int defualIndex, Action onClose)
     {
         UiKit.Window(root, 700, 1240, title);
+        // The hub is taller than the free area: the bars give way while it shows.
+        root.AddComponent(new BarCover());
         var close = UiKit.CloseButton(root, "closeBtn", 310, -578);
         close.OnClick += onClose;
         return TabGroup.Create(root, "tabs", 0, -490, tabs, defualIndex, 200, 64, 12);
