@@ -74,6 +74,29 @@ public sealed class PlayerScreensWindowTests(WindowFixture window)
         AssertBars(frame);
     }
 
+    [Theory]
+    [InlineData("UI/Equip/ForgeView", 1, "player-forge-rune")]
+    [InlineData("UI/Equip/ForgeView", 2, "player-forge-gem")]
+    [InlineData("UI/Equip/Forge2View", 0, "player-forge2-advance")]
+    [InlineData("UI/Equip/Forge2View", 1, "player-forge2-star")]
+    public void A_forge_tab_pressed_shows_its_panel_between_the_bars(string template, int tab, string shot)
+    {
+        var row = ReachableScreens.Row(template);
+        var frame = Play(host =>
+        {
+            Presses(host, row);
+            Pointer.PressOnly(host, host.Scene.Root.Find("mask/" + row.Node + "/tabs/tab" + tab)!);
+            host.Step(Dt);
+            // The weapon slot chosen, so the panel shows its figures.
+            var win = host.Scene.Root.Find("mask/" + row.Node)!;
+            var panel = win.Children.First(c => c.ActiveSelf && c.Child("equips") is not null);
+            Pointer.PressOnly(host, panel.Find("equips/equip1")!);
+            host.Step(Dt);
+        });
+        GalleryWindowTests.Keep(window, shot);
+        AssertBars(frame);
+    }
+
     [Fact]
     public void The_skill_list_scrolled_to_its_end_shows_its_last_row_between_the_bars()
     {

@@ -29,19 +29,26 @@ internal static class PlayerGame
         }
     }
 
-    /// <summary>Boots and presses through the login to a new game.</summary>
-    public static HeadlessHost Start()
+    /// <summary>Boots to the login screen with its buttons shown (the wait is stepped in large frames).</summary>
+    public static HeadlessHost Boot()
     {
         GameStatics.ResetAll();
         var host = new HeadlessHost(assets: Assets);
         host.Boot(new GameEntry());
         host.Frame();
         var login = FindLogin(host);
-        // The buttons come once the game clock is set; the wait is stepped in large frames.
         for (int i = 0; i < 40 && login()?.ActiveInHierarchy != true; i++) host.Frame(0.25f);
         if (login()?.ActiveInHierarchy != true)
             throw new InvalidOperationException("the login buttons never showed\n" + host.Dump());
-        host.Press(login()!);
+        host.Frame();
+        return host;
+    }
+
+    /// <summary>Boots and presses through the login to a new game.</summary>
+    public static HeadlessHost Start()
+    {
+        var host = Boot();
+        host.Press(FindLogin(host)()!);
         host.Frame();
         if (GameModRb.gameState != 3) throw new InvalidOperationException("no game started after 新的游戏\n" + host.Dump());
         return host;
