@@ -72,6 +72,8 @@ public sealed class OverlayTests
         var host = PlayerGame.StartRich();
         foreach (var p in row.Presses) host.Press("mask/" + p);
         var window = host.Get("mask/" + row.Node);
+        // Tips and pop-ups of the tip and top layers are drawn over the toasts and the counter.
+        if (window.Parent!.Name != "winLayer") return;
         var title = Screens.Title(window)!;
         // A pop-up smaller than the free area keeps all its text in sight; a large window its title.
         var watched = new List<Node> { title };

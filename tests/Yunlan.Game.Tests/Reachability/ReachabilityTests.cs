@@ -29,14 +29,18 @@ public sealed class ReachabilityTests
         var screen = host.Get("mask/" + row.Node);
         Assert.True(screen.ActiveInHierarchy, template + " did not open");
 
-        var title = Screens.Title(screen);
-        Assert.NotNull(title);
         var close = Screens.CloseControl(host, screen);
         Assert.NotNull(close);
-        // A window taller than the free area has the bars give way; any other stands between them.
-        if (BarCover.Covered) Assert.Null(Screens.OutsideCanvas(title!));
-        else Assert.Null(Screens.OutsideFreeArea(title!));
-        Assert.Null(Screens.UnderBar(host, title!));
+        // A window's title stands between the bars (a window taller than the free area has the bars give way);
+        // a tip on the tip layer, over the bars, has a name line instead.
+        var title = Screens.Title(screen);
+        if (screen.Parent!.Name == "winLayer") Assert.NotNull(title);
+        if (title is not null)
+        {
+            if (BarCover.Covered || screen.Parent!.Name != "winLayer") Assert.Null(Screens.OutsideCanvas(title));
+            else Assert.Null(Screens.OutsideFreeArea(title));
+            Assert.Null(Screens.UnderBar(host, title));
+        }
         Assert.True(Screens.Close(host, screen), template + " did not close by a press of " + Pointer.PathOf(close!));
     }
 

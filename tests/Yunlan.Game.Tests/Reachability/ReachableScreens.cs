@@ -21,6 +21,8 @@ internal static class ReachableScreens
     public const string SetBtn = "menuTopLayer/MainTop/bg/setBtn";
     public const string ForgeBtn = "menuLayer/HomeView/forgeBtn";
     public const string Forge2Btn = "menuLayer/HomeView/forge2Btn";
+    public const string TaskBtn = "menuTopLayer/MainWin/bg/taskBtn";
+    public const string FieldBossBtn = "sceneLayer/BattleView/bossViewBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -34,6 +36,10 @@ internal static class ReachableScreens
         new("UI/Equip/ForgeView", "winLayer/ForgeView", ForgeBtn),
         new("UI/Equip/Forge2View", "winLayer/Forge2View", Forge2Btn),
         new("UI/Setting/SysView", "winLayer/SysView", SetBtn),
+        new("UI/Tip/EquipTip", "tipLayer/EquipTip", BagBtn, "winLayer/EquipList/list/layout/EquipItem"),
+        new("UI/Tip/GoodsTip", "tipLayer/GoodsTip", BagBtn, "winLayer/EquipList/goodsTab", "winLayer/GoodsList/list/layout/GoodsItem"),
+        new("UI/Task/TaskView", "winLayer/TaskView", TaskBtn),
+        new("UI/Boss/BossView", "winLayer/BossView", FieldBossBtn),
     };
 
     /// <summary>The rows by template path.</summary>
