@@ -89,7 +89,7 @@ public class MainWinTests : IDisposable
     }
 
     [Theory]
-    [InlineData("goodsBtn", "GoodsList")]
+    [InlineData("goodsBtn", "EquipList")]
     [InlineData("petBtn", "PetBagView")]
     [InlineData("taskBtn", "TaskView")]
     public void The_other_buttons_open_their_windows(string button, string feature)
