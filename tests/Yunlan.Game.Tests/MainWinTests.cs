@@ -89,8 +89,8 @@ public class MainWinTests : IDisposable
     }
 
     [Theory]
-    [InlineData("goodsBtn", "GoodsList")]
-    [InlineData("petBtn", "宠物")]
+    [InlineData("goodsBtn", "EquipList")]
+    [InlineData("petBtn", "PetBagView")]
     [InlineData("taskBtn", "TaskView")]
     public void The_other_buttons_open_their_windows(string button, string feature)
     {

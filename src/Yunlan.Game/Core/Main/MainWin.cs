@@ -109,9 +109,10 @@ public sealed class MainWin : Component
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 
+    /// <summary>The bag button: the equipment bag, whose tab leads on to the goods bag.</summary>
     public void OnClickGoodsView()
     {
-        GoodsConKx.Ist.OpenGoodsView();
+        EquipConKx.Ist.OpenEquipList();
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 

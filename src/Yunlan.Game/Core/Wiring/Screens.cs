@@ -43,6 +43,7 @@ public static class Screens
         ("UI/Task/", Activities.TaskArt.Register),
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
+        ("UI/Pet/", Companions.PetViewArt.Register),
     };
 
     private static void MainTemplates()
