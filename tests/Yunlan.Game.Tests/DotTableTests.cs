@@ -71,11 +71,11 @@ public class DotTableTests : IDisposable
     {
         var host = Start();
         var bar = host.MainWin();
-        Assert.False(bar.red_hero.ActiveSelf);
+        Assert.False(bar.DotNodes["red_hero"].ActiveSelf);
         bar.Node.SetActive(false);
         EquipRbPt.FullRed = true;
         EquipRbPt.mEvent_update?.Invoke();
         bar.Node.SetActive(true);
-        Assert.True(bar.red_hero.ActiveInHierarchy);
+        Assert.True(bar.DotNodes["red_hero"].ActiveInHierarchy);
     }
 }
