@@ -102,7 +102,8 @@ public class GoodsSaveTests
 
     [Theory]
     [InlineData("{\"gem\":3000000000}", "gem=2147483647")]
-    [InlineData("{\"gem\":-3000000000}", "gem=-2147483648")]
+    [InlineData("{\"gem\":-3000000000}", "gem=0")]
+    [InlineData("{\"gem\":-7,\"gold\":-1,\"credit\":-2}", "gold=0 gem=0 credit=0")]
     [InlineData("{\"gem\":\"12\"}", "gem=5")]
     [InlineData("{\"gem\":1.5}", "gem=5")]
     [InlineData("{\"gem\":12.0}", "gem=12")]
