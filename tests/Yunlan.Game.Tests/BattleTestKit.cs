@@ -1,3 +1,4 @@
+using Yunlan.Engine.Platform;
 using Yunlan.Engine.Hosting;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
@@ -17,8 +18,7 @@ internal static class BattleTestKit
     /// </summary>
     public static HeadlessHost Boot(params BaseRb_stage[] rows)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
+        var host = GameBoot.Host();
         host.Boot(new GameEntry());
         host.Scene.Root.AddComponent(new BattleSim());
         host.Frame();
@@ -29,8 +29,7 @@ internal static class BattleTestKit
     /// <summary>No scene: the device seams and a game clock standing at <see cref="T0"/>; time moves with host.Clock.Advance.</summary>
     public static HeadlessHost Model(params BaseRb_stage[] rows)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost();
+        var host = GameBoot.Host(new MemoryAssetFolder());
         ServerTime.time = T0;
         ServerTime.localTime = 0;
         UseStages(rows);

@@ -10,10 +10,7 @@ public class BootTests
 {
     private static HeadlessHost BootReal()
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene();
         return host;
     }
 
@@ -81,8 +78,7 @@ public class BootTests
     [Fact]
     public void A_failing_table_stops_start_up_before_any_controller()
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: new TableFixture().Tamper("goods.json", "[{}]").Build());
+        var host = GameBoot.Host(new TableFixture().Tamper("goods.json", "[{}]").Build());
         host.Boot(new GameEntry());
         host.Frames(3);
 
@@ -100,11 +96,10 @@ public class BootTests
     [InlineData(1440, 1920, 0.9f)] // wider than 16:9
     public void Tall_screens_scale_the_mask_down(int width, int height, float expected)
     {
-        GameStatics.ResetAll();
         var old = Device.ScreenSize;
         try
         {
-            var host = new HeadlessHost(assets: TestRepo.AssetFolder());
+            var host = GameBoot.Host();
             host.Boot(new GameEntry());
             Main.Ist.maskTransform.Scale = new Vector2(0.9f, 0.9f);
             Device.ScreenSize = (width, height);
@@ -143,11 +138,7 @@ public class BootTests
     [InlineData(0, false)]
     public void The_stored_sound_switch_is_applied_at_start_up(int? stored, bool on)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        if (stored is int s) Device.Prefs.SetInt("SoundPlay", s);
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene(beforeBoot: _ => { if (stored is int s) Device.Prefs.SetInt("SoundPlay", s); });
 
         Assert.Equal(on, SettingModRb.SoundPlay);
         Assert.Equal(on ? 1 : 0, Device.Prefs.GetInt("SoundPlay", -1));

@@ -22,8 +22,7 @@ public class ClockTests
 
     private static HeadlessHost Host(TimeZoneInfo? zone = null)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: new TableFixture().Build());
+        var host = GameBoot.Host(new TableFixture().Build());
         if (zone is not null) host.Clock.Zone = zone;
         return host;
     }
@@ -92,9 +91,8 @@ public class ClockTests
         var old = ServerTime.Client;
         try
         {
-            GameStatics.ResetAll();
+            var host = GameBoot.Host();
             ServerTime.Client = fake;
-            var host = new HeadlessHost(assets: TestRepo.AssetFolder());
             host.Boot(new GameEntry());
             long? raised = null;
             ServerTime.Event_ServerTime += t => raised = t;
@@ -126,11 +124,11 @@ public class ClockTests
 
         public Online()
         {
-            GameStatics.ResetAll();
-            ServerTime.Client = Server;
             var assets = new TableFixture().Build();
             assets.Files["settings.json"] = "{\"tableSalt\":\"" + TableFixture.Salt + "\",\"timeServer\":\"http://time.test/\"}";
-            Host = new HeadlessHost(assets: assets) { FixedStep = 0.25f };
+            Host = GameBoot.Host(assets);
+            Host.FixedStep = 0.25f;
+            ServerTime.Client = Server;
             Host.Boot(new GameEntry());
             ServerTime.Event_ServerTime += t => Answers.Add(t);
             ServerTime.Event_ServerError += () => Errors++;

@@ -11,9 +11,7 @@ public class EquipTableTests
 
     public EquipTableTests()
     {
-        GameStatics.ResetAll();
-        _ = new HeadlessHost(assets: TestRepo.AssetFolder());
-        Assert.True(cfdata.LoadConfig());
+        GameBoot.Tables();
     }
 
     [Fact]

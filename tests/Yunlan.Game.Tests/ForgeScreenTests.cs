@@ -99,10 +99,7 @@ public class ForgeScreenTests
     [Fact]
     public void With_no_worn_item_nothing_is_selected_and_no_level_or_socket_is_drawn()
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene();
         HeroModRb.Ist.data.level = 60;
         EquipConKx.Ist.NewGameData();
         var view = ForgeView.Show()!;

@@ -64,8 +64,7 @@ public class GeneratorTests
         var assets = new MemoryAssetFolder();
         assets.Files["settings.json"] = "{\"tableSalt\":\"" + TableFixture.Salt + "\"}";
         foreach (var f in files) assets.Files["Config/" + f.Name] = f.Text;
-        GameStatics.ResetAll();
-        _ = new HeadlessHost(assets: assets);
+        GameBoot.Host(assets);
 
         Assert.True(cfdata.LoadConfig());
 

@@ -12,9 +12,7 @@ internal sealed class GoodsFixture
 
     public GoodsFixture()
     {
-        GameStatics.ResetAll();
-        Host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        Assert.True(cfdata.LoadConfig(), Alert.LastText);
+        Host = GameBoot.Tables();
         GoodsModRb.mEvent_update += () => Updates++;
         GoodsModRb.mEvent_changeList += () => Changes++;
     }

@@ -11,9 +11,7 @@ public class HeroTableTests : IDisposable
 {
     public HeroTableTests()
     {
-        GameStatics.ResetAll();
-        _ = new HeadlessHost(assets: TestRepo.AssetFolder());
-        Assert.True(cfdata.LoadConfig());
+        GameBoot.Tables();
     }
 
     public void Dispose() => GameStatics.ResetAll();

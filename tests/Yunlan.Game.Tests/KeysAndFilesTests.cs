@@ -10,8 +10,7 @@ public class KeysTests
 {
     private static HeadlessHost Host()
     {
-        GameStatics.ResetAll();
-        return new HeadlessHost(assets: new TableFixture().Build());
+        return GameBoot.Host(new TableFixture().Build());
     }
 
     [Fact]
@@ -96,8 +95,7 @@ public class LocalFilesTests
 
     private static HeadlessHost Host()
     {
-        GameStatics.ResetAll();
-        return new HeadlessHost();
+        return GameBoot.Host(new MemoryAssetFolder());
     }
 
     [Fact]

@@ -36,9 +36,9 @@ public class LoginTests
 
     private static HeadlessHost BootWaiting(SilentTimeServer server)
     {
-        GameStatics.ResetAll();
+        var host = GameBoot.Host(new WithTimeServer());
+        host.FixedStep = 0.25f;
         ServerTime.Client = server;
-        var host = new HeadlessHost(assets: new WithTimeServer()) { FixedStep = 0.25f };
         host.Boot(new GameEntry());
         return host;
     }

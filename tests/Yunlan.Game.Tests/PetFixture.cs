@@ -20,8 +20,7 @@ internal sealed class PetFixture
 
     public PetFixture(int heroLv = 1, bool tables = true)
     {
-        GameStatics.ResetAll();
-        Host = new HeadlessHost(assets: TestRepo.AssetFolder());
+        Host = GameBoot.Host();
         if (tables) Assert.True(cfdata.LoadConfig(), Alert.LastText);
         HeroModRb.Ist.data.level = heroLv;
         SetNow(Host.Clock.UtcNow);

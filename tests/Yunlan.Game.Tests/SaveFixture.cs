@@ -24,10 +24,7 @@ internal sealed class SaveGame
     /// <summary>Starts the program (on <paramref name="data"/> when given: the files of an earlier run) and waits for the login buttons.</summary>
     public static SaveGame Launch(MemoryDataFolder? data = null, IAssetFolder? assets = null, DateTime? utcStart = null)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: assets ?? TestRepo.AssetFolder(), data: data, utcStart: utcStart);
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene(assets, data, utcStart);
         var g = new SaveGame(host);
         Assert.True(host.RunUntil(() => host.IsShown(NewBtn), 600), "the login buttons never appeared");
         return g;

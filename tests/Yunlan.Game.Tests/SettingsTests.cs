@@ -90,10 +90,9 @@ public class SettingsTests
         var (user, environment) = (SettingsSources.UserFile, SettingsSources.Environment);
         try
         {
-            GameStatics.ResetAll();
             var assets = new MemoryAssetFolder();
             assets.Files["settings.json"] = "{\"tableSalt\":\"" + SaltA + "\"}";
-            _ = new HeadlessHost(assets: assets);
+            GameBoot.Host(assets);
             SettingsSources.UserFile = () => "{\"requestSalt\":\"" + SaltB + "\"}";
             SettingsSources.Environment = n => n == "YUNLAN_RAND_CODE" ? SaltC : null;
 

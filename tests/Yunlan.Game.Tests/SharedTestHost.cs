@@ -9,11 +9,8 @@ internal static class SharedTestHost
 {
     public static HeadlessHost Boot()
     {
-        GameStatics.ResetAll();
         // Boot on the shipped tables: without them start-up stops on a message box that covers the screen.
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene();
         // The screens are tried over an empty scene: the login screen that start-up opens is put away.
         LoginConKx.Ist.view?.Node.SetActive(false);
         return host;

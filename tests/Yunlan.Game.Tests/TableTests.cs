@@ -11,8 +11,7 @@ public class TableTests
 {
     private static HeadlessHost Devices(MemoryAssetFolder assets)
     {
-        GameStatics.ResetAll();
-        return new HeadlessHost(assets: assets);
+        return GameBoot.Host(assets);
     }
 
     private static bool Load(TableFixture f, out HeadlessHost host)
