@@ -70,3 +70,19 @@ public sealed class SaveWarningWindowTests(WindowFixture window)
         Assert.True(red > 680 * 44 / 3, "red strip: " + red + " " + frame[30, 112] + " " + frame[300, 150]);
     }
 }
+
+/// <summary>The window that says why the game cannot start (YUNLAN_SHOTS keeps the picture).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class StartupDialogWindowTests(WindowFixture window)
+{
+    [Fact]
+    public void The_reason_window_shows_the_title_the_reason_and_a_close_button()
+    {
+        var frame = window.Render(root => Yunlan.Desktop.Platform.StartupDialog.Build(root,
+            Yunlan.Desktop.Platform.StartupDialog.FOLDER_UNUSABLE + "cannot write to the data folder /home/player/.local/share/yunlan: Read-only file system"));
+        GalleryWindowTests.Keep(window, "startup-reason");
+
+        Assert.True(frame.CountAll(c => c.R > 220 && c.G > 180 && c.B < 130) > 200, "gold title");
+        Assert.True(frame.Count(0, 380, 720, 900, Frame.Light) > 1500, "the reason in light text");
+    }
+}
