@@ -241,4 +241,21 @@ public sealed class DiskDataFolderSafetyTests : IDisposable
         Assert.Equal(new[] { "rq.json" }, Directory.GetFileSystemEntries(_folder.Location).Select(Path.GetFileName));
         Assert.Equal("precious", File.ReadAllText(victim));
     }
+
+    [Fact]
+    public void Preferences_that_cannot_be_read_are_never_overwritten()
+    {
+        var folder = new MemoryDataFolder();
+        folder.Files["prefs.json"] = Encoding.UTF8.GetBytes("{\"usKey\":\"KEEPME12\"}");
+        folder.Unreadable.Add("prefs.json");
+        var log = new MemoryLog();
+
+        var prefs = new JsonPreferences(folder, "prefs.json", log);
+        prefs.SetString("usKey", "NEWKEY34");
+
+        Assert.Equal("NEWKEY34", prefs.GetString("usKey"));
+        Assert.Equal("{\"usKey\":\"KEEPME12\"}", Encoding.UTF8.GetString(folder.Files["prefs.json"]));
+        Assert.Equal(0, folder.Writes);
+        Assert.Contains(log.Lines, l => l.StartsWith("warn: preferences file unreadable", StringComparison.Ordinal));
+    }
 }
