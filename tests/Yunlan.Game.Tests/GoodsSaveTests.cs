@@ -96,7 +96,7 @@ public class GoodsSaveTests
         Load("{\"gold\":20000000000,\"credit\":200000000,\"list\":[{\"i\":2,\"n\":5},{\"i\":61,\"n\":1}]}");
 
         Assert.Equal("gold=20000000000 gem=0 credit=200000000 task=0 cost=0 bag=[2×5,61×1]", GoodsFixture.State());
-        Assert.Empty(Yunlan.Game.Companions.PetBirthMould.Ist.births);
+        Assert.Empty(Yunlan.Game.Companions.PetMould.Ist.list);
         Assert.Equal((0, 0), (f.Updates, f.Changes));
     }
 
