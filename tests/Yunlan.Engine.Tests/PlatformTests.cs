@@ -219,6 +219,17 @@ public sealed class DiskDataFolderSafetyTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_by_the_next_save()
+    {
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("1"));
+        Directory.Delete(_folder.Location, true);
+
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("2"));
+
+        Assert.Equal("2", Encoding.UTF8.GetString(_folder.Read("rq.json")!));
+    }
+
+    [Fact]
     public void A_file_that_is_there_but_cannot_be_read_is_not_taken_for_a_missing_one()
     {
         Directory.CreateDirectory(Path.Combine(_folder.Location, "rq.json"));

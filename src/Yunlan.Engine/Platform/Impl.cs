@@ -91,6 +91,12 @@ public sealed class DiskDataFolder : IDataFolder
                 path = candidate;
                 return fs;
             }
+            catch (DirectoryNotFoundException e)
+            {
+                // The folder was removed while the game ran: it is made again, so the progress is not lost.
+                last = e;
+                Directory.CreateDirectory(Location);
+            }
             catch (IOException e) { last = e; }
         }
         throw new IOException("cannot make a temporary file for " + name + ": " + last?.Message, last);
