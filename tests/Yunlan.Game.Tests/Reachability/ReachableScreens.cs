@@ -37,6 +37,7 @@ internal static class ReachableScreens
         new("UI/Equip/ForgeView", "winLayer/ForgeView", ForgeBtn),
         new("UI/Equip/Forge2View", "winLayer/Forge2View", Forge2Btn),
         new("UI/Setting/SysView", "winLayer/SysView", SetBtn),
+        new("UI/Login/RegView", "winLayer/RegView", SetBtn, "winLayer/SysView/settingView/nameBtn"),
         new("UI/Tip/EquipTip", "tipLayer/EquipTip", BagBtn, "winLayer/EquipList/list/layout/EquipItem"),
         new("UI/Tip/GoodsTip", "tipLayer/GoodsTip", BagBtn, "winLayer/EquipList/goodsTab", "winLayer/GoodsList/list/layout/GoodsItem"),
         new("UI/Task/TaskView", "winLayer/TaskView", TaskBtn),
