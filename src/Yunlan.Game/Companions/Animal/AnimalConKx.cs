@@ -8,8 +8,12 @@ public class AnimalConKx : Singleton<AnimalConKx>
 {
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
-    /// <summary>A game starts: starts the spirit-beast model (they come with the feature).</summary>
-    public void RbLoginEvnt() { }
+    /// <summary>A game starts: the model takes over the loaded beasts, then the red dots start.</summary>
+    public void RbLoginEvnt()
+    {
+        AnimalModRb.Ist.Init();
+        AnimalRbPt.Ist.Init();
+    }
 
     /// <summary>The spirit beasts (made on first opening, then shown and brought to the front).</summary>
     public Node? animalView;

@@ -7,6 +7,6 @@ public class DringConKx : Singleton<DringConKx>
 {
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
-    /// <summary>A game starts: starts the relic model (they come with the feature).</summary>
-    public void LoginHandler() { }
+    /// <summary>A game starts: the relic red dot starts watching.</summary>
+    public void LoginHandler() => DringRbPt.Ist.Init();
 }

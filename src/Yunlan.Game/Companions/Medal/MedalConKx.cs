@@ -7,6 +7,6 @@ public class MedalConKx : Singleton<MedalConKx>
 {
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
-    /// <summary>A game starts: starts the medal model (they come with the feature).</summary>
-    public void LoginHandler() { }
+    /// <summary>A game starts: the medal notifier starts (it has no condition of its own).</summary>
+    public void LoginHandler() => MedalRbPt.Ist.Init();
 }
