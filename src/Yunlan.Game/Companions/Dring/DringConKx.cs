@@ -1,12 +1,25 @@
 using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Companions;
 
 /// <summary>The dragon-relic controller.</summary>
 public class DringConKx : Singleton<DringConKx>
 {
+    /// <summary>The relic window (made on first opening, then shown and brought to the front).</summary>
+    public DringView? dringView;
+
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
     /// <summary>A game starts: the relic red dot starts watching.</summary>
     public void LoginHandler() => DringRbPt.Ist.Init();
+
+    /// <summary>Opens the relic window on a relic (the hero's fang when none is given).</summary>
+    public void OpenPView(DringVo? data)
+    {
+        var view = Windows.Once(ref dringView, DringView.PATH, DringArt.Register);
+        if (view is null) return;
+        Windows.Front(view.Node);
+        view.SetData(data ?? HeroModRb.Ist.data.dring1);
+    }
 }
