@@ -5,9 +5,10 @@ namespace Yunlan.Game.Companions;
 /// <summary>The spirit-beast controller: the login start of the model and its dots, and the three screens.</summary>
 public class AnimalConKx : Singleton<AnimalConKx>
 {
-    public AnimalView? animalView;
-    public AnimalDetalView? animalDetalView;
-    public SoulAnimalDetalView? soulAnimalDetalView;
+    /// <summary>The screens once made (made on first opening, then shown and brought to the front).</summary>
+    public AnimalView? animalView => WinOpener.Get<AnimalView>(AnimalView.PATH);
+    public AnimalDetalView? animalDetalView => WinOpener.Get<AnimalDetalView>(AnimalDetalView.PATH);
+    public SoulAnimalDetalView? soulAnimalDetalView => WinOpener.Get<SoulAnimalDetalView>(SoulAnimalDetalView.PATH);
 
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
@@ -18,26 +19,9 @@ public class AnimalConKx : Singleton<AnimalConKx>
         AnimalRbPt.Ist.Init();
     }
 
-    /// <summary>The spirit-beast window (made on first opening, then shown and brought to the front).</summary>
-    public void OpenAnimalView()
-    {
-        var view = Windows.Once(ref animalView, AnimalView.PATH, AnimalArt.Register);
-        if (view is not null) Windows.Front(view.Node);
-    }
+    public void OpenAnimalView() => WinOpener.Open<AnimalView>(AnimalView.PATH);
 
-    public void OpenAnimalDetalView(BasePro data)
-    {
-        var view = Windows.Once(ref animalDetalView, AnimalDetalView.PATH, AnimalArt.Register);
-        if (view is null) return;
-        Windows.Front(view.Node);
-        view.SetData(data);
-    }
+    public void OpenAnimalDetalView(BasePro data) => WinOpener.Open<AnimalDetalView>(AnimalDetalView.PATH)?.SetData(data);
 
-    public void OpenSoulAnimalDetalView(BasePro data)
-    {
-        var view = Windows.Once(ref soulAnimalDetalView, SoulAnimalDetalView.PATH, AnimalArt.Register);
-        if (view is null) return;
-        Windows.Front(view.Node);
-        view.SetData(data);
-    }
+    public void OpenSoulAnimalDetalView(BasePro data) => WinOpener.Open<SoulAnimalDetalView>(SoulAnimalDetalView.PATH)?.SetData(data);
 }

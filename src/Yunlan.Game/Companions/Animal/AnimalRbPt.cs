@@ -8,7 +8,7 @@ namespace Yunlan.Game.Companions;
 /// the soul beast can. Bag changes and every beast or soul level-up (each beast level-up adds soul experience)
 /// mark a re-check. No hero-level gate applies.
 /// </summary>
-public class AnimalRbPt : EquipDot<AnimalRbPt>
+public class AnimalRbPt : RedDot<AnimalRbPt>
 {
     public static bool Red;
     public static bool SRed;

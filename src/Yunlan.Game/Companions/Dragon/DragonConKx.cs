@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
@@ -11,8 +10,5 @@ public class DragonConKx : Singleton<DragonConKx>
     /// <summary>A game starts: starts the dragon-gear model (they come with the feature).</summary>
     public void RbLoginEvnt() { }
 
-    /// <summary>The dragon gear (made on first opening, then shown and brought to the front).</summary>
-    public Node? dragonView;
-
-    public void OpenPViewDragon() => FeatureWindow.Open(ref dragonView, "UI/Dragon/DragonView", "龙装");
+    public void OpenPViewDragon() => WinOpener.Soon();
 }

@@ -6,8 +6,8 @@ namespace Yunlan.Game.Companions;
 /// <summary>The dragon-relic controller.</summary>
 public class DringConKx : Singleton<DringConKx>
 {
-    /// <summary>The relic window (made on first opening, then shown and brought to the front).</summary>
-    public DringView? dringView;
+    /// <summary>The relic window once made (made on first opening, then shown and brought to the front).</summary>
+    public DringView? dringView => WinOpener.Get<DringView>(DringView.PATH);
 
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
@@ -17,9 +17,6 @@ public class DringConKx : Singleton<DringConKx>
     /// <summary>Opens the relic window on a relic (the hero's fang when none is given).</summary>
     public void OpenPView(DringVo? data)
     {
-        var view = Windows.Once(ref dringView, DringView.PATH, DringArt.Register);
-        if (view is null) return;
-        Windows.Front(view.Node);
-        view.SetData(data ?? HeroModRb.Ist.data.dring1);
+        WinOpener.Open<DringView>(DringView.PATH)?.SetData(data ?? HeroModRb.Ist.data.dring1);
     }
 }

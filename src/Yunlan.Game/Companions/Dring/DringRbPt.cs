@@ -8,7 +8,7 @@ namespace Yunlan.Game.Companions;
 /// The relic red dot, from hero level 30: one of the hero's three relics can be raised now. Relic level-ups pay
 /// goods, so the goods bag's event is all it watches (a hero level-up alone is not).
 /// </summary>
-public class DringRbPt : EquipDot<DringRbPt>
+public class DringRbPt : RedDot<DringRbPt>
 {
     public static bool Red;
 

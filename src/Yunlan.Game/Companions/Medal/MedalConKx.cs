@@ -6,8 +6,8 @@ namespace Yunlan.Game.Companions;
 /// <summary>The medal controller.</summary>
 public class MedalConKx : Singleton<MedalConKx>
 {
-    /// <summary>The medal window (made on first opening, then shown and brought to the front).</summary>
-    public MedalView? medalView;
+    /// <summary>The medal window once made (made on first opening, then shown and brought to the front).</summary>
+    public MedalView? medalView => WinOpener.Get<MedalView>(MedalView.PATH);
 
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
@@ -17,9 +17,6 @@ public class MedalConKx : Singleton<MedalConKx>
     /// <summary>Opens the medal window (on the hero's medal when none is given).</summary>
     public void OpenMedalView(MedalVo? data)
     {
-        var view = Windows.Once(ref medalView, MedalView.PATH, DringArt.Register);
-        if (view is null) return;
-        Windows.Front(view.Node);
-        view.SetData(data ?? HeroModRb.Ist.data.medal);
+        WinOpener.Open<MedalView>(MedalView.PATH)?.SetData(data ?? HeroModRb.Ist.data.medal);
     }
 }

@@ -23,8 +23,18 @@ public static class AnimalArt
 
     public static string Picture(int type) => "Animal/" + type;
 
-    /// <summary>Declares the pictures (painted on first use) and registers the templates; safe to call again.</summary>
+    /// <summary>The templates of the spirit-beast screens and cell (the provider of "UI/Animal/"); safe to call again.</summary>
     public static void Register()
+    {
+        Define();
+        TemplateRegistry.Register(AnimalView.PATH, AnimalView.Build);
+        TemplateRegistry.Register(Animal_LvItem.PATH, Animal_LvItem.Build);
+        TemplateRegistry.Register(AnimalDetalView.PATH, AnimalDetalView.Build);
+        TemplateRegistry.Register(SoulAnimalDetalView.PATH, SoulAnimalDetalView.Build);
+    }
+
+    /// <summary>Declares the pictures (painted on first use) and the item cells' art and glows; safe to call again.</summary>
+    public static void Define()
     {
         ItemCellArt.Init();
         for (int t = 1; t <= 9; t++)
@@ -39,10 +49,6 @@ public static class AnimalArt
                 var k = new Ink(c, 1, new Vector2(18, 19)) { Outline = 2.4f, ShadeWidth = 2, RimWidth = 0 };
                 k.Toon(Star(0, 0, 16, 7, 5), new Color32(120, 124, 140), new Color32(40, 42, 56));
             });
-        TemplateRegistry.Register(AnimalView.PATH, AnimalView.Build);
-        TemplateRegistry.Register(Animal_LvItem.PATH, Animal_LvItem.Build);
-        TemplateRegistry.Register(AnimalDetalView.PATH, AnimalDetalView.Build);
-        TemplateRegistry.Register(SoulAnimalDetalView.PATH, SoulAnimalDetalView.Build);
     }
 
     private static Ink Pen(PixelCanvas c) => new(c, Size / 100f, new Vector2(Size / 2f, Size / 2f)) { Outline = 3.4f, ShadeWidth = 6f, RimWidth = 2.2f };

@@ -110,7 +110,7 @@ public sealed class AnimalDetalView : Component
 
     public static Node Build()
     {
-        AnimalArt.Register();
+        AnimalArt.Define();
         var root = UiKit.Screen("AnimalDetalView");
         UiKit.Window(root, 620, 860, null);
         root.Child("bg")!.Position = new Vector2(0, Dy);

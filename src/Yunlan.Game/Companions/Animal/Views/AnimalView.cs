@@ -112,7 +112,7 @@ public sealed class AnimalView : Component
     /// </summary>
     public static Node Build()
     {
-        AnimalArt.Register();
+        AnimalArt.Define();
         var root = UiKit.Screen("AnimalView");
         UiKit.Window(root, 680, 960, "灵兽");
         root.Child("bg")!.Position = new Vector2(0, -65);

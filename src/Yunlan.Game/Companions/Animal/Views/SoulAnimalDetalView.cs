@@ -72,7 +72,7 @@ public sealed class SoulAnimalDetalView : Component
 
     public static Node Build()
     {
-        AnimalArt.Register();
+        AnimalArt.Define();
         var root = UiKit.Screen("SoulAnimalDetalView");
         UiKit.Window(root, 620, 860, null);
         root.Child("bg")!.Position = new Vector2(0, Dy);

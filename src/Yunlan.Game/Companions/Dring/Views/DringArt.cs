@@ -20,8 +20,18 @@ public static class DringArt
 
     public const string MedalPicture = "Medal/1";
 
-    /// <summary>Declares the pictures (painted on first use) and registers the templates; safe to call again.</summary>
+    /// <summary>The templates of the relic and medal windows and cells (the provider of their paths); safe to call again.</summary>
     public static void Register()
+    {
+        Define();
+        TemplateRegistry.Register(DringItem.PATH, () => DringItem.Build(false));
+        TemplateRegistry.Register(MedalItem.PATH, () => MedalItem.Build(false));
+        TemplateRegistry.Register(DringView.PATH, DringView.Build);
+        TemplateRegistry.Register(MedalView.PATH, MedalView.Build);
+    }
+
+    /// <summary>Declares the pictures (painted on first use) and the item cells' art they sit in; safe to call again.</summary>
+    public static void Define()
     {
         ItemCellArt.Init();
         for (int t = 1; t <= 3; t++)
@@ -30,10 +40,6 @@ public static class DringArt
             if (!SpriteRegistry.Has(Picture(t))) SpriteRegistry.Define(Picture(t), Size, Size, c => PaintRelic(c, type));
         }
         if (!SpriteRegistry.Has(MedalPicture)) SpriteRegistry.Define(MedalPicture, Size, Size, PaintMedal);
-        TemplateRegistry.Register(DringItem.PATH, () => DringItem.Build(false));
-        TemplateRegistry.Register(MedalItem.PATH, () => MedalItem.Build(false));
-        TemplateRegistry.Register(DringView.PATH, DringView.Build);
-        TemplateRegistry.Register(MedalView.PATH, MedalView.Build);
     }
 
     private static Ink Pen(PixelCanvas c) => new(c, Size / 100f, new Vector2(Size / 2f, Size / 2f)) { Outline = 3.4f, ShadeWidth = 6f, RimWidth = 2.4f };

@@ -86,7 +86,7 @@ public sealed class DringView : Component
     /// </summary>
     public static Node Build()
     {
-        DringArt.Register();
+        DringArt.Define();
         var root = UiKit.Screen("DringView");
         UiKit.Window(root, 660, 820, null);
         var title = UiKit.Title(root, "titleTxt", "", 0, -366, 400);

@@ -51,7 +51,7 @@ public sealed class JewelryView : Component
     /// </summary>
     public static JewelryView Build(Node page, float x, float y)
     {
-        DringArt.Register();
+        DringArt.Define();
         var panel = UiKit.Panel(page, "JewelryView", x, y, 660, 880).Node;
         UiKit.Text(panel, "title", "龙器", 0, -414, 300, 36, Style.FontTitle, Style.Gold).Outline = Style.Outline;
         var cells = new DringItem[3];

@@ -100,7 +100,7 @@ public sealed class MedalView : Component
     /// <summary>The template: the window "勋章" with the medal cell "item", "leftTxt" and "rightTxt", "costTxt" and "btn".</summary>
     public static Node Build()
     {
-        DringArt.Register();
+        DringArt.Define();
         var root = UiKit.Screen("MedalView");
         UiKit.Window(root, 660, 820, "勋章");
         root.Child("title")!.Position = new Vector2(0, -366);
