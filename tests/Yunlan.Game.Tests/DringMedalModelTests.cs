@@ -39,14 +39,14 @@ public class DringMedalModelTests
     public void A_relic_splits_its_level_power_by_its_shares_and_its_percentages_do_not_count_in_power()
     {
         Hero(20);
-        // The fang at level 11: power 78, percentage base 44; shares 0.7 / 0.1 / 0.2, multipliers 1 and 0.3.
+        // The fang at level 11: power 78, percentage base 132; shares 0.7 / 0.1 / 0.2, multipliers 1 and 0.5.
         var row = DringModRb.DringLvBasic(11, false)!;
-        Assert.Equal((78, 44f), (row.pow, row.per));
+        Assert.Equal((78, 132f), (row.pow, row.per));
 
         var fang = new DringVo(1, 11);
 
         Assert.Equal((61L, 13L, 260L), (fang.atk, fang.def, fang.mhp));
-        Assert.Equal((44L, 0L, 13L), (fang.atk_per, fang.def_per, fang.mhp_per));
+        Assert.Equal((132L, 0L, 66L), (fang.atk_per, fang.def_per, fang.mhp_per));
         Assert.Equal(PowerUtil.Power(61, 13, 260, 0, 0, 0, 0), fang.power);
         Assert.Equal(0L, fang.dge + fang.hit + fang.crit + fang.ten);
         var inactive = new DringVo(3, 0);

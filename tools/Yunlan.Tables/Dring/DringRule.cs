@@ -7,8 +7,8 @@ namespace Yunlan.Tables;
 /// <summary>
 /// "dring.json": the three dragon relics. Each relic puts its level's power mostly into one attribute (the fang
 /// into attack, the scale into defence, the pearl into HP; the shares of a relic add up to 1, so a relic carries
-/// about its level's power) and takes the level's percentage base fully for that attribute and partly for one
-/// more. Each relic has a material of its own, dropped by the idle stage fights from hero level 30
+/// about its level's power) and takes the level's percentage base fully for that attribute and half of it for
+/// one more. Each relic has a material of its own, dropped by the idle stage fights from hero level 30
 /// (<see cref="Drops"/>).
 /// </summary>
 public sealed class DringRule : TableRule<BaseRb_dring>
@@ -20,7 +20,7 @@ public sealed class DringRule : TableRule<BaseRb_dring>
 
     public override IEnumerable<BaseRb_dring> Build()
     {
-        yield return new BaseRb_dring { type = 1, stid = Materials[0], atk_x = 0.7f, def_x = 0.1f, mhp_x = 0.2f, atk_px = 1f, mhp_px = 0.3f };
+        yield return new BaseRb_dring { type = 1, stid = Materials[0], atk_x = 0.7f, def_x = 0.1f, mhp_x = 0.2f, atk_px = 1f, mhp_px = 0.5f };
         yield return new BaseRb_dring { type = 2, stid = Materials[1], atk_x = 0.1f, def_x = 0.5f, mhp_x = 0.4f, def_px = 1f, mhp_px = 0.5f };
         yield return new BaseRb_dring { type = 3, stid = Materials[2], atk_x = 0.2f, def_x = 0.1f, mhp_x = 0.7f, atk_px = 0.5f, mhp_px = 1f };
     }
@@ -57,7 +57,7 @@ public sealed class DringRule : TableRule<BaseRb_dring>
 
 /// <summary>
 /// "dring_lv.json": relic levels 1 to 129; level n needs hero level n. Level n is worth 6% of the hero's level
-/// stats at level n, its percentage base is 4 n (0.04% per level on a full multiplier), and its material is
+/// stats at level n, its percentage base is 12 n (0.12% per level on a full multiplier), and its material is
 /// paced with the drops: about four fifths of what the idle fights drop of one relic material while the hero
 /// spends level n (<see cref="ExpRule.Minutes"/>), at least one. A relic so keeps up with the hero when its
 /// material is spent on it as it drops.
@@ -69,7 +69,7 @@ public sealed class DringLvRule : TableRule<BaseRb_dring_lv>
     public override IEnumerable<BaseRb_dring_lv> Build()
     {
         for (int lv = 1; lv <= GD.MAX_LV; lv++)
-            yield return new BaseRb_dring_lv { id = lv, pow = Pow(lv), per = 4 * lv, snum = Material(lv) };
+            yield return new BaseRb_dring_lv { id = lv, pow = Pow(lv), per = 12 * lv, snum = Material(lv) };
     }
 
     public static int Pow(int lv) => (int)Math.Round(0.06 * ExpRule.Power(lv));

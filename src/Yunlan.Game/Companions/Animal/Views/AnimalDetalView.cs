@@ -117,21 +117,21 @@ public sealed class AnimalDetalView : Component
         var title = UiKit.Title(root, "titleName", "", 0, -426, 400);
         var close = UiKit.CloseButton(root, "closeBtn", 270, -434);
         var name = UiKit.Text(root, "animalName", "", 0, -380, 300, 30, Style.FontBody, Style.Text);
-        var frame = UiKit.Image(root, "frame", ItemCellArt.Frame(2), 0, -250, 230, 230);
-        var pic = UiKit.Image(root, "animalPicture", null, 0, -250, 220, 220);
-        var level = UiKit.Text(root, "level", "", 0, -104, 200, 40, Style.FontTitle, Style.Gold);
+        var frame = UiKit.Image(root, "frame", ItemCellArt.Frame(2), 0, -276, 188, 188);
+        var pic = UiKit.Image(root, "animalPicture", null, 0, -276, 180, 180);
+        var level = UiKit.Text(root, "level", "", 0, -160, 200, 40, Style.FontTitle, Style.Gold);
         level.Outline = Style.Outline;
-        var row = UiKit.Box(root, "star_Content", 0, -58, 10 * 40 + 9 * 4, 40);
+        var row = UiKit.Box(root, "star_Content", 0, -118, 10 * 40 + 9 * 4, 40);
         var stars = new List<Image>();
         for (int i = 0; i < 10; i++)
             stars.Add(UiKit.Image(row, "star" + i, AnimalArt.StarOff, -row.Size.X / 2 + 20 + i * 44, 0, 40, 40));
-        UiKit.Image(root, "atrBg", SharedArt.Field, 0, 48, 520, 180);
-        var atr = UiKit.Text(root, "atrText", "", 0, 48, 440, 170, Style.FontBody, Style.Text, HAlign.Left);
+        UiKit.Image(root, "atrBg", SharedArt.Field, 0, 8, 520, 196);
+        var atr = UiKit.Text(root, "atrText", "", 0, 8, 440, 190, Style.FontSmall, Style.Text, HAlign.Left);
         atr.LineSpacing = 0.95f;
-        var material = UiKit.Text(root, "materialTxt", "", 0, 160, 480, 30, Style.FontSmall, Style.TextDim);
+        var material = UiKit.Text(root, "materialTxt", "", 0, 128, 480, 30, Style.FontSmall, Style.TextDim);
         material.Wrap = false;
-        var bar = Progress.Create(root, "AnimalExp", 0, 198, 440, 34, Style.Green, twoLayers: false);
-        var up = UiKit.Button(root, "upBtn", "升阶", 0, 280, 220, 68);
+        var bar = Progress.Create(root, "AnimalExp", 0, 166, 440, 34, Style.Green, twoLayers: false);
+        var up = UiKit.Button(root, "upBtn", "升阶", 0, 256, 220, 68);
         var view = root.AddComponent(new AnimalDetalView
         {
             animalName = name, titleName = title, animalPicture = pic, frame = frame, level = level, star_Content = row,

@@ -133,15 +133,15 @@ public sealed class AnimalView : Component
         var red = UiKit.Image(up.Node, "red", Items.ItemCellArt.RedDot, 66, -22, 24, 24).Node;
         red.SetActive(false);
 
-        var attr = UiKit.Text(root, "AttrContent", "", 96, -380, 400, 156, Style.FontSmall, Style.Text, HAlign.Left);
+        var attr = UiKit.Text(root, "AttrContent", "", 96, -376, 400, 172, Style.MinFont, Style.Text, HAlign.Left);
         attr.VAlign = VAlign.Top;
-        attr.LineSpacing = 0.92f;
-        var bar = Progress.Create(root, "expBar", 96, -286, 400, 30, new Color32(170, 110, 255), twoLayers: false);
-        var skillName = UiKit.Text(root, "skillNameTxt", "", 46, -246, 300, 30, Style.FontBody, Style.Gold, HAlign.Left);
+        attr.LineSpacing = 0.9f;
+        var bar = Progress.Create(root, "expBar", 96, -272, 400, 28, new Color32(170, 110, 255), twoLayers: false);
+        var skillName = UiKit.Text(root, "skillNameTxt", "", 46, -236, 300, 30, Style.FontBody, Style.Gold, HAlign.Left);
         skillName.Wrap = false;
-        var active = UiKit.Text(root, "activeTxt", "", 236, -246, 120, 30, Style.FontSmall, Style.Green, HAlign.Right);
+        var active = UiKit.Text(root, "activeTxt", "", 236, -236, 120, 30, Style.FontSmall, Style.Green, HAlign.Right);
         active.Wrap = false;
-        var des = UiKit.Text(root, "skillDesTxt", "", 96, -192, 400, 64, Style.FontSmall, Style.TextDim, HAlign.Left);
+        var des = UiKit.Text(root, "skillDesTxt", "", 96, -184, 400, 60, Style.FontSmall, Style.TextDim, HAlign.Left);
         des.VAlign = VAlign.Top;
 
         var scroll = ScrollView.Create(root, "list");

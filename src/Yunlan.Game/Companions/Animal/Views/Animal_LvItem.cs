@@ -118,14 +118,14 @@ public sealed class Animal_LvItem : CellItem
         var picBtn = pic.Node.AddComponent(new Button());
         var red = UiKit.Image(root, "red", ItemCellArt.RedDot, 60, -72, 26, 26).Node;
         red.SetActive(false);
-        var name = UiKit.Text(root, "aName", "", 0, 15, 196, 26, Style.FontBody, Style.Text);
+        var name = UiKit.Text(root, "aName", "", 0, 12, 196, 26, Style.FontBody, Style.Text);
         name.Wrap = false;
         name.ShrinkToFit = true;
         name.Outline = Style.Outline;
-        var level = UiKit.Text(root, "levelName", "", 0, 37, 196, 22, Style.FontSmall, Style.Gold);
+        var level = UiKit.Text(root, "levelName", "", 0, 37, 196, 24, Style.FontSmall, Style.Gold);
         level.Wrap = false;
-        var bar = Progress.Create(root, "expBar", 0, 53, 170, 8, Style.Green, twoLayers: false, caption: false);
-        var up = UiKit.Button(root, "upBtn", "升阶", 0, 70, 124, 30);
+        var bar = Progress.Create(root, "expBar", 0, 55, 170, 8, Style.Green, twoLayers: false, caption: false);
+        var up = UiKit.Button(root, "upBtn", "升阶", 0, 72, 124, 28);
         root.AddComponent(new Animal_LvItem
         {
             pic = pic, frame = frame, picBtn = picBtn, aName = name, levelName = level, expBar = bar, red = red, upBtn = up,

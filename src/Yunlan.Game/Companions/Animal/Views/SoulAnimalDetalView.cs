@@ -79,16 +79,16 @@ public sealed class SoulAnimalDetalView : Component
         var title = UiKit.Title(root, "titleName", "", 0, -426, 400);
         var close = UiKit.CloseButton(root, "closeBtn", 270, -434);
         var name = UiKit.Text(root, "animalName", "", 0, -380, 300, 30, Style.FontBody, Style.Text);
-        UiKit.Image(root, "frame", ItemCellArt.Frame(3), 0, -246, 240, 240);
-        var pic = UiKit.Image(root, "animalPicture", AnimalArt.SoulPicture, 0, -246, 230, 230);
-        var level = UiKit.Text(root, "soulALevel", "", 0, -96, 200, 40, Style.FontTitle, Style.Gold);
+        UiKit.Image(root, "frame", ItemCellArt.Frame(3), 0, -276, 188, 188);
+        var pic = UiKit.Image(root, "animalPicture", AnimalArt.SoulPicture, 0, -276, 180, 180);
+        var level = UiKit.Text(root, "soulALevel", "", 0, -160, 200, 40, Style.FontTitle, Style.Gold);
         level.Outline = Style.Outline;
-        UiKit.Image(root, "atrBg", SharedArt.Field, 0, 40, 520, 200);
-        var atr = UiKit.Text(root, "atrText", "", 0, 40, 440, 190, Style.FontBody, Style.Text, HAlign.Left);
+        UiKit.Image(root, "atrBg", SharedArt.Field, 0, -14, 520, 216);
+        var atr = UiKit.Text(root, "atrText", "", 0, -14, 440, 206, Style.FontSmall, Style.Text, HAlign.Left);
         atr.LineSpacing = 0.95f;
-        UiKit.Text(root, "hint", "灵兽每次进阶，都能获得兽魂经验", 0, 162, 520, 30, Style.FontSmall, Style.TextDim).Wrap = false;
-        var bar = Progress.Create(root, "AnimalExp", 0, 200, 440, 34, new Color32(170, 110, 255), twoLayers: false);
-        var up = UiKit.Button(root, "upBtn", "升级", 0, 280, 220, 68);
+        UiKit.Text(root, "hint", "灵兽每次进阶，都能获得兽魂经验", 0, 120, 520, 30, Style.FontSmall, Style.TextDim).Wrap = false;
+        var bar = Progress.Create(root, "AnimalExp", 0, 160, 440, 34, new Color32(170, 110, 255), twoLayers: false);
+        var up = UiKit.Button(root, "upBtn", "升级", 0, 250, 220, 68);
         root.AddComponent(new SoulAnimalDetalView
         {
             animalName = name, titleName = title, animalPicture = pic, soulALevel = level, atrText = atr, AnimalExp = bar,

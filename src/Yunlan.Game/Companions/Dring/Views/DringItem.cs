@@ -16,7 +16,7 @@ namespace Yunlan.Game.Companions;
 public sealed class DringItem : CellItem
 {
     public const string PATH = "UI/Hero/DringItem";
-    public const float W = 620, H = 200;
+    public const float W = 620, H = 212;
     public const string TOP = "已满级";
 
     public Image colorBg = null!, pic = null!;
@@ -201,18 +201,18 @@ public sealed class DringItem : CellItem
         var picBtn = pic.Node.AddComponent(new Button());
         var mask = UiKit.Image(root, "mask", null, -226, -8, 150, 150, new Color32(10, 12, 20, 170)).Node;
         UiKit.Image(mask, "lock", ItemCellArt.Lock, 0, 0, 44, 44);
-        var red = UiKit.Image(root, "red", ItemCellArt.RedDot, -162, -72, 26, 26).Node;
+        var red = UiKit.Image(root, "red", ItemCellArt.RedDot, -162, -76, 26, 26).Node;
         red.SetActive(false);
 
-        var name = UiKit.Text(root, "nameTxt", "", 2, -72, 300, 34, Style.FontBody, Style.Text, HAlign.Left);
+        var name = UiKit.Text(root, "nameTxt", "", 2, -81, 300, 34, Style.FontBody, Style.Text, HAlign.Left);
         name.VAlign = VAlign.Top;
         name.Wrap = false;
         name.Outline = Style.Outline;
-        var stars = StarLevel.Create(root, "starLevel", -7, -36, 10, 26, 3);
-        var txt = UiKit.Text(root, "txt", "", 2, 18, 300, 88, Style.FontSmall, Style.Text, HAlign.Left);
+        var stars = StarLevel.Create(root, "starLevel", -7, -46, 10, 26, 3);
+        var txt = UiKit.Text(root, "txt", "", 2, 22, 300, 100, Style.FontSmall, Style.Text, HAlign.Left);
         txt.VAlign = VAlign.Top;
-        txt.LineSpacing = 0.95f;
-        var cost = UiKit.Text(root, "costTxt", "", inWindow ? 60 : 2, 80, inWindow ? 420 : 300, 28, Style.FontSmall, Style.Text, HAlign.Left);
+        txt.LineSpacing = 0.9f;
+        var cost = UiKit.Text(root, "costTxt", "", inWindow ? 60 : 2, 88, inWindow ? 420 : 300, 28, Style.FontSmall, Style.Text, HAlign.Left);
         cost.Wrap = false;
         cost.ShrinkToFit = true;
         var btn = UiKit.Button(root, "btn", "激活", 228, 28, 128, 60);

@@ -60,14 +60,14 @@ public sealed class JewelryView : Component
             var n = DringItem.Build(false);
             n.Name = "dringItem" + (i + 1);
             panel.AddChild(n);
-            n.Position = new Vector2(0, -292 + i * (DringItem.H + 8));
+            n.Position = new Vector2(0, -286 + i * (DringItem.H + 8));
             cells[i] = n.GetComponent<DringItem>()!;
         }
         var m = MedalItem.Build(false);
         m.Name = "medal";
         panel.AddChild(m);
-        m.Position = new Vector2(0, 290);
-        var back = UiKit.Button(panel, "backBtn", "返回", 0, 398, 200, 60);
+        m.Position = new Vector2(0, 323);
+        var back = UiKit.Button(panel, "backBtn", "返回", 0, 410, 200, 52);
         var view = panel.AddComponent(new JewelryView
         {
             dringItem1 = cells[0], dringItem2 = cells[1], dringItem3 = cells[2],

@@ -11,7 +11,7 @@ namespace Yunlan.Game.Companions;
 public sealed class MedalItem : CellItem
 {
     public const string PATH = "UI/Hero/MedalItem";
-    public const float W = 620, H = 120;
+    public const float W = 620, H = 110;
 
     public MedalVo? vo;
     public Node red = null!;
@@ -81,14 +81,14 @@ public sealed class MedalItem : CellItem
         var root = new Node("MedalItem") { Size = new Vector2(W, H) };
         root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 210), RaycastTarget = true });
         var btn = root.AddComponent(new Button { PressScale = 0.98f });
-        UiKit.Image(root, "colorBg", ItemCellArt.Frame(5), -226, 0, 104, 104);
-        UiKit.Image(root, "pic", DringArt.MedalPicture, -226, 0, 94, 94);
-        var red = UiKit.Image(root, "red", ItemCellArt.RedDot, -182, -42, 26, 26).Node;
+        UiKit.Image(root, "colorBg", ItemCellArt.Frame(5), -226, 0, 96, 96);
+        UiKit.Image(root, "pic", DringArt.MedalPicture, -226, 0, 88, 88);
+        var red = UiKit.Image(root, "red", ItemCellArt.RedDot, -186, -40, 26, 26).Node;
         red.SetActive(false);
-        var name = UiKit.Text(root, "nameTxt", "", 2, -20, 300, 40, Style.FontTitle, Style.Gold, HAlign.Left);
+        var name = UiKit.Text(root, "nameTxt", "", 40, -18, 380, 40, Style.FontTitle, Style.Gold, HAlign.Left);
         name.Outline = Style.Outline;
         name.Wrap = false;
-        var tip = UiKit.Text(root, "tipTxt", inWindow ? "" : "用金币提升勋章，获得全面属性", 2, 24, 440, 30, Style.FontSmall, Style.TextDim, HAlign.Left);
+        var tip = UiKit.Text(root, "tipTxt", inWindow ? "" : "用金币提升勋章，获得全面属性", 40, 24, 380, 30, Style.FontSmall, Style.TextDim, HAlign.Left);
         tip.Wrap = false;
         if (inWindow) btn.Interactable = false;
         root.AddComponent(new MedalItem { red = red, nameTxt = name, tipTxt = tip, btn = btn });

@@ -150,7 +150,7 @@ public sealed partial class HeroView : Component
         // The relic and medal panel, opened by its button beside the power.
         var jewelryBtn = UiKit.Button(root, "jewelryBtn", "龙器", 262, 22, 116, 52);
         var red3 = Dot(jewelryBtn.Node, "red3", 50, -18);
-        var jewelry = Companions.JewelryView.Build(root, 0, 14);
+        var jewelry = Companions.JewelryView.Build(root, 0, -22);
 
         root.AddComponent(new HeroView
         {
