@@ -1,4 +1,7 @@
+using Yunlan.Engine;
 using Yunlan.Engine.Hosting;
+using Yunlan.Engine.Rendering;
+using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
@@ -209,5 +212,69 @@ public class JewelryScreenTests : IDisposable
         host.Click(Panel + "backBtn");
         foreach (var ev in new Delegate?[] { DringRbPt.mEvent_update, DringModRb.mEvent_updateVo, MedalModRb.mEvent_updateVo })
             Assert.DoesNotContain(Handlers.Of(ev), n => n.StartsWith("JewelryView.") || n.StartsWith("DringItem.") || n.StartsWith("MedalItem."));
+    }
+
+    [Theory]
+    [InlineData("panel")]
+    [InlineData("relic")]
+    [InlineData("medal")]
+    [InlineData("beasts")]
+    [InlineData("beast")]
+    [InlineData("soul")]
+    public void The_screens_sit_between_the_top_bar_and_the_task_line_with_their_own_art_and_readable_text(string screen)
+    {
+        var host = SharedTestHost.Boot();
+        JewelryGallery.Setup();
+        host.Frame();
+        Component view = screen switch
+        {
+            "panel" => JewelryGallery.OpenPanel(),
+            "relic" => JewelryGallery.OpenRelicWindow(),
+            "medal" => JewelryGallery.OpenMedalWindow(),
+            "beasts" => JewelryGallery.OpenBeasts(),
+            "beast" => JewelryGallery.OpenBeast(5),
+            _ => JewelryGallery.OpenSoul(),
+        };
+        host.Frames(3);
+
+        float top = host.Get("mask/menuTopLayer/MainTop/bg").CanvasRect.Bottom;
+        float bottom = host.Get(Win + "taskLine").CanvasRect.Y;
+        // The window's own frame for a window, the panel itself for the jewelry panel.
+        var frame = view.Node.Child("bg") ?? view.Node;
+        var r = frame.CanvasRect;
+        Assert.True(r.Y >= top - 0.5f && r.Bottom <= bottom + 0.5f, $"{screen}: {r.Y}..{r.Bottom} outside {top}..{bottom}");
+
+        var list = host.BuildDrawList();
+        var sprites = list.Items.Where(i => i.Kind == DrawKind.Sprite && i.Sprite is not null).Select(i => i.Sprite!).ToList();
+        Assert.All(sprites, s => Assert.True(SpriteRegistry.Has(s), s));
+        var texts = list.Items.Where(i => i.Kind == DrawKind.Text).ToList();
+        Assert.All(texts, t => Assert.True(t.Dest.H >= Style.MinFont - 0.01f, t.Text + " at " + t.Dest.H));
+        string[] pictures = screen switch
+        {
+            "panel" or "relic" or "medal" => new[] { DringArt.Picture(1), DringArt.MedalPicture },
+            "beasts" => Enumerable.Range(1, 9).Select(AnimalArt.Picture).Append(AnimalArt.SoulPicture).ToArray(),
+            "beast" => new[] { AnimalArt.Picture(5), AnimalArt.StarOn, AnimalArt.StarOff },
+            _ => new[] { AnimalArt.SoulPicture },
+        };
+        Assert.All(pictures, p => Assert.Contains(p, sprites));
+    }
+
+    [Fact]
+    public void The_ten_portraits_are_painted_each_of_their_own()
+    {
+        SharedTestHost.Boot();
+        AnimalArt.Define();
+        DringArt.Define();
+        var names = Enumerable.Range(1, 9).Select(AnimalArt.Picture).Append(AnimalArt.SoulPicture)
+            .Concat(Enumerable.Range(1, 3).Select(DringArt.Picture)).Append(DringArt.MedalPicture).ToList();
+        var seen = new HashSet<string>();
+        foreach (var n in names)
+        {
+            var px = SpriteRegistry.Get(n)!.Pixels;
+            int opaque = 0;
+            for (int i = 3; i < px.Pixels.Length; i += 4) if (px.Pixels[i] > 200) opaque++;
+            Assert.True(opaque > px.Width * px.Height / 6, n + " is almost empty");
+            Assert.True(seen.Add(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(px.Pixels))), n + " looks like another");
+        }
     }
 }

@@ -115,7 +115,7 @@ public sealed class AnimalView : Component
         AnimalArt.Define();
         var root = UiKit.Screen("AnimalView");
         UiKit.Window(root, 680, 960, "灵兽");
-        root.Child("bg")!.Position = new Vector2(0, -65);
+        root.Child("bg")!.Position = new Vector2(0, -64);
         root.Child("title")!.Position = new Vector2(0, -503);
         root.Child("titleLine")!.Position = new Vector2(0, -475);
         var close = UiKit.CloseButton(root, "closeBtn", 300, -510);
