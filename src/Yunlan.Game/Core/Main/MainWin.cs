@@ -39,6 +39,7 @@ public sealed class MainWin : Component
     protected override void OnEnable()
     {
         TaskModRb.mEvent_updateVo += UpdateTask;
+        TaskModRb.mEvent_updateList += UpdateTaskList;
         UpdateTask(null);
         EquipRbPt.mEvent_update += UpdateRed1;
         SkillRbPt.mEvent_update += UpdateRed1;
@@ -52,6 +53,7 @@ public sealed class MainWin : Component
     protected override void OnDisable()
     {
         TaskModRb.mEvent_updateVo -= UpdateTask;
+        TaskModRb.mEvent_updateList -= UpdateTaskList;
         EquipRbPt.mEvent_update -= UpdateRed1;
         SkillRbPt.mEvent_update -= UpdateRed1;
         DringRbPt.mEvent_update -= UpdateRed1;
@@ -83,6 +85,14 @@ public sealed class MainWin : Component
         else taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des, COLOR_TYPE.white);
     }
 
+    /// <summary>The task lists changed as a whole (a submission among them): the line shows the first main-line task again, or nothing.</summary>
+    public void UpdateTaskList()
+    {
+        currentTaskVo = null;
+        taskTxt.Text = "";
+        UpdateTask(null);
+    }
+
     public void UpdateRed1() => red_hero.SetActive(EquipRbPt.BetterRed || EquipRbPt.FullRed || SkillRbPt.Red || DringRbPt.Red || MedalRbPt.Red);
 
     public void UpdateRed2() => red_pet.SetActive(PetRbPt.Red || PetRbPt.Red_full);
@@ -111,9 +121,10 @@ public sealed class MainWin : Component
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 
+    /// <summary>The bag button: the equipment bag, whose tab leads on to the goods bag.</summary>
     public void OnClickGoodsView()
     {
-        GoodsConKx.Ist.OpenGoodsView();
+        EquipConKx.Ist.OpenEquipList();
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 

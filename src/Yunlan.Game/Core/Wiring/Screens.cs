@@ -44,6 +44,10 @@ public static class Screens
         (DringItem.PATH, DringArt.Register),
         (MedalItem.PATH, DringArt.Register),
         ("UI/Animal/", AnimalArt.Register),
+        ("UI/Task/", Activities.TaskArt.Register),
+        ("UI/Boss/", Activities.BossArt.Register),
+        ("UI/DunLevel/", Activities.BossArt.Register),
+        ("UI/Pet/", Companions.PetViewArt.Register),
     };
 
     private static void MainTemplates()

@@ -293,7 +293,7 @@ public class GoodsModRb : Singleton<GoodsModRb>
         }
         if (PetBox(vo.id) is not { } box) return false;
         // One pet per arriving entry, whatever its count.
-        PetBirthMould.Ist.AddRandomPet(box.type, box.apt, BOX_PET_EVO);
+        PetConKx.Ist.OpenBoxPetAddView(PetBirthMould.Ist.AddRandomPet(box.type, box.apt, BOX_PET_EVO));
         return true;
     }
 }

@@ -102,36 +102,32 @@ public sealed class AnimalDetalView : Component
     public void HideStar() => star_Content.SetActive(false);
 
     /// <summary>
-    /// The template: the window with "titleName", the framed portrait "animalPicture", the stage "level", the star
+    /// The template: the window with the title "title" (<see cref="titleName"/>), the framed portrait "animalPicture", the stage "level", the star
     /// row "star_Content", the attributes "atrText", the material bar "AnimalExp" with "expText" and "upBtn".
     /// </summary>
-    /// <summary>The window sits a little above the middle, clear of the task line.</summary>
-    private const float Dy = -40;
-
     public static Node Build()
     {
         AnimalArt.Define();
-        var root = UiKit.Screen("AnimalDetalView");
+        var root = UiKit.AreaScreen("AnimalDetalView");
         UiKit.Window(root, 620, 860, null);
-        root.Child("bg")!.Position = new Vector2(0, Dy);
-        var title = UiKit.Title(root, "titleName", "", 0, -426, 400);
-        var close = UiKit.CloseButton(root, "closeBtn", 270, -434);
-        var name = UiKit.Text(root, "animalName", "", 0, -380, 300, 30, Style.FontBody, Style.Text);
-        var frame = UiKit.Image(root, "frame", ItemCellArt.Frame(2), 0, -276, 188, 188);
-        var pic = UiKit.Image(root, "animalPicture", null, 0, -276, 180, 180);
-        var level = UiKit.Text(root, "level", "", 0, -160, 200, 40, Style.FontTitle, Style.Gold);
+        var title = UiKit.Title(root, "title", "", 0, -386, 400);
+        var close = UiKit.CloseButton(root, "closeBtn", 270, -394);
+        var name = UiKit.Text(root, "animalName", "", 0, -340, 300, 30, Style.FontBody, Style.Text);
+        var frame = UiKit.Image(root, "frame", ItemCellArt.Frame(2), 0, -236, 188, 188);
+        var pic = UiKit.Image(root, "animalPicture", null, 0, -236, 180, 180);
+        var level = UiKit.Text(root, "level", "", 0, -120, 200, 40, Style.FontTitle, Style.Gold);
         level.Outline = Style.Outline;
-        var row = UiKit.Box(root, "star_Content", 0, -118, 10 * 40 + 9 * 4, 40);
+        var row = UiKit.Box(root, "star_Content", 0, -78, 10 * 40 + 9 * 4, 40);
         var stars = new List<Image>();
         for (int i = 0; i < 10; i++)
             stars.Add(UiKit.Image(row, "star" + i, AnimalArt.StarOff, -row.Size.X / 2 + 20 + i * 44, 0, 40, 40));
-        UiKit.Image(root, "atrBg", SharedArt.Field, 0, 8, 520, 196);
-        var atr = UiKit.Text(root, "atrText", "", 0, 8, 440, 190, Style.FontSmall, Style.Text, HAlign.Left);
+        UiKit.Image(root, "atrBg", SharedArt.Field, 0, 48, 520, 196);
+        var atr = UiKit.Text(root, "atrText", "", 0, 48, 440, 190, Style.FontSmall, Style.Text, HAlign.Left);
         atr.LineSpacing = 0.95f;
-        var material = UiKit.Text(root, "materialTxt", "", 0, 128, 480, 30, Style.FontSmall, Style.TextDim);
+        var material = UiKit.Text(root, "materialTxt", "", 0, 168, 480, 30, Style.FontSmall, Style.TextDim);
         material.Wrap = false;
-        var bar = Progress.Create(root, "AnimalExp", 0, 166, 440, 34, Style.Green, twoLayers: false);
-        var up = UiKit.Button(root, "upBtn", "升阶", 0, 256, 220, 68);
+        var bar = Progress.Create(root, "AnimalExp", 0, 206, 440, 34, Style.Green, twoLayers: false);
+        var up = UiKit.Button(root, "upBtn", "升阶", 0, 296, 220, 68);
         var view = root.AddComponent(new AnimalDetalView
         {
             animalName = name, titleName = title, animalPicture = pic, frame = frame, level = level, star_Content = row,

@@ -113,40 +113,39 @@ public sealed class AnimalView : Component
     public static Node Build()
     {
         AnimalArt.Define();
-        var root = UiKit.Screen("AnimalView");
+        var root = UiKit.AreaScreen("AnimalView");
         UiKit.Window(root, 680, 960, "灵兽");
-        root.Child("bg")!.Position = new Vector2(0, -64);
-        root.Child("title")!.Position = new Vector2(0, -503);
-        root.Child("titleLine")!.Position = new Vector2(0, -475);
-        var close = UiKit.CloseButton(root, "closeBtn", 300, -510);
+                root.Child("title")!.Position = new Vector2(0, -439);
+        root.Child("titleLine")!.Position = new Vector2(0, -411);
+        var close = UiKit.CloseButton(root, "closeBtn", 300, -446);
 
-        UiKit.Image(root, "soulBg", SharedArt.Field, 0, -300, 640, 330);
-        var name = UiKit.Text(root, "slAName", "魂兽", -214, -436, 200, 34, Style.FontBody, Style.Gold);
+        UiKit.Image(root, "soulBg", SharedArt.Field, 0, -236, 640, 330);
+        var name = UiKit.Text(root, "slAName", "魂兽", -214, -372, 200, 34, Style.FontBody, Style.Gold);
         name.Outline = Style.Outline;
-        UiKit.Image(root, "soulFrame", Items.ItemCellArt.Frame(3), -214, -338, 150, 150);
-        var pic = UiKit.Image(root, "soulPic", AnimalArt.SoulPicture, -214, -338, 140, 140, null, true);
+        UiKit.Image(root, "soulFrame", Items.ItemCellArt.Frame(3), -214, -274, 150, 150);
+        var pic = UiKit.Image(root, "soulPic", AnimalArt.SoulPicture, -214, -274, 140, 140, null, true);
         var soulBtn = pic.Node.AddComponent(new Button());
         AnimalStage.PlaceEffect(7, pic.Node);
-        var level = UiKit.Text(root, "slALevel", "", -214, -246, 200, 30, Style.FontBody, Style.Text);
+        var level = UiKit.Text(root, "slALevel", "", -214, -182, 200, 30, Style.FontBody, Style.Text);
         level.Outline = Style.Outline;
-        var up = UiKit.Button(root, "upBtn", "升级", -214, -184, 150, 56);
+        var up = UiKit.Button(root, "upBtn", "升级", -214, -120, 150, 56);
         var red = UiKit.Image(up.Node, "red", Items.ItemCellArt.RedDot, 66, -22, 24, 24).Node;
         red.SetActive(false);
 
-        var attr = UiKit.Text(root, "AttrContent", "", 96, -376, 400, 172, Style.MinFont, Style.Text, HAlign.Left);
+        var attr = UiKit.Text(root, "AttrContent", "", 96, -312, 400, 172, Style.MinFont, Style.Text, HAlign.Left);
         attr.VAlign = VAlign.Top;
         attr.LineSpacing = 0.9f;
-        var bar = Progress.Create(root, "expBar", 96, -272, 400, 28, new Color32(170, 110, 255), twoLayers: false);
-        var skillName = UiKit.Text(root, "skillNameTxt", "", 46, -236, 300, 30, Style.FontBody, Style.Gold, HAlign.Left);
+        var bar = Progress.Create(root, "expBar", 96, -208, 400, 28, new Color32(170, 110, 255), twoLayers: false);
+        var skillName = UiKit.Text(root, "skillNameTxt", "", 46, -172, 300, 30, Style.FontBody, Style.Gold, HAlign.Left);
         skillName.Wrap = false;
-        var active = UiKit.Text(root, "activeTxt", "", 236, -236, 120, 30, Style.FontSmall, Style.Green, HAlign.Right);
+        var active = UiKit.Text(root, "activeTxt", "", 236, -172, 120, 30, Style.FontSmall, Style.Green, HAlign.Right);
         active.Wrap = false;
-        var des = UiKit.Text(root, "skillDesTxt", "", 96, -184, 400, 60, Style.FontSmall, Style.TextDim, HAlign.Left);
+        var des = UiKit.Text(root, "skillDesTxt", "", 96, -120, 400, 60, Style.FontSmall, Style.TextDim, HAlign.Left);
         des.VAlign = VAlign.Top;
 
         var scroll = ScrollView.Create(root, "list");
         scroll.Node.Size = new Vector2(660, 534);
-        scroll.Node.Position = new Vector2(0, 140);
+        scroll.Node.Position = new Vector2(0, 204);
         var content = scroll.Content;
         content.Name = "Content";
         content.AddComponent(new LayoutGroup

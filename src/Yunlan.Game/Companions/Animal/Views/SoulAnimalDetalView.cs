@@ -66,29 +66,25 @@ public sealed class SoulAnimalDetalView : Component
         if (basePro is SoulAnimalVo) AnimalModRb.Ist.UpLevelSoulAnimal();
     }
 
-    /// <summary>The template: the window with "titleName", the portrait "animalPicture", "soulALevel", "atrText", the bar "AnimalExp" with "expText" and "upBtn".</summary>
-    /// <summary>The window sits a little above the middle, clear of the task line.</summary>
-    private const float Dy = -40;
-
+    /// <summary>The template: the window with the title "title" (<see cref="titleName"/>), the portrait "animalPicture", "soulALevel", "atrText", the bar "AnimalExp" with "expText" and "upBtn".</summary>
     public static Node Build()
     {
         AnimalArt.Define();
-        var root = UiKit.Screen("SoulAnimalDetalView");
+        var root = UiKit.AreaScreen("SoulAnimalDetalView");
         UiKit.Window(root, 620, 860, null);
-        root.Child("bg")!.Position = new Vector2(0, Dy);
-        var title = UiKit.Title(root, "titleName", "", 0, -426, 400);
-        var close = UiKit.CloseButton(root, "closeBtn", 270, -434);
-        var name = UiKit.Text(root, "animalName", "", 0, -380, 300, 30, Style.FontBody, Style.Text);
-        UiKit.Image(root, "frame", ItemCellArt.Frame(3), 0, -276, 188, 188);
-        var pic = UiKit.Image(root, "animalPicture", AnimalArt.SoulPicture, 0, -276, 180, 180);
-        var level = UiKit.Text(root, "soulALevel", "", 0, -160, 200, 40, Style.FontTitle, Style.Gold);
+        var title = UiKit.Title(root, "title", "", 0, -386, 400);
+        var close = UiKit.CloseButton(root, "closeBtn", 270, -394);
+        var name = UiKit.Text(root, "animalName", "", 0, -340, 300, 30, Style.FontBody, Style.Text);
+        UiKit.Image(root, "frame", ItemCellArt.Frame(3), 0, -236, 188, 188);
+        var pic = UiKit.Image(root, "animalPicture", AnimalArt.SoulPicture, 0, -236, 180, 180);
+        var level = UiKit.Text(root, "soulALevel", "", 0, -120, 200, 40, Style.FontTitle, Style.Gold);
         level.Outline = Style.Outline;
-        UiKit.Image(root, "atrBg", SharedArt.Field, 0, -14, 520, 216);
-        var atr = UiKit.Text(root, "atrText", "", 0, -14, 440, 206, Style.FontSmall, Style.Text, HAlign.Left);
+        UiKit.Image(root, "atrBg", SharedArt.Field, 0, 26, 520, 216);
+        var atr = UiKit.Text(root, "atrText", "", 0, 26, 440, 206, Style.FontSmall, Style.Text, HAlign.Left);
         atr.LineSpacing = 0.95f;
-        UiKit.Text(root, "hint", "灵兽每次进阶，都能获得兽魂经验", 0, 120, 520, 30, Style.FontSmall, Style.TextDim).Wrap = false;
-        var bar = Progress.Create(root, "AnimalExp", 0, 160, 440, 34, new Color32(170, 110, 255), twoLayers: false);
-        var up = UiKit.Button(root, "upBtn", "升级", 0, 250, 220, 68);
+        UiKit.Text(root, "hint", "灵兽每次进阶，都能获得兽魂经验", 0, 160, 520, 30, Style.FontSmall, Style.TextDim).Wrap = false;
+        var bar = Progress.Create(root, "AnimalExp", 0, 200, 440, 34, new Color32(170, 110, 255), twoLayers: false);
+        var up = UiKit.Button(root, "upBtn", "升级", 0, 290, 220, 68);
         root.AddComponent(new SoulAnimalDetalView
         {
             animalName = name, titleName = title, animalPicture = pic, soulALevel = level, atrText = atr, AnimalExp = bar,

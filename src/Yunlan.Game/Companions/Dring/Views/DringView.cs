@@ -81,15 +81,15 @@ public sealed class DringView : Component
     }
 
     /// <summary>
-    /// The template: the window with the title "titleTxt", the relic cell "item" (without its own button), the two
+    /// The template: the window with the title "title" (<see cref="titleTxt"/>), the relic cell "item" (without its own button), the two
     /// level columns "leftTxt" and "rightTxt" with an arrow between, "costTxt" and the button "btn".
     /// </summary>
     public static Node Build()
     {
         DringArt.Define();
-        var root = UiKit.Screen("DringView");
+        var root = UiKit.AreaScreen("DringView");
         UiKit.Window(root, 660, 820, null);
-        var title = UiKit.Title(root, "titleTxt", "", 0, -366, 400);
+        var title = UiKit.Title(root, "title", "", 0, -366, 400);
         var close = UiKit.CloseButton(root, "closeBtn", 290, -374);
         var cell = DringItem.Build(true);
         cell.Name = "item";

@@ -101,7 +101,7 @@ public sealed class MedalView : Component
     public static Node Build()
     {
         DringArt.Define();
-        var root = UiKit.Screen("MedalView");
+        var root = UiKit.AreaScreen("MedalView");
         UiKit.Window(root, 660, 820, "勋章");
         root.Child("title")!.Position = new Vector2(0, -366);
         root.Child("titleLine")!.Position = new Vector2(0, -338);
