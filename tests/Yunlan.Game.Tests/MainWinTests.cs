@@ -63,7 +63,7 @@ public class MainWinTests : IDisposable
 
         Assert.Equal(CUR_VIEW_TYPE.BATTLE_SCENE, SoundBase.Ist.viewType);
         Assert.Contains("MainWin.UpdateTask", Handlers.Of(TaskModRb.mEvent_updateVo));
-        Assert.Contains("MainWin.UpdateRed1", Handlers.Of(EquipRbPt.mEvent_update));
+        Assert.Contains("MainWin.UpdateRed", Handlers.Of(EquipRbPt.mEvent_update));
         Assert.False(host.IsShown(Win + "testBtn"));
         host.Click(Win + "taskLine");
         Assert.Empty(host.Toasts());

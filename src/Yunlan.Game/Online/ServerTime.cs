@@ -45,7 +45,6 @@ public sealed class ServerTime : Component
     {
         Ist = null; ft = 1; time = 0; localTime = 0; webTime = false; waited = 0;
         Event_ServerError = null; Event_ServerTime = null;
-        GameStatics.Track(ResetStatics);
     }
 
     public ServerTime() { Ist = this; }

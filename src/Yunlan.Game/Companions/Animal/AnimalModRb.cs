@@ -30,7 +30,6 @@ public class AnimalModRb : Singleton<AnimalModRb>
         mEvent_soulAnimalLevelUp = null;
         mEvent_AnimalLevelUp = null;
         mEvent_AnimalLevelUp2 = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>The hero's spirit beasts (the same list object as the hero's).</summary>

@@ -15,7 +15,7 @@ public class AnimalRbPt : RedDot<AnimalRbPt>
 
     static AnimalRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; SRed = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; SRed = false; }
 
     protected override void Watch(EventType handler)
     {

@@ -13,7 +13,6 @@ public class DringModRb : Singleton<DringModRb>
     private static void ResetStatics()
     {
         mEvent_updateVo = null;
-        GameStatics.Track(ResetStatics);
     }
 
     public void Update_Data(DringVo vo) => mEvent_updateVo?.Invoke(vo);

@@ -14,7 +14,7 @@ public class DringRbPt : RedDot<DringRbPt>
 
     static DringRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.dring_lv;
 

@@ -13,7 +13,6 @@ public class MedalModRb : Singleton<MedalModRb>
     private static void ResetStatics()
     {
         mEvent_updateVo = null;
-        GameStatics.Track(ResetStatics);
     }
 
     public void Update_Data(MedalVo vo) => mEvent_updateVo?.Invoke(vo);

@@ -45,7 +45,6 @@ public class PetBirthMould : Singleton<PetBirthMould>
     {
         typeName = new string[10];
         kztEvent_DataChange = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>At login: the one-second tick (hung once) and the kind texts of the pet rows.</summary>

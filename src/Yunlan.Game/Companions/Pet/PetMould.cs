@@ -43,7 +43,6 @@ public class PetMould : Singleton<PetMould>
         kztEvent_DataChange = null;
         kztEvent_changeList = null;
         kztEvent_petfigure = null;
-        GameStatics.Track(ResetStatics);
     }
 
     // ---- tables ----

@@ -14,7 +14,7 @@ public class PetRbPt : RedDot<PetRbPt>
 
     static PetRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; Red_full = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; Red_full = false; }
 
     protected override void Watch(EventType handler)
     {

@@ -58,7 +58,6 @@ public class cfm : Singleton<cfm>
     private static void ResetStatics()
     {
         qqKey = ""; localKey = ""; pKey = ""; nickname = ""; usKey = ""; appScore = 0;
-        GameStatics.Track(ResetStatics);
     }
 
     public cfm() { Init(); }

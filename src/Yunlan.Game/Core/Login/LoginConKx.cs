@@ -19,29 +19,25 @@ public class LoginConKx : Singleton<LoginConKx>
     public static EventType? mEvent_loginGame;
 
     /// <summary>The login screen, made on first need.</summary>
-    public LoginView? view;
+    public LoginView? view => WinOpener.Get<LoginView>(PATH);
     /// <summary>The save text read by the last <see cref="LoadGame"/>.</summary>
     public string? gamefile;
 
     static LoginConKx() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_loginGame = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_loginGame = null; }
 
     /// <summary>Start-up: shows the login screen.</summary>
     public void Init()
     {
         MaskedLog.Install();
-        LoginTemplates.Register();
         EscapeKey.Listen(Main.Ist?.Scene);
         OpenPViewL();
     }
 
     public void OpenPViewL()
     {
-        if (view is null || !Windows.Alive(view))
-            view = Windows.Create<LoginView>(PATH, Main.Ist?.msgLayer);
-        if (view is null) return;
-        Windows.Front(view.Node);
+        if (WinOpener.Open<LoginView>(PATH, Main.Ist?.msgLayer) is null) return;
         MusicBase.Ist.PlaySound(MusicBase.Ist.start);
     }
 

@@ -136,7 +136,6 @@ public sealed class LoginView : Component
     /// <summary>The game started: the login screen goes.</summary>
     public void RbLoginEvnt()
     {
-        if (LoginConKx.Ist.view == this) LoginConKx.Ist.view = null;
         Node.Destroy();
     }
 }

@@ -12,8 +12,6 @@ public sealed class RegView : Component
     /// <summary>Raised when a name has been registered.</summary>
     public static EventType? Event_Reg_Name;
 
-    private static RegView? _ist;
-
     public InputField input = null!;
     public Button okBtn = null!;
     public Button? closeBtn;
@@ -22,21 +20,14 @@ public sealed class RegView : Component
 
     static RegView() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; Event_Reg_Name = null; GameStatics.Track(Reset); }
+    private static void Reset() { Event_Reg_Name = null; }
 
     /// <summary>The one window, created under the window layer on first read (null without a scene).</summary>
-    public static RegView? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist)) _ist = Windows.Create<RegView>(PATH, Main.Ist?.winLayer);
-            return _ist;
-        }
-    }
+    public static RegView? Ist => WinOpener.Make<RegView>(PATH, Main.Ist?.winLayer);
 
     public static void Show() => Ist?.SetData();
 
-    public void SetData() => Windows.Front(Node);
+    public void SetData() => WinOpener.Front(Node);
 
     protected override void Awake()
     {

@@ -57,7 +57,6 @@ public class SD : Singleton<SD>
     private static void ResetStatics()
     {
         last_sd = ""; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false;
-        GameStatics.Track(ResetStatics);
     }
 
     private static IReadOnlyList<(string name, Func<JsonNode?> save, Action<JsonNode?>? load)> Blocks => SaveBlocks.All;

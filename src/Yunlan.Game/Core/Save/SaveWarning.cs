@@ -16,7 +16,7 @@ public static class SaveWarning
 
     static SaveWarning() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _node = null; GameStatics.Track(Reset); }
+    private static void Reset() { _node = null; }
 
     /// <summary>True while the warning is on screen.</summary>
     public static bool Shown => _node is { IsDestroyed: false } n && n.ActiveInHierarchy;

@@ -44,7 +44,7 @@ public sealed class GameSettings
 
     static GameSettings() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _current = null; GameStatics.Track(Reset); }
+    private static void Reset() { _current = null; }
 
     /// <summary>The settings of this run, read on first use through <see cref="SettingsSources"/>.</summary>
     public static GameSettings Current

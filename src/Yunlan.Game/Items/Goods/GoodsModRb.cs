@@ -49,7 +49,6 @@ public class GoodsModRb : Singleton<GoodsModRb>
     {
         task_gem = 0; cost_gem = 0;
         mEvent_update = null; mEvent_changeList = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>A 64-bit result held to the 32-bit range: gem and credit sums saturate instead of wrapping.</summary>
