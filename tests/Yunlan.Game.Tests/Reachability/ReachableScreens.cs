@@ -24,6 +24,8 @@ internal static class ReachableScreens
     public const string TaskBtn = "menuTopLayer/MainWin/bg/taskBtn";
     public const string FieldBossBtn = "sceneLayer/BattleView/bossViewBtn";
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
+    public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
+    public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -44,6 +46,11 @@ internal static class ReachableScreens
         new("UI/Boss/BossView", "winLayer/BossView", FieldBossBtn),
         new("UI/Pet/PetBagView", "winLayer/PetBagView", PetBtn),
         new("UI/Pet/SellPet", "winLayer/SellPet", PetBtn, "winLayer/PetBagView/bag/sellAllBtn"),
+        new("UI/Hero/DringView", "winLayer/DringView", HeroBtn, JewelryBtn, "winLayer/HeroView/JewelryView/dringItem1/pic"),
+        new("UI/Hero/MedalView", "winLayer/MedalView", HeroBtn, JewelryBtn, "winLayer/HeroView/JewelryView/medal"),
+        new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
+        new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
+        new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
     };
 
     /// <summary>The rows by template path.</summary>
