@@ -1,4 +1,5 @@
 using Yunlan.Engine.Templates;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 
@@ -40,6 +41,11 @@ public static class Screens
         ("UI/Equip/UpgradeView", ForgeArt.Register),
         ("UI/Equip/SuitAttrView", ForgeArt.Register),
         (ForgeArt.SuccessPath, ForgeArt.Register),
+        (DringView.PATH, DringArt.Register),
+        (MedalView.PATH, DringArt.Register),
+        (DringItem.PATH, DringArt.Register),
+        (MedalItem.PATH, DringArt.Register),
+        ("UI/Animal/", AnimalArt.Register),
         ("UI/Task/", Activities.TaskArt.Register),
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
