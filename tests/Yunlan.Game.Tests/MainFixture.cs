@@ -43,5 +43,5 @@ internal static class MainFixture
         HeroModRb.Ist.LevelUp();
     }
 
-    public static string Soon(string feature) => string.Format(FeatureWindow.SOON, feature);
+    public static string Soon(string feature) => string.Format(WinOpener.SOON, feature);
 }

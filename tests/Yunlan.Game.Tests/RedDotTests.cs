@@ -203,7 +203,7 @@ public class RedDotTests : IDisposable
         LoginConKx.mEvent_loginGame?.Invoke();
 
         var ticks = Handlers.Of(TimerModel.Timer(500).Event_Time);
-        Assert.Equal(new[] { "EquipDot`1.OnTimer", "EquipDot`1.OnTimer", "EquipDot`1.OnTimer", "EquipDot`1.OnTimer", "EquipDot`1.OnTimer", "EquipDot`1.OnTimer" }, ticks);
+        Assert.Equal(new[] { "RedDot`1.OnTimer", "RedDot`1.OnTimer", "RedDot`1.OnTimer", "RedDot`1.OnTimer", "RedDot`1.OnTimer", "RedDot`1.OnTimer" }, ticks);
         var targets = TimerModel.Timer(500).Event_Time!.GetInvocationList().Select(d => d.Target!.GetType().Name);
         Assert.Equal(new[] { "EquipRbPt", "StrenRbPt", "StoneRbPt", "RuneRbPt", "UpRbPt", "StarRbPt" }, targets);
         Assert.Single(Handlers.Of(EquipModRb.mEvent_changeList), h => h.EndsWith("DataChangeEvent"));

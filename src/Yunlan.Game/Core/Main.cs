@@ -46,6 +46,7 @@ public sealed class Main : Component
         main.roleCamera = layers[0];
         root.AddComponent(main);
         root.AddComponent(new ServerTime());
+        Screens.RegisterProviders();
         SharedScreens.Init(main);
         return main;
     }

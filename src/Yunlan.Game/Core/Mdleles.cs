@@ -1,8 +1,4 @@
 using Yunlan.Engine;
-using Yunlan.Game.Activities;
-using Yunlan.Game.Companions;
-using Yunlan.Game.Hero;
-using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Core;
 
@@ -31,37 +27,7 @@ public static class Mdleles
                 Device.Log.Error("start-up stopped: the game tables did not load");
                 return;
             }
-            LoginConKx.Ist.Init();
-            MainUIConKx.Ist.Init();
-            MonConKx.Ist.Init();
-            DungeonConKx.Ist.Init();
-            ExploreConKx.Ist.Init();
-            BoxConKx.Ist.Init();
-            MailController.Ist.Init();
-            SettingModRb.Ist.Init();
-            TaskConKx.Ist.Init();
-            SignCnt.Ist.Init();
-            GoodsConKx.Ist.Init();
-            EquipConKx.Ist.Init();
-            AnimalConKx.Ist.Init();
-            DragonConKx.Ist.Init();
-            ShopConKx.Ist.Init();
-            BossConKx.Ist.Init();
-            BossDragonConKx.Ist.Init();
-            SkillConKx.Ist.Init();
-            DringConKx.Ist.Init();
-            MedalConKx.Ist.Init();
-            GemBoxModRb.Ist.Init();
-            GiftConKx.Ist.Init();
-            ExbossConKx.Ist.Init();
-            ParalyConKx.Ist.Init();
-            ArenaConKx.Ist.Init();
-            PetConKx.Ist.Init();
-            SevenDayGiftContler.Ist.Init();
-            OnlineGiftContler.Ist.Init();
-            DunLevelConKx.Ist.Init();
-            InvestConKx.Ist.Init();
-            AdConKx.Ist.Init();
+            foreach (var init in StartUp.Order) init();
             SD.Ist.Init();
             Device.Log.Info("start-up reached SD.Init");
         }

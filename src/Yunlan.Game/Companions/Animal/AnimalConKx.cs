@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
@@ -11,8 +10,5 @@ public class AnimalConKx : Singleton<AnimalConKx>
     /// <summary>A game starts: starts the spirit-beast model (they come with the feature).</summary>
     public void RbLoginEvnt() { }
 
-    /// <summary>The spirit beasts (made on first opening, then shown and brought to the front).</summary>
-    public Node? animalView;
-
-    public void OpenAnimalView() => FeatureWindow.Open(ref animalView, "UI/Animal/AnimalView", "灵兽");
+    public void OpenAnimalView() => WinOpener.Soon();
 }

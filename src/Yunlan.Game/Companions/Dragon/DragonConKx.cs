@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
@@ -15,7 +14,5 @@ public class DragonConKx : Singleton<DragonConKx>
         DragonRbPt.Ist.Init();
     }
 
-    public Node? dragonView;
-
-    public void OpenPViewDragon() => FeatureWindow.Open(ref dragonView, "UI/Dragon/DragonView", "龙装");
+    public void OpenPViewDragon() => WinOpener.Soon();
 }

@@ -10,7 +10,7 @@ namespace Yunlan.Game.Companions;
 /// items count for the first two, as only worn items offer those buttons. Re-checked after goods-bag and
 /// dragon-gear changes and when the hero rises a level.
 /// </summary>
-public class DragonRbPt : EquipDot<DragonRbPt>
+public class DragonRbPt : RedDot<DragonRbPt>
 {
     public static bool Red;
     public static bool Red_uq;

@@ -60,45 +60,7 @@ public class SD : Singleton<SD>
         GameStatics.Track(ResetStatics);
     }
 
-    /// <summary>
-    /// The members after the header in their order, each with its writer and its reader (the two moderation
-    /// values are read with the header).
-    /// </summary>
-    private static readonly (string name, Func<JsonNode?> save, Action<JsonNode?>? load)[] Blocks =
-    {
-        ("Player", () => PlayerSvz.Fsave(), PlayerSvz.Load),
-        ("Hero", () => HeroSvz.Fsave(), HeroSvz.Load),
-        ("Goods", () => GoodsSvz.Fsave(), GoodsSvz.Load),
-        ("Equip", () => EquipSvz.Fsave(), EquipSvz.Load),
-        ("Dragon", () => DragonSvz.Fsave(), DragonSvz.Load),
-        ("Skill", () => SkillSvz.Fsave(), SkillSvz.Load),
-        ("Set", () => SettingSvz.Fsave(), SettingSvz.Load),
-        ("Mon", () => MonSvz.Fsave(), MonSvz.Load),
-        ("Task", () => TaskSvz.Fsave(), TaskSvz.Load),
-        ("Sign", () => SignSave.Save(), SignSave.Load),
-        ("pk", () => PkSvz.Fsave(), PkSvz.Load),
-        ("Dungeon", () => DungeonSvz.Fsave(), DungeonSvz.Load),
-        ("Boss", () => BossSvz.Fsave(), BossSvz.Load),
-        ("Explore", () => ExploreSvz.Fsave(), ExploreSvz.Load),
-        ("banTime", () => JsonValue.Create(banTime), null),
-        ("dstat", () => JsonValue.Create(data_stat), null),
-        ("shop", () => ShopSvz.Fsave(), ShopSvz.Load),
-        ("bsDragon", () => BossDragonSvz.Fsave(), BossDragonSvz.Load),
-        ("Tower", () => TowerSvz.Fsave(), TowerSvz.Load),
-        ("Status", () => StatusSvz.Fsave(), StatusSvz.Load),
-        ("GB", () => GemBoxSvz.Fsave(), GemBoxSvz.Load),
-        ("Box", () => BoxSvz.Fsave(), BoxSvz.Load),
-        ("Gift", () => GiftSvz.Fsve(), GiftSvz.Load),
-        ("Exboss", () => ExbossSvz.Fsave(), ExbossSvz.Load),
-        ("PL", () => ParalySvz.Fsave(), ParalySvz.Load),
-        ("dunPL", () => DunParalySvz.Fsave(), DunParalySvz.Load),
-        ("Pet", () => PetSvz.Fsave(), PetSvz.Load),
-        ("Seven", () => SevenDayGiftSve.Fsave(), SevenDayGiftSve.Load),
-        ("Online", () => OnlineGiftSve.Fsave(), OnlineGiftSve.Load),
-        ("dunLevel", () => DunLevelSvz.Fsave(), DunLevelSvz.Load),
-        ("invest", () => InvestSvz.Fsave(), InvestSvz.Load),
-        ("PetAD", () => PetAdSvz.Fsave(), PetAdSvz.Load),
-    };
+    private static IReadOnlyList<(string name, Func<JsonNode?> save, Action<JsonNode?>? load)> Blocks => SaveBlocks.All;
 
     private static readonly Dictionary<string, Action<JsonNode?>> Loaders = BuildLoaders();
 

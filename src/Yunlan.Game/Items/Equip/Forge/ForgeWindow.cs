@@ -10,12 +10,7 @@ namespace Yunlan.Game.Items;
 /// </summary>
 public static class ForgeWindow
 {
-    public static T? Show<T>(ref T? ist, string path) where T : Component
-    {
-        Windows.Once(ref ist, path, ForgeArt.Register);
-        if (ist is not null) Windows.Front(ist.Node);
-        return ist;
-    }
+    public static T? Show<T>(string path) where T : Component => WinOpener.Open<T>(path);
 
     /// <summary>A window root with its frame, title and close button; returns the root.</summary>
     public static Node Frame(string name, string title, float w, float h, Func<Component?> self)

@@ -13,7 +13,6 @@ public sealed class EquipList : Component
 {
     public const string PATH = "UI/Equip/EquipList";
 
-    private static EquipList? _ist;
 
     /// <summary>Capacity line.</summary>
     public Label txt = null!;
@@ -22,19 +21,13 @@ public sealed class EquipList : Component
     public CellList<EquipItem> cellList = new(ResourceType.Root, EquipItem.PATH);
     public Button sortBtn = null!, sellBtn = null!, setBtn = null!, closeBtn = null!;
 
-    static EquipList() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
-    public static EquipList? Ist => Windows.Once(ref _ist, PATH, ItemViews.Register);
+    public static EquipList? Ist => WinOpener.Make<EquipList>(PATH);
 
     /// <summary>Opens the equipment bag: shows it and brings it to the front of its layer.</summary>
     public static EquipList? Show()
     {
-        var v = Ist;
-        if (v is not null) Windows.Front(v.Node);
-        return v;
+        return WinOpener.Open<EquipList>(PATH);
     }
 
     protected override void Awake()

@@ -70,21 +70,13 @@ public sealed class GoodsList : GoodsBagScreen
 {
     public const string PATH = "UI/Goods/GoodsList";
 
-    private static GoodsList? _ist;
-
-    static GoodsList() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
-    public static GoodsList? Ist => Windows.Once(ref _ist, PATH, ItemViews.Register);
+    public static GoodsList? Ist => WinOpener.Make<GoodsList>(PATH);
 
     /// <summary>Opens the goods bag: shows it and brings it to the front of its layer.</summary>
     public static GoodsList? Show()
     {
-        var v = Ist;
-        if (v is not null) Windows.Front(v.Node);
-        return v;
+        return WinOpener.Open<GoodsList>(PATH);
     }
 
     /// <summary>The template: veil, panel "bg" with its title, the grid "list/layout" and "closeBtn".</summary>
