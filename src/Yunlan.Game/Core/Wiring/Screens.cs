@@ -1,4 +1,5 @@
 using Yunlan.Engine.Templates;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 
@@ -38,6 +39,9 @@ public static class Screens
         ("UI/Equip/UpgradeView", ForgeArt.Register),
         ("UI/Equip/SuitAttrView", ForgeArt.Register),
         (ForgeArt.SuccessPath, ForgeArt.Register),
+        ("UI/Dragon/", DragonViews.Register),
+        ("UI/Select/SelectDragon", DragonViews.Register),
+        ("UI/Tip/DragonTip", DragonViews.Register),
     };
 
     private static void MainTemplates()

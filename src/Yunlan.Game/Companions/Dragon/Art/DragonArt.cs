@@ -43,6 +43,102 @@ public static class DragonArt
             int type = (icon - ICON_BASE) / 100, qua = icon % 100;
             SpriteRegistry.Define(name, Size, Size, c => Paint(c, type, qua));
         }
+        DefineMarks();
+    }
+
+    public const string Socket = "Dragon/socket";
+    public const string SlotsBack = "Dragon/slots_bg";
+    public const string Arrow = "Dragon/arrow";
+    public const string Forge = "Dragon/forge";
+    public const string TipFrame = Yunlan.Game.Core.SharedArt.Panel;
+    public const string StarsOn = "Dragon/stars_on";
+    public const string StarsOff = "Dragon/stars_off";
+
+    /// <summary>
+    /// How far the windows sit above the canvas centre, so that they stay between the top bar (to 544 above
+    /// the centre) and the bottom bar's task line (from 424 below it).
+    /// </summary>
+    public const float LiftY = -60;
+
+    /// <summary>Moves every part of a window template by <see cref="LiftY"/>.</summary>
+    public static void Lift(Node root)
+    {
+        foreach (var child in root.Children) child.Position += new System.Numerics.Vector2(0, LiftY);
+    }
+
+    /// <summary>The bar behind a tip's name, in the item's colour.</summary>
+    public static string NameBack(int color) => "Dragon/name_bg" + Math.Clamp(color, 0, 5);
+
+    /// <summary>Declares the marks of the dragon-gear screens.</summary>
+    private static void DefineMarks()
+    {
+        Def(Socket, 112, 112, c =>
+        {
+            c.FillPolygon(Hex(56, 56, 52), new Color32(10, 8, 16, 200));
+            c.FillPolygon(Hex(56, 56, 48), new Color32(40, 30, 44, 210));
+            var rim = Hex(56, 56, 49);
+            for (int i = 0; i < 6; i++) c.Line(rim[i].X, rim[i].Y, rim[(i + 1) % 6].X, rim[(i + 1) % 6].Y, 2, GoldDeep);
+        });
+        Def(SlotsBack, 160, 120, c =>
+        {
+            c.FillRoundRectGradient(2, 2, 156, 116, 16, new Color32(60, 16, 24, 230), new Color32(14, 26, 64, 230));
+            c.StrokeRoundRect(2, 2, 156, 116, 16, 2.5f, GoldDeep);
+            // A coiled dragon's outline faintly across the middle.
+            for (int i = 0; i < 40; i++)
+            {
+                float t = i / 39f, x = 14 + 132 * t, y = 60 + 22 * MathF.Sin(t * MathF.PI * 3);
+                c.FillCircle(x, y, 5 - 2.5f * t, new Color32(240, 196, 80, 40));
+            }
+        }, 20);
+        Def(Arrow, 90, 54, c =>
+        {
+            c.FillPolygon(P(4, 18, 52, 18, 52, 4, 86, 27, 52, 50, 52, 36, 4, 36), Ink);
+            c.FillPolygon(P(8, 21, 55, 21, 55, 11, 80, 27, 55, 43, 55, 33, 8, 33), Gold);
+        });
+        Def(Forge, 260, 260, c =>
+        {
+            Halo(c, new Color32(255, 120, 40), 130, 130, 128);
+            // The anvil.
+            Poly(c, P(50, 150, 210, 150, 230, 130, 190, 118, 70, 118, 30, 130), new Color32(90, 90, 104), 4);
+            Poly(c, P(96, 150, 164, 150, 176, 214, 84, 214), new Color32(70, 70, 84), 4);
+            Poly(c, P(66, 214, 194, 214, 206, 236, 54, 236), new Color32(60, 60, 74), 4);
+            // A dragon's flame above it.
+            c.FillPolygon(P(130, 20, 160, 70, 150, 110, 130, 118, 110, 110, 100, 70), new Color32(255, 110, 30, 230));
+            c.FillPolygon(P(130, 50, 146, 84, 138, 108, 122, 108, 114, 84), new Color32(255, 230, 120, 240));
+        });
+        Def(StarsOn, 300, 30, c => StarRow(c, new Color32(255, 214, 60), new Color32(200, 120, 20)));
+        Def(StarsOff, 300, 30, c => StarRow(c, new Color32(70, 64, 80), new Color32(40, 36, 48)));
+        for (int col = 0; col <= 5; col++)
+        {
+            var tone = col == 0 ? new Color32(120, 120, 130) : Yunlan.Game.Core.ColorUtil.GetColor((Yunlan.Game.Core.COLOR_TYPE)col);
+            Def(NameBack(col), 200, 44, c =>
+            {
+                c.FillShape((x, y) => PixelCanvas.RoundRectDistance(x, y, 0, 4, 200, 36, 10),
+                    (x, _) => tone.WithAlpha((byte)(150 * MathF.Max(0, 1 - x / 200f))));
+            }, 12);
+        }
+    }
+
+    private static void StarRow(PixelCanvas c, Color32 fill, Color32 edge)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            float cx = 15 + i * 30, cy = 15;
+            var pts = new (float, float)[10];
+            for (int k = 0; k < 10; k++)
+            {
+                float a = -MathF.PI / 2 + MathF.PI * k / 5, r = k % 2 == 0 ? 13 : 5.5f;
+                pts[k] = (cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+            }
+            c.FillPolygon(pts, edge);
+            for (int k = 0; k < 10; k++) pts[k] = (cx + (pts[k].Item1 - cx) * 0.75f, cy + (pts[k].Item2 - cy) * 0.75f);
+            c.FillPolygon(pts, fill);
+        }
+    }
+
+    private static void Def(string name, int w, int h, Action<PixelCanvas> paint, float border = 0)
+    {
+        if (!SpriteRegistry.Has(name)) SpriteRegistry.Define(name, w, h, paint, border);
     }
 
     private static readonly Color32 Ink = new(22, 14, 20);
@@ -118,9 +214,9 @@ public static class DragonArt
         foreach (var (x, y) in rim) c.FillCircle(x, y, 2.4f, Gold);
     }
 
-    private static void Halo(PixelCanvas c, Color32 col)
+    private static void Halo(PixelCanvas c, Color32 col, float cx = 48, float cy = 48, float r = 47)
     {
-        for (int i = 8; i >= 1; i--) c.FillCircle(48, 48, 47 * i / 8f, col.WithAlpha((byte)(8 + (8 - i) * 4)));
+        for (int i = 8; i >= 1; i--) c.FillCircle(cx, cy, r * i / 8f, col.WithAlpha((byte)(8 + (8 - i) * 4)));
     }
 
     /// <summary>Flame tongues around the seal, one more for each star (up to nine).</summary>
