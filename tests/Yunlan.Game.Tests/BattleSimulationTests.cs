@@ -14,6 +14,7 @@ public class BattleSimulationTests
     {
         var host = Boot(Row(diff: 1000));
         StandardHero(1000);
+        var kills = TaskFixture.Probe(TASK_COND_TYPE.kill);
         var heroDecisions = new List<long>();
         var monDecisions = new List<long>();
         var onMonster = new List<long>();
@@ -66,7 +67,7 @@ public class BattleSimulationTests
         Assert.All(monDecisions.Zip(onHero, (d, h) => h - d), d => Assert.InRange(d, 24, 25));
 
         Assert.True(hero.hp > 0);
-        Assert.Contains((TASK_COND_TYPE.kill, 1), TaskModRb.Ist.reports);
+        Assert.Equal(1, kills.num);
         // The next fight starts one second after the kill.
         Assert.InRange(nextFightAt - diedAt, 60, 61);
         Assert.NotSame(mon, MonoMgr.Ist.list[1]);
@@ -181,13 +182,13 @@ public class BattleSimulationTests
     private static int Wins(MONSTER_TYPE type) => type switch
     {
         MONSTER_TYPE.dungeon => DungeonModRb.Ist.battleWin,
-        MONSTER_TYPE.boss => BossModRb.Ist.battleWin,
+        MONSTER_TYPE.boss => BossModRb.Ist.list.Sum(b => b.num),
         MONSTER_TYPE.tower => TowerModRb.Ist.battleWin,
         MONSTER_TYPE.reddragon => BossDragonModRb.Ist.redWin,
         MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.blueWin,
         MONSTER_TYPE.exboss => ExbossModRb.Ist.battleWin,
         MONSTER_TYPE.dun_paraly => DunParalyModRb.Ist.battleWin,
-        MONSTER_TYPE.dun_level => DunLevelMould.Ist.battleWin,
+        MONSTER_TYPE.dun_level => DunLevelMould.Ist.count,
         _ => -1,
     };
 
@@ -199,6 +200,11 @@ public class BattleSimulationTests
         StandardHero(2000);
         var vo = new MonVo { type = type, isScale = 1.5f };
         vo.InitPower(300);
+        // The field bosses and the level dungeons pay only for the fight they started.
+        var boss = new BossVo(1);
+        BossModRb.Ist.list.Add(boss);
+        BossModRb.Ist.currentVo = boss;
+        DunLevelMould.Ist.currentVo = new Base_dunLevel { id = 1, type = 1, lv = 15 };
         MonModRb.Ist.EnterDungeon(vo);
         Assert.Equal(3, MonModRb.Ist.state);
         var enemy = MonoMgr.Ist.list[1];

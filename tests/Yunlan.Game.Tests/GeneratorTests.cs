@@ -82,7 +82,7 @@ public class GeneratorTests
         var files = TableGenerator.Generate(TableFixture.Salt, new ITableRule[] { new TaskRule() });
         var task = files.Single(f => f.Name == "task.json");
 
-        Assert.Equal("[\n{\"id\":1,\"type\":1,\"des\":\"击败\\\"怪物\\\"\"},\n{\"id\":2,\"hide\":1,\"des\":\"\"}\n]\n", task.Text);
+        Assert.Equal("[\n{\"id\":1,\"type\":1,\"des\":\"击败\\\"怪物\\\"\"},\n{\"id\":2,\"des\":\"\",\"hide\":1}\n]\n", task.Text);
         Assert.Equal("[]\n", files.Single(f => f.Name == "exp.json").Text);
         Assert.False(task.Bytes.AsSpan().StartsWith(new byte[] { 0xEF, 0xBB, 0xBF }));
         var key = files[^1];

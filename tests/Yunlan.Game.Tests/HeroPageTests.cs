@@ -160,11 +160,13 @@ public class HeroPageTests
         Assert.Equal("+3", slot.item.stren.Text);
         Assert.Equal("战力 " + HeroModRb.Ist.data.power, page.powerTxt.Text);
         Assert.Equal(1, slot.item.menuType);
-        // The slot's own cell opens the worn item's tip.
+        // The slot's own cell opens the worn item's tip, over the equipment bag that the slot opens behind it.
         host.Click(slot.item.Node);
         var tip = EquipTip.Ist!;
         Assert.True(tip.Node.ActiveInHierarchy);
         tip.Node.SetActive(false);
+        Assert.True(EquipList.Ist!.Node.ActiveInHierarchy);
+        EquipList.Ist!.Node.SetActive(false);
 
         SkillRbPt.Red = true;
         SkillRbPt.mEvent_update?.Invoke();

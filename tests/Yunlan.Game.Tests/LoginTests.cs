@@ -64,12 +64,31 @@ public class LoginTests
             Assert.False(host.IsShown(Bar));
             Assert.False(host.IsShown(Txt));
             Assert.Contains("info: server config: offline, not sent", host.Log.Lines);
-            // The device clock has taken over, so the warning goes once the clock is set.
+            // The device clock has taken over: no time server answered, so the warning stays.
             host.Frame();
-            Assert.Equal(!ServerTime.webTime, host.IsShown(Tip));
+            Assert.True(ServerTime.webTime);
+            Assert.True(host.IsShown(Tip));
+            Assert.Equal(LoginTemplates.LINK_TIP, host.LabelText(Tip));
         }
         finally { ServerTime.Client = old; }
     }
+
+    [Fact]
+    public void Offline_the_device_clock_answers_at_once_and_the_warning_shows_with_the_buttons()
+    {
+        var host = PlayerGame.Boot();
+        Assert.True(host.IsShown(SaveGame.Login + "/btn"));
+        Assert.True(host.IsShown(Tip));
+        Assert.Equal(LoginTemplates.LINK_TIP, host.LabelText(Tip));
+    }
+
+    [Theory]
+    [InlineData(0.625f, "加载中....13%")]   // 12.5 rounds away from zero
+    [InlineData(0.875f, "加载中....18%")]   // 17.5
+    [InlineData(0.12f, "加载中....2%")]
+    [InlineData(5f, "加载中....100%")]
+    public void The_percentage_rounds_halves_away_from_zero(float waited, string text)
+        => Assert.Equal(text, LoginView.LoadingText(waited));
 
     [Fact]
     public void An_answer_of_the_time_server_ends_the_wait_in_that_frame()
@@ -262,7 +281,7 @@ public class LoginTests
     [InlineData("", "请输入名字", false)]
     [InlineData("一二三四五六七八九十一二三四五六七八九十一", "不能超过20字符", false)]
     [InlineData("云岚剑客", null, true)]
-    public void The_nickname_window_checks_the_name_before_sending(string name, string? alert, bool sending)
+    public void The_nickname_window_checks_the_name_before_sending(string name, string? alert, bool taken)
     {
         var g = SaveGame.Launch().NewGame();
         RegView.Show();
@@ -272,8 +291,11 @@ public class LoginTests
 
         g.Host.Click(path + "/okBtn");
 
+        // Without a game server a good name is answered at once.
         Assert.Equal(alert, Alert.LastText);
-        Assert.Equal(sending, RegView.Ist!.sending);
+        Assert.False(RegView.Ist!.sending);
+        Assert.Equal(taken ? name : "", cfm.nickname);
+        Assert.Equal(!taken, g.Host.IsShown(path));
     }
 
     [Fact]

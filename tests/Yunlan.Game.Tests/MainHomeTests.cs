@@ -47,7 +47,7 @@ public class MainHomeTests : IDisposable
 
     [Theory]
     [InlineData("forgeBtn", "ForgeView")]
-    [InlineData("taskBtn", "任务")]
+    [InlineData("taskBtn", "TaskView")]
     [InlineData("onlineBtn", "在线礼包")]
     [InlineData("sevenDay", "七日礼包")]
     public void Buttons_without_a_gate_open_their_feature_at_level_1(string button, string feature)

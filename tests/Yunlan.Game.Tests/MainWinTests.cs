@@ -15,7 +15,7 @@ public class MainWinTests : IDisposable
     public void Dispose() => GameStatics.ResetAll();
 
     private static TaskVo Task(string des, int type = 1, int hide = 0, bool done = false)
-        => new(new BaseRb_task { id = des.Length, type = type, hide = hide, des = des }) { compete = done };
+        => TaskFixture.Task(TaskFixture.Row(TASK_COND_TYPE.kill, 1, id: des.Length, type: type, hide: hide, des: des), done ? 1 : 0);
 
     private static string Line(Yunlan.Engine.Hosting.HeadlessHost host) => host.MainWin().taskTxt.Text;
 
@@ -34,8 +34,8 @@ public class MainWinTests : IDisposable
         Assert.Contains("buy", host.Audio.EffectsPlayed);
 
         host.Click(Win + "taskLine");             // not complete: the task window
-        Assert.Equal(new[] { Soon("任务") }, host.Toasts());
-        Assert.Single(TaskModRb.Ist.list);
+        Assert.True(host.IsShown("mask/winLayer/TaskView"));
+        Assert.Equal(new[] { next }, TaskModRb.Ist.list.Take(1));
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class MainWinTests : IDisposable
 
         Assert.Equal(CUR_VIEW_TYPE.BATTLE_SCENE, SoundBase.Ist.viewType);
         Assert.Contains("MainWin.UpdateTask", Handlers.Of(TaskModRb.mEvent_updateVo));
-        Assert.Contains("MainWin.UpdateRed1", Handlers.Of(EquipRbPt.mEvent_update));
+        Assert.Contains("MainWin.UpdateRed", Handlers.Of(EquipRbPt.mEvent_update));
         Assert.False(host.IsShown(Win + "testBtn"));
         host.Click(Win + "taskLine");
         Assert.Empty(host.Toasts());
@@ -89,9 +89,9 @@ public class MainWinTests : IDisposable
     }
 
     [Theory]
-    [InlineData("goodsBtn", "GoodsList")]
-    [InlineData("petBtn", "宠物")]
-    [InlineData("taskBtn", "任务")]
+    [InlineData("goodsBtn", "EquipList")]
+    [InlineData("petBtn", "PetBagView")]
+    [InlineData("taskBtn", "TaskView")]
     public void The_other_buttons_open_their_windows(string button, string feature)
     {
         var host = Start();

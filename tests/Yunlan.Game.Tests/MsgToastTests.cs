@@ -60,10 +60,14 @@ public class MsgToastTests
         var host = SharedTestHost.Boot();
         MessageModel.Show("x");
         MessageModel.Show("x");
-        host.Frame(0.25f);
-        host.Frame(0.25f);
-        host.Frame(0.25f);
-        Assert.Equal(2, Toasts().Count());
+        // The second takes the first one's place in the toast row: two toasts, one after the other.
+        var seen = new HashSet<Message>();
+        for (int i = 0; i < 3; i++)
+        {
+            host.Frame(0.25f);
+            foreach (var m in Toasts()) seen.Add(m);
+        }
+        Assert.Equal(2, seen.Count);
         host.Run(3f, 0.1f);
         Assert.Empty(Toasts());
     }

@@ -106,6 +106,11 @@ public class SceneTests
 
         HeroModRb.Ist.data.level = level;
         host.Click(SceneFixture.View + button);
+        if (button == "bossViewBtn")
+        {
+            Assert.True(host.IsShown("mask/winLayer/BossView"));
+            return;
+        }
         // The feature's panel comes with the feature; until then its opener says so.
         Assert.Equal(new[] { "等级达到" + level + "级后开启", "功能未开启，敬请期待！" }, SceneFixture.Toasts(host));
     }

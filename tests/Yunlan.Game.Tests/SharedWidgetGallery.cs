@@ -20,7 +20,7 @@ public static class SharedWidgetGallery
         var res = ResourceManager.Ist;
 
         // A toast held at the start of its rise, and the power counter after a count.
-        var toastBox = UiKit.Box(root, "toast", 0, Y(2), 720, 70);
+        var toastBox = UiKit.Box(root, "toast", 0, Y(24), 720, 70);
         var toast = res.Load(ResourceType.Root, "Msg/Message", toastBox)!.GetComponent<Message>()!;
         toast.SetText("获得 " + ColorUtil.SetTextStrColor("金币×1200", COLOR_TYPE.yellow));
         toast.anims.Speed = 0;

@@ -127,6 +127,7 @@ public class StageLoopTests
         Model(Row(start: 1, end: 1, exp: 30, gold: 60, lv: 1), Row(start: 2, end: 10, exp: 90, gold: 120, lv: 10));
         var m = MonModRb.Ist;
         m.state = 2;
+        var stage = TaskFixture.Probe(TASK_COND_TYPE.stage);
         var order = new List<string>();
         MonModRb.mEvent_changeData += () => order.Add("change");
         MonModRb.mEvent_nextStage += () => order.Add("next:" + m.lv);
@@ -142,7 +143,7 @@ public class StageLoopTests
         Assert.Equal(2, EquipModRb.Ist.list.Count);
         Assert.All(EquipModRb.Ist.list, e => Assert.Equal(10, e.typeid % 10000)); // the new row's level
         Assert.InRange(GoodsModRb.Ist.GetNum(G_TYPE_ID.STREN_ID), 10, 20);
-        Assert.Equal((TASK_COND_TYPE.stage, 2), TaskModRb.Ist.reports.Single());
+        Assert.Equal(2, stage.num);
         Assert.NotNull(m.monTimer);
     }
 
@@ -152,6 +153,7 @@ public class StageLoopTests
         var host = Model(Row(lv: 60, exp: 60, gold: 60));
         var m = MonModRb.Ist;
         m.ts = T0;
+        var stage = TaskFixture.Probe(TASK_COND_TYPE.stage);
         host.Clock.Advance(30);
 
         m.Killed(MONSTER_TYPE.pass);
@@ -159,7 +161,7 @@ public class StageLoopTests
         Assert.Equal(1, m.lv);
         Assert.Equal(30, HeroModRb.Ist.data.exp);
         Assert.Empty(EquipModRb.Ist.list);
-        Assert.Empty(TaskModRb.Ist.reports);
+        Assert.Equal(0, stage.num);
     }
 
     [Theory]

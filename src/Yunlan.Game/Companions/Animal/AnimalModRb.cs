@@ -19,6 +19,5 @@ public class AnimalModRb : Singleton<AnimalModRb>
     {
         mEvent_soulAnimalLevelUp = null;
         mEvent_AnimalLevelUp = null;
-        GameStatics.Track(ResetStatics);
     }
 }

@@ -14,5 +14,5 @@ public class AnimalRbPt : Singleton<AnimalRbPt>
 
     static AnimalRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; SRed = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; SRed = false; mEvent_update = null; }
 }

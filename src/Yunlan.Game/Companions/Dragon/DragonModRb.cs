@@ -33,7 +33,6 @@ public class DragonModRb : Singleton<DragonModRb>
         mEvent_updateList = null;
         mEvent_updateVo = null;
         mEvent_DragonChange = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>At login: nothing to start (the model has no clock).</summary>

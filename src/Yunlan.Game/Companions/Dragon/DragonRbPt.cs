@@ -18,7 +18,7 @@ public class DragonRbPt : RedDot<DragonRbPt>
 
     static DragonRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; Red_uq = false; Red_new = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; Red_uq = false; Red_new = false; }
 
     protected override int Gate => OpenModRb.dragon_lv;
 

@@ -13,6 +13,5 @@ public class DringModRb : Singleton<DringModRb>
     private static void ResetStatics()
     {
         mEvent_updateVo = null;
-        GameStatics.Track(ResetStatics);
     }
 }

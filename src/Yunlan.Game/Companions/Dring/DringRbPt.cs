@@ -13,5 +13,5 @@ public class DringRbPt : Singleton<DringRbPt>
 
     static DringRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; mEvent_update = null; }
 }

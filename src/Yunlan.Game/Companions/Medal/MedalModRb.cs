@@ -13,6 +13,5 @@ public class MedalModRb : Singleton<MedalModRb>
     private static void ResetStatics()
     {
         mEvent_updateVo = null;
-        GameStatics.Track(ResetStatics);
     }
 }

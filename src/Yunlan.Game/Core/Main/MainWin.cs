@@ -39,25 +39,18 @@ public sealed class MainWin : Component
     protected override void OnEnable()
     {
         TaskModRb.mEvent_updateVo += UpdateTask;
+        TaskModRb.mEvent_updateList += UpdateTaskList;
         UpdateTask(null);
-        EquipRbPt.mEvent_update += UpdateRed1;
-        SkillRbPt.mEvent_update += UpdateRed1;
-        DringRbPt.mEvent_update += UpdateRed1;
-        MedalRbPt.mEvent_update += UpdateRed1;
-        PetRbPt.mEvent_update += UpdateRed2;
-        TaskRbPt.mEvent_update += UpdateRed4;
+        Dots.Bar.Watch(UpdateRed);
+        UpdateRed();
         SoundBase.Ist.viewType = CUR_VIEW_TYPE.BATTLE_SCENE;
     }
 
     protected override void OnDisable()
     {
         TaskModRb.mEvent_updateVo -= UpdateTask;
-        EquipRbPt.mEvent_update -= UpdateRed1;
-        SkillRbPt.mEvent_update -= UpdateRed1;
-        DringRbPt.mEvent_update -= UpdateRed1;
-        MedalRbPt.mEvent_update -= UpdateRed1;
-        PetRbPt.mEvent_update -= UpdateRed2;
-        TaskRbPt.mEvent_update -= UpdateRed4;
+        TaskModRb.mEvent_updateList -= UpdateTaskList;
+        Dots.Bar.Release(UpdateRed);
     }
 
     /// <summary>
@@ -83,11 +76,16 @@ public sealed class MainWin : Component
         else taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des, COLOR_TYPE.white);
     }
 
-    public void UpdateRed1() => red_hero.SetActive(EquipRbPt.BetterRed || EquipRbPt.FullRed || SkillRbPt.Red || DringRbPt.Red || MedalRbPt.Red);
+    /// <summary>The task lists changed as a whole (a submission among them): the line shows the first main-line task again, or nothing.</summary>
+    public void UpdateTaskList()
+    {
+        currentTaskVo = null;
+        taskTxt.Text = "";
+        UpdateTask(null);
+    }
 
-    public void UpdateRed2() => red_pet.SetActive(PetRbPt.Red || PetRbPt.Red_full);
-
-    public void UpdateRed4() => red_task.SetActive(TaskRbPt.Red);
+    /// <summary>Sets every dot of the bar from its row in <see cref="Dots.Bar"/>.</summary>
+    public void UpdateRed() => Dots.Bar.Show(this);
 
     // ---- buttons ----
 
@@ -111,9 +109,10 @@ public sealed class MainWin : Component
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 
+    /// <summary>The bag button: the equipment bag, whose tab leads on to the goods bag.</summary>
     public void OnClickGoodsView()
     {
-        GoodsConKx.Ist.OpenGoodsView();
+        EquipConKx.Ist.OpenEquipList();
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 

@@ -29,7 +29,6 @@ public static class SoundBank
     private static void Reset()
     {
         _cache.Clear();
-        GameStatics.Track(Reset);
     }
 
     /// <summary>The clip of this name, or null for a name that is not a sound of the game.</summary>

@@ -24,6 +24,7 @@ public static class Screens
         ("UI/Tip/Relive", BattleTemplates.Register),
         ("Battle/", BattleTemplates.Register),
         ("Monster/", BattleTemplates.Register),
+        ("Skill/", BattleTemplates.Register),
         ("UI/Equip/", ItemViews.Register),
         ("UI/Goods/", ItemViews.Register),
         ("UI/Tip/EquipTip", ItemViews.Register),
@@ -32,6 +33,7 @@ public static class Screens
         ("UI/Goods/GoodsItem", ItemCellArt.Init),
         ("UI/Goods/MixItem", ItemCellArt.Init),
         ("UI/Tip/Reward", ItemCellArt.Init),
+        ("UI/Effect/", ItemCellArt.Init),
         ("UI/Equip/ForgeView", ForgeArt.Register),
         ("UI/Equip/Forge2View", ForgeArt.Register),
         ("UI/Equip/RuneItem", ForgeArt.Register),
@@ -42,6 +44,10 @@ public static class Screens
         ("UI/Dragon/", DragonViews.Register),
         ("UI/Select/SelectDragon", DragonViews.Register),
         ("UI/Tip/DragonTip", DragonViews.Register),
+        ("UI/Task/", Activities.TaskArt.Register),
+        ("UI/Boss/", Activities.BossArt.Register),
+        ("UI/DunLevel/", Activities.BossArt.Register),
+        ("UI/Pet/", Companions.PetViewArt.Register),
     };
 
     private static void MainTemplates()

@@ -26,7 +26,7 @@ public sealed class DragonTip : Component
 
     static DragonTip() { GameStatics.Track(Reset); }
 
-    private static void Reset() { menuType = 0; GameStatics.Track(Reset); }
+    private static void Reset() { menuType = 0; }
 
     /// <summary>The one tip, made under the tip layer on first use (null without a scene).</summary>
     public static DragonTip? Ist

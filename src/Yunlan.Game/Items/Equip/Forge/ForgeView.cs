@@ -52,7 +52,7 @@ public sealed class ForgeView : Component
     /// <summary>The template: the window, the tabs 强化, 符文, 宝石 and their three panels.</summary>
     public static Node Build()
     {
-        var root = UiKit.Screen("ForgeView");
+        var root = UiKit.AreaScreen("ForgeView");
         ForgeView? self = null;
         var tabs = ForgeArt.Hub(root, "锻造", new[] { "强化", "符文", "宝石" }, 0, () => self?.CloseView());
         var s = StrenView.Build(root);
@@ -118,7 +118,7 @@ public sealed class Forge2View : Component
     /// <summary>The template: the window, the tabs 进阶 and 升星 and their two panels; each showing opens on 进阶.</summary>
     public static Node Build()
     {
-        var root = UiKit.Screen("Forge2View");
+        var root = UiKit.AreaScreen("Forge2View");
         Forge2View? self = null;
         var tabs = ForgeArt.Hub(root, "进阶", new[] { "进阶", "升星" }, 1, () => self?.CloseView());
         var u = UpredView.Build(root);

@@ -17,6 +17,8 @@ public static class ForgeWindow
     {
         var root = UiKit.Screen(name);
         UiKit.Window(root, w, h, title);
+        // A window taller than the free area has the bars give way while it shows.
+        if (h > UiKit.AreaH) root.AddComponent(new BarCover());
         var close = UiKit.CloseButton(root, "closeBtn", w / 2 - 40, -h / 2 + 42);
         close.OnClick += () => self()?.Node.SetActive(false);
         return root;

@@ -283,11 +283,11 @@ public sealed class StoneView : ForgeSlotPanel
         var p = ForgeArt.PanelRoot(hub, "StoneView");
         var cells = ForgeArt.SlotRow(p);
         var sockets = new StoneItem[3];
-        for (int i = 0; i < 3; i++) sockets[i] = StoneItem.Create(p, "stone" + (i + 1), i + 1, (i - 1) * 216, -50);
-        var left = ForgeArt.Box(p, "leftTxt", -170, 268, 290, 190, Style.FontSmall);
-        var right = ForgeArt.Box(p, "rightTxt", 170, 268, 290, 190, Style.FontSmall);
+        for (int i = 0; i < 3; i++) sockets[i] = StoneItem.Create(p, "stone" + (i + 1), i + 1, (i - 1) * 216, -22);
+        var left = ForgeArt.Box(p, "leftTxt", -170, 268, 290, 150, Style.FontSmall);
+        var right = ForgeArt.Box(p, "rightTxt", 170, 268, 290, 150, Style.FontSmall);
         UiKit.Image(p, "arrow", ForgeArt.Arrow, 0, 268, 40, 40);
-        var cost = UiKit.Text(p, "txt", "", 0, 410, 600, 50, Style.FontBody, Style.Text);
+        var cost = UiKit.Text(p, "txt", "", 0, 372, 600, 44, Style.FontBody, Style.Text);
         return p.AddComponent(new StoneView { equips = cells, stoneItems = sockets, leftTxt = left, rightTxt = right, txt = cost });
     }
 }
