@@ -88,10 +88,12 @@ public sealed class DragonSubTip : Component
     /// <summary>Lays the text under the head and sizes the panel to it, at most <see cref="MAX_H"/> high.</summary>
     public void DelayFlash()
     {
+        // Without stars the text moves up into their place.
+        float head = starContainer.ActiveSelf ? HEAD : HEAD - 40;
         float textH = msg.Text.Length == 0 ? 0 : msg.PreferredHeight;
-        msg.Node.Position = new Vector2(0, HEAD + textH / 2 - 0);
+        msg.Node.Position = new Vector2(0, head + textH / 2);
         msg.Node.Size = new Vector2(W - 2 * PAD, textH);
-        float h = MathF.Min(MAX_H, HEAD + textH + PAD);
+        float h = MathF.Min(MAX_H, head + textH + PAD);
         Node.Size = new Vector2(W, h);
     }
 

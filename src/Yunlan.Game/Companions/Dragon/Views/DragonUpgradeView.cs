@@ -117,11 +117,11 @@ public sealed class DragonUpgradeView : Component
         var goodsNode = Yunlan.Engine.Templates.TemplateRegistry.Build(GoodsItem.PATH)!;
         goodsNode.Name = "goodsItem";
         root.AddChild(goodsNode);
-        goodsNode.Position = new Vector2(-90, 250);
+        goodsNode.Position = new Vector2(-150, 250);
         var goods = goodsNode.GetComponent<GoodsItem>()!;
         goods.showNum = false;
-        var cost = UiKit.Text(root, "costTxt", "", 60, 226, 200, 40, Style.FontBody, Style.Text, HAlign.Left);
-        var gold = UiKit.Text(root, "goldTxt", "", 60, 270, 260, 40, Style.FontBody, Style.Text, HAlign.Left);
+        var cost = UiKit.Text(root, "costTxt", "", 90, 206, 260, 40, Style.FontBody, Style.Text, HAlign.Left);
+        var gold = UiKit.Text(root, "goldTxt", "", 90, 250, 260, 40, Style.FontBody, Style.Text, HAlign.Left);
         cost.Wrap = gold.Wrap = false;
         var up = UiKit.Button(root, "upBtn", "进阶", 0, 380, 220, 68);
         DragonArt.Lift(root);
