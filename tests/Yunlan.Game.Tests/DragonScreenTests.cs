@@ -121,7 +121,7 @@ public class DragonScreenTests : IDisposable
     public void A_bag_items_tip_offers_wear_and_break_and_a_worn_ones_change_and_level_up()
     {
         DragonVo worn = null!, bag = null!;
-        var (g, v) = Open(() => { worn = Worn(1, 2, 3); bag = Bag(1, 3); GoodsModRb.Ist.Add_Data(19, 50); });
+        var (g, v) = Open(() => { worn = Worn(1, 2, 3); bag = Bag(1, 3); GoodsModRb.Ist.Add_Data(19, 5); });
         var host = g.Host;
         host.Click(Cells(v)[0].Node);
         Assert.True(host.IsShown(Tip));
@@ -132,7 +132,7 @@ public class DragonScreenTests : IDisposable
 
         host.Click(v.dragons[0].item.Node);
         Assert.Equal(new[] { "btnChange", "btnUp" }, Buttons(host));
-        Assert.Contains("升级需要 龙晶:" + worn.basic_lv.snum + " / 50", TipOf(host).tip.msg.PlainText);
+        Assert.Contains("升级需要 龙晶:5 / 5", TipOf(host).tip.msg.PlainText);
         Assert.True(v.dragons[0].item.red.ActiveSelf);      // it can rise a level
 
         host.Click(Tip + "/buttons/btnUp");
@@ -140,6 +140,8 @@ public class DragonScreenTests : IDisposable
         Assert.True(host.IsShown(Tip));                       // a level-up keeps the tip open, redrawn
         Assert.Contains("等级：4", TipOf(host).tip.infoText.PlainText);
         Assert.Equal("Lv.4", v.dragons[0].item.nameTxt.Text);
+        Assert.Contains("升级需要 龙晶:6 / 0", TipOf(host).tip.msg.PlainText);
+        Assert.False(v.dragons[0].item.red.ActiveSelf);      // the crystals are spent: the dot goes at once
 
         host.Click(Tip + "/buttons/btnChange");
         Assert.False(host.IsShown(Tip));

@@ -35,6 +35,9 @@ public sealed class DragonView : Component
         DragonModRb.mEvent_updateList += UpdateRbView;
         HeroModRb.mEvent_update += UpdateAttr;
         DragonRbPt.mEvent_update += UpdateRed;
+        // The slots' dots follow the crystals and stones held and every item change at once.
+        GoodsModRb.mEvent_changeList += UpdateRed;
+        DragonModRb.mEvent_updateVo += UpdateRedVo;
         UpdateRbView();
         UpdateRed();
     }
@@ -44,7 +47,11 @@ public sealed class DragonView : Component
         DragonModRb.mEvent_updateList -= UpdateRbView;
         HeroModRb.mEvent_update -= UpdateAttr;
         DragonRbPt.mEvent_update -= UpdateRed;
+        GoodsModRb.mEvent_changeList -= UpdateRed;
+        DragonModRb.mEvent_updateVo -= UpdateRedVo;
     }
+
+    private void UpdateRedVo(DragonVo vo) => UpdateRed();
 
     public void UpdateRbView()
     {
