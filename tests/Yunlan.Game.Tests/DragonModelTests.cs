@@ -241,6 +241,12 @@ public class DragonModelTests
         Assert.True(M.OffDragon(b));
         Assert.False(M.OffDragon(b));
         Assert.Equal(0, HeroModRb.Ist.data.dragonPro.atk);
+
+        // A worn item that leaves the list takes its attributes from the hero with it.
+        Assert.True(M.OnDragon(a));
+        Assert.Equal(a.atk, HeroModRb.Ist.data.dragonPro.atk);
+        M.RemoveDragon(a);
+        Assert.Equal(0, HeroModRb.Ist.data.dragonPro.atk);
     }
 
     [Theory]

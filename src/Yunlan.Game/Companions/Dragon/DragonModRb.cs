@@ -76,9 +76,11 @@ public class DragonModRb : Singleton<DragonModRb>
 
     public static void FullAlertTip() => Alert.Show(FULL_TIP);
 
+    /// <summary>Removes an item; a worn one also changes the worn set, so the hero drops its attributes.</summary>
     public void RemoveDragon(DragonVo vo)
     {
-        list.Remove(vo);
+        bool worn = list.Remove(vo) && vo.pos == EQUIP_POS.use;
+        if (worn) mEvent_DragonChange?.Invoke();
         mEvent_updateList?.Invoke();
     }
 
