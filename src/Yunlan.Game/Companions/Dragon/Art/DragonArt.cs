@@ -162,9 +162,9 @@ public static class DragonArt
         int stars = qua >= 6 ? qua - 5 : 0;
         var (metal, light, gem) = Palette[color - 1];
         bool red = type <= 3;
-        if (stars >= 5) Halo(c, new Color32(255, 210, 90));
+        if (stars >= 5) Halo(c, new Color32(255, 210, 90, 255), 48, 48, 47, 2f);
         if (stars > 0) Flames(c, stars, red);
-        Seal(c, red, color);
+        Seal(c, red, color, stars);
         switch (type)
         {
             case 2: Pendant(c, metal, light, gem, stars); break;
@@ -189,7 +189,7 @@ public static class DragonArt
         return p;
     }
 
-    private static void Seal(PixelCanvas c, bool red, int color)
+    private static void Seal(PixelCanvas c, bool red, int color, int stars)
     {
         var deep = red ? new Color32(84, 16, 22) : new Color32(14, 30, 78);
         var scale = red ? new Color32(130, 30, 34) : new Color32(30, 60, 130);
@@ -210,13 +210,20 @@ public static class DragonArt
             var b = rim[(i + 1) % 6];
             c.Line(a.X, a.Y, b.X, b.Y, 2.6f, color >= 4 ? Gold : GoldDeep);
         }
-        // Small gold studs at the corners.
-        foreach (var (x, y) in rim) c.FillCircle(x, y, 2.4f, Gold);
+        // From seven stars a second, inner gold rim.
+        if (stars >= 7)
+        {
+            var inner = Hex(48, 48, 37f);
+            for (int i = 0; i < 6; i++)
+                c.Line(inner[i].X, inner[i].Y, inner[(i + 1) % 6].X, inner[(i + 1) % 6].Y, 1.6f, new Color32(255, 226, 130, 200));
+        }
+        // Gold studs at the corners, larger with the stars.
+        foreach (var (x, y) in rim) c.FillCircle(x, y, 2.4f + MathF.Min(stars, 9) * 0.15f, Gold);
     }
 
-    private static void Halo(PixelCanvas c, Color32 col, float cx = 48, float cy = 48, float r = 47)
+    private static void Halo(PixelCanvas c, Color32 col, float cx = 48, float cy = 48, float r = 47, float strength = 1f)
     {
-        for (int i = 8; i >= 1; i--) c.FillCircle(cx, cy, r * i / 8f, col.WithAlpha((byte)(8 + (8 - i) * 4)));
+        for (int i = 8; i >= 1; i--) c.FillCircle(cx, cy, r * i / 8f, col.WithAlpha((byte)Math.Min(255, (8 + (8 - i) * 4) * strength)));
     }
 
     /// <summary>Flame tongues around the seal, one more for each star (up to nine).</summary>
@@ -229,8 +236,10 @@ public static class DragonArt
         {
             float a = -MathF.PI / 2 + MathF.PI * 2 * i / n;
             float bx = 48 + 38 * MathF.Cos(a), by = 48 + 38 * MathF.Sin(a);
-            float tx = 48 + 47 * MathF.Cos(a + 0.18f), ty = 48 + 47 * MathF.Sin(a + 0.18f);
-            float side = 6;
+            // The tongues grow longer and broader with the stars.
+            float reach = 43 + MathF.Min(stars, 9) * 0.45f;
+            float tx = 48 + reach * MathF.Cos(a + 0.18f), ty = 48 + reach * MathF.Sin(a + 0.18f);
+            float side = 4.5f + MathF.Min(stars, 9) * 0.3f;
             var pts = new[]
             {
                 (bx + side * MathF.Cos(a + MathF.PI / 2), by + side * MathF.Sin(a + MathF.PI / 2)),
