@@ -61,6 +61,14 @@ public sealed class PetWindowTests(WindowFixture window)
     }
 
     [Fact]
+    public void New_pet_popup_shows_the_figure_grade_and_aptitudes()
+    {
+        var frame = Draw(() => PetBirthMould.Ist.FetchPet(1));
+        GalleryWindowTests.Keep(window, "pet-added");
+        Assert.True(frame.CountAll(Frame.Ink) > 720 * 1280 / 6);
+    }
+
+    [Fact]
     public void Battle_shows_three_pets_beside_the_hero()
     {
         var frame = Draw(() => { }, 90);

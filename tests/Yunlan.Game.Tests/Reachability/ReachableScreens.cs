@@ -24,6 +24,7 @@ internal static class ReachableScreens
     public const string TaskBtn = "menuTopLayer/MainWin/bg/taskBtn";
     public const string FieldBossBtn = "sceneLayer/BattleView/bossViewBtn";
     public const string DragonBtn = "menuLayer/HomeView/dragonBtn";
+    public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -43,6 +44,8 @@ internal static class ReachableScreens
         new("UI/Boss/BossView", "winLayer/BossView", FieldBossBtn),
         new("UI/Dragon/DragonView", "winLayer/DragonView", DragonBtn),
         new("UI/Dragon/DragonForgeView", "winLayer/DragonForgeView", DragonBtn, "winLayer/DragonView/listView/buildBtn"),
+        new("UI/Pet/PetBagView", "winLayer/PetBagView", PetBtn),
+        new("UI/Pet/SellPet", "winLayer/SellPet", PetBtn, "winLayer/PetBagView/bag/sellAllBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

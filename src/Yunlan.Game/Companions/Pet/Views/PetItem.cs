@@ -29,6 +29,8 @@ public sealed class PetItem : CellItem
     public Node lockIcon = null!;
     public Node selbox = null!;
     public Button button = null!;
+    /// <summary>Plays the pet click on a press (not inside an evolution candidate).</summary>
+    public bool clickSound = true;
     public PetVo? vo;
 
     protected override void Awake() => button.OnClick += OnClick;
@@ -84,7 +86,7 @@ public sealed class PetItem : CellItem
     public void OnClick()
     {
         Event_OnClick?.Invoke(this);
-        SoundBase.Ist.PlaySound(SoundBase.Ist.petClick);
+        if (clickSound) SoundBase.Ist.PlaySound(SoundBase.Ist.petClick);
     }
 
     protected override void OnHide() => vo = null;

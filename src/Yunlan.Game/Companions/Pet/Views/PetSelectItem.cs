@@ -58,7 +58,9 @@ public sealed class PetSelectItem : Component, ICellList
         root.AddChild(cell);
         var mark = UiKit.Image(root, "select", PetViewArt.Mark, 34, -54, 34, 34).Node;
         mark.SetActive(false);
-        root.AddComponent(new PetSelectItem { item = cell.GetComponent<PetItem>()!, select = mark });
+        var inner = cell.GetComponent<PetItem>()!;
+        inner.clickSound = false;
+        root.AddComponent(new PetSelectItem { item = inner, select = mark });
         return root;
     }
 }
