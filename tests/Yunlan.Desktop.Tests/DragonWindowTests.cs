@@ -55,4 +55,20 @@ public sealed class DragonWindowTests(WindowFixture window)
         GalleryWindowTests.Keep(window, "dragon-upgrade");
         Assert.True(frame.CountAll(Frame.Ink) > 720 * 1280 / 5);
     }
+
+    [Fact]
+    public void Chooser_lists_the_slots_bag_items()
+    {
+        var frame = Draw(() => DragonGallery.OpenChooser());
+        GalleryWindowTests.Keep(window, "dragon-chooser");
+        Assert.True(frame.CountAll(Frame.Ink) > 720 * 1280 / 5);
+    }
+
+    [Fact]
+    public void Reward_pop_up_shows_dragon_gear_in_its_own_cells()
+    {
+        var frame = Draw(() => DragonGallery.OpenReward());
+        GalleryWindowTests.Keep(window, "dragon-reward");
+        Assert.True(frame.CountAll(Frame.Red) > 100, "the red item's frame");
+    }
 }

@@ -65,4 +65,25 @@ public static class DragonGallery
         v.dragons[1].OnClickUp();
         return DragonConKx.Ist.dragonUpgradeView ?? throw new InvalidOperationException("the quality-up screen did not open");
     }
+
+    /// <summary>The chooser of the empty leg slot, with the bag's three greaves.</summary>
+    public static SelectDragonView OpenChooser()
+    {
+        var v = OpenWindow();
+        v.OnClickDragon(v.dragons[5]);
+        return SelectDragonView.Ist ?? throw new InvalidOperationException("the chooser did not open");
+    }
+
+    /// <summary>A demon's reward pop-up with dragon gear beside goods.</summary>
+    public static Reward? OpenReward()
+    {
+        var list = new List<MixVo>
+        {
+            new() { gvo = new GoodsVo(19, 120) },
+            new() { dvo = new DragonVo(1, 5, 1, EQUIP_POS.bag) },
+            new() { dvo = new DragonVo(4, 4, 1, EQUIP_POS.bag) },
+            new() { dvo = new DragonVo(6, 2, 1, EQUIP_POS.bag) },
+        };
+        return Reward.Show("挑战成功", list, "", "领取", "");
+    }
 }

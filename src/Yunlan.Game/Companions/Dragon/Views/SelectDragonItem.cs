@@ -61,10 +61,10 @@ public sealed class SelectDragonItem : CellItem
         var cellNode = DragonItem.Build();
         cellNode.Name = "item";
         root.AddChild(cellNode);
-        cellNode.Position = new Vector2(-W / 2 + 70, 8);
-        var m = UiKit.Text(root, "msg", "", 30, 0, 270, H - 16, Style.FontSmall, Style.Text, HAlign.Left);
+        cellNode.Position = new Vector2(-W / 2 + 66, 8);
+        var m = UiKit.Text(root, "msg", "", -12, 0, 276, H - 16, Style.FontSmall, Style.Text, HAlign.Left);
         m.LineSpacing = 1.1f;
-        var btn = UiKit.Button(root, "selectBtn", "穿戴", W / 2 - 80, 0, 130, 60);
+        var btn = UiKit.Button(root, "selectBtn", "穿戴", W / 2 - 68, 0, 112, 60);
         root.AddComponent(new SelectDragonItem { msg = m, item = cellNode.GetComponent<DragonItem>()!, selectBtn = btn });
         return root;
     }
