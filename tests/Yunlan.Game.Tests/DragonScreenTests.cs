@@ -304,4 +304,19 @@ public class DragonScreenTests : IDisposable
         host.Run(0.6f);
         Assert.True(DragonRbPt.Red);
     }
+
+    [Fact]
+    public void Another_players_item_opens_a_tip_without_buttons_or_price_lines_even_from_an_own_cell()
+    {
+        var (g, _) = Open();
+        var other = new DragonVo(3, 6, 12, EQUIP_POS.use) { other = true };
+        DragonTip.Show(other, 1);
+        g.Host.Frame();
+        Assert.True(g.Host.IsShown(Tip));
+        Assert.Empty(Buttons(g.Host));
+        var text = TipOf(g.Host).tip.msg.PlainText;
+        Assert.DoesNotContain("升级需要", text);
+        Assert.DoesNotContain("分解", text);
+        Assert.EndsWith("命中加成: 2.5%", text);
+    }
 }
