@@ -84,10 +84,21 @@ public class DragonScreenTests : IDisposable
     [Fact]
     public void An_empty_slot_without_bag_items_of_its_type_says_so_and_the_chooser_stays_closed()
     {
-        var (g, v) = Open(() => Bag(2, 3));
+        DragonVo pendant = null!;
+        var (g, v) = Open(() => { Worn(2, 1); pendant = Bag(2, 3); });
         g.Host.Click(v.dragons[0].item.Node);
         Assert.Equal(SelectDragonView.NONE, Toasts(g.Host).Last());
         Assert.False(g.Host.IsShown(Chooser));
+
+        // The refused opening leaves no handler behind: a choice made for the tip's change is worn once.
+        int changes = 0;
+        DragonModRb.mEvent_DragonChange += () => changes++;
+        g.Host.Click(v.dragons[1].item.Node);
+        g.Host.Click(Tip + "/buttons/btnChange");
+        var row = g.Host.Get(Chooser).GetComponent<SelectDragonView>()!.cellList.list.Single(c => !c.IsHide);
+        g.Host.Click(row.selectBtn.Node);
+        Assert.Equal(1, changes);
+        Assert.Same(pendant, v.dragons[1].GetData());
     }
 
     [Fact]

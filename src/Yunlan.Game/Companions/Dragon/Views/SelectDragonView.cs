@@ -43,6 +43,8 @@ public sealed class SelectDragonView : Component
     {
         if (dataList is null || dataList.Count == 0)
         {
+            // Nothing opens, so the caller's handler must not wait for a later, unrelated choice.
+            Event_OnSelectData = null;
             MessageModel.Show(NONE);
             return;
         }
