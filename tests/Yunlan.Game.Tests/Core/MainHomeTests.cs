@@ -18,7 +18,7 @@ public class MainHomeTests : IDisposable
     [InlineData("shopBtn", "shop_lock", 20, "商店")]
     [InlineData("boxBtn", "box_lock", 20, "宝箱")]
     [InlineData("animalBtn", "animal_lock", 40, "AnimalView")]
-    [InlineData("dragonBtn", "dragon_lock", 60, "龙装")]
+    [InlineData("dragonBtn", "dragon_lock", 60, "DragonView")]
     [InlineData("paralyBtn", "paraly_lock", 80, "麻痹装备")]
     public void A_gated_button_refuses_below_its_level_and_opens_from_it(string button, string lockIcon, int level, string feature)
     {
