@@ -296,12 +296,12 @@ public class DragonScreenTests : IDisposable
         Bag(3, 2);
         host.Run(0.6f);
         Assert.True(DragonRbPt.Red_new);
-        Assert.True(home.red_dragon.ActiveSelf);
+        Assert.True(home.Node.FindDeep("red_dragon")!.ActiveSelf);
 
         host.Click(MainFixture.Home + "dragonBtn");
         host.Click(View + "/bestBtn");
         host.Run(0.6f);
-        Assert.False(home.red_dragon.ActiveSelf);
+        Assert.False(home.Node.FindDeep("red_dragon")!.ActiveSelf);
 
         // Crystals for a bag item alone light nothing: only a worn item can be levelled.
         Bag(4, 1);
