@@ -11,5 +11,5 @@ public class BossDragonConKx : Singleton<BossDragonConKx>
     public void LoginHandler() { }
 
     /// <summary>Opens the invading-demon panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenPView() => FeatureWindow.Soon();
+    public void OpenPView() => WinOpener.Soon();
 }

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
@@ -11,8 +10,5 @@ public class BoxConKx : Singleton<BoxConKx>
     /// <summary>A game starts: starts the box model (they come with the feature).</summary>
     public void LoginHandler() { }
 
-    /// <summary>The treasure boxes (made on first opening, then shown and brought to the front).</summary>
-    public Node? boxView;
-
-    public void OpenPViewBox() => FeatureWindow.Open(ref boxView, "UI/Box/BoxView", "宝箱");
+    public void OpenPViewBox() => WinOpener.Soon();
 }

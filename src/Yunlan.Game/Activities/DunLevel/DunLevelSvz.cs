@@ -1,16 +1,29 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the level-boss dungeons land.
-
-/// <summary>The save block "dunLevel": kept as it was read and written back unchanged until the level-boss dungeons run.</summary>
+/// <summary>The save block "dunLevel": {"count", "ts"}.</summary>
 public static class DunLevelSvz
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave() => new()
+    {
+        ["count"] = DunLevelMould.Ist.count,
+        ["ts"] = DunLevelMould.Ist.ts,
+    };
 
-    public static JsonObject Fsave() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        var m = DunLevelMould.Ist;
+        foreach (var (key, value) in js.AsObject())
+        {
+            if (value is null) continue;
+            switch (key)
+            {
+                case "count": m.count = SaveRead.Int(value, key); break;
+                case "ts": m.ts = SaveRead.Long(value, key); break;
+            }
+        }
+    }
 }

@@ -11,8 +11,8 @@ public class DungeonConKx : Singleton<DungeonConKx>
     public void RbLoginEvnt() { }
 
     /// <summary>Opens the lord-dungeon panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenPView() => FeatureWindow.Soon();
+    public void OpenPView() => WinOpener.Soon();
 
     /// <summary>Opens the trial-tower panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenTowerView() => FeatureWindow.Soon();
+    public void OpenTowerView() => WinOpener.Soon();
 }

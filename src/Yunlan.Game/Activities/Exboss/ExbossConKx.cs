@@ -11,5 +11,5 @@ public class ExbossConKx : Singleton<ExbossConKx>
     public void RbLoginEvnt() { }
 
     /// <summary>Opens the ancient-boss panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenPView() => FeatureWindow.Soon();
+    public void OpenPView() => WinOpener.Soon();
 }

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
@@ -11,11 +10,8 @@ public class InvestConKx : Singleton<InvestConKx>
     /// <summary>A game starts: starts the investment plan (they come with the feature).</summary>
     public void LoginHandler() { }
 
-    /// <summary>The seven-day investment window (made on first opening, then shown and brought to the front).</summary>
-    public Node? investView;
-
     public void OpenBoxGBagwin()
     {
-        if (FeatureWindow.Open(ref investView, "UI/Invest/Invest7View", "七日投资") is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+        WinOpener.Soon();
     }
 }

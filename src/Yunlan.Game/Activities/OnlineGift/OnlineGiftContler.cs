@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
@@ -11,12 +10,9 @@ public class OnlineGiftContler : Singleton<OnlineGiftContler>
     /// <summary>A game starts: starts the online-time gifts (they come with the feature).</summary>
     public void BoxLoginEvnt() { }
 
-    /// <summary>The online-time gift window (made on first opening, then shown and brought to the front).</summary>
-    public Node? onlineView;
-
     public void OpenBoxGwin()
     {
-        if (FeatureWindow.Open(ref onlineView, "UI/OnlineGift/OnlineGiftView", "在线礼包") is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+        WinOpener.Soon();
     }
 
     /// <summary>A new game: today's online-time gifts start afresh (comes with the feature).</summary>

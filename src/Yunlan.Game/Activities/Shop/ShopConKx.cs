@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
@@ -13,9 +12,6 @@ public class ShopConKx : Singleton<ShopConKx>
 
     public const string SHOP_PATH = "UI/Shop/ShopView";
 
-    /// <summary>The shop window (made on first opening, then shown and brought to the front).</summary>
-    public Node? shopView;
-
     /// <summary>Opens the shop on the tab <paramref name="index"/> (0-based).</summary>
-    public void OpenPView(int index) => FeatureWindow.Open(ref shopView, SHOP_PATH, "商店");
+    public void OpenPView(int index) => WinOpener.Soon();
 }

@@ -3,12 +3,32 @@ namespace Yunlan.Game.Activities;
 /// <summary>A row of "task.json"; field names are the JSON member names.</summary>
 public class BaseRb_task
 {
-    /// <summary>Task id.</summary>
+    /// <summary>Task id; the first main-line task is 101.</summary>
     public int id;
-    /// <summary>1 = main line.</summary>
+    /// <summary>1 main line, 2 daily.</summary>
     public int type;
-    /// <summary>Above 0: not shown on the bottom bar.</summary>
-    public int hide;
-    /// <summary>Description.</summary>
+    /// <summary>Short name (kept with the row, shown nowhere).</summary>
+    public string? name;
+    /// <summary>The task text of the task window and the bottom bar.</summary>
     public string des = "";
+    /// <summary>The tasks that start when this one is submitted, or none.</summary>
+    public int[]? next_tasks;
+    /// <summary>The kind of progress counted (<see cref="TASK_COND_TYPE"/>).</summary>
+    public int condType;
+    /// <summary>Target progress.</summary>
+    public int condNum;
+    /// <summary>Gems paid on submit.</summary>
+    public int gem;
+    /// <summary>Gold paid on submit.</summary>
+    public int gold;
+    /// <summary>Kept with the row; no experience is paid.</summary>
+    public int exp;
+    /// <summary>Goods paid on submit, each [goods id, count].</summary>
+    public int[][]? goods;
+    /// <summary>Kept with the row.</summary>
+    public int guide;
+    /// <summary>Above 0: never shown.</summary>
+    public int hide;
+    /// <summary>Hero level needed to see and to complete the task.</summary>
+    public int lv;
 }

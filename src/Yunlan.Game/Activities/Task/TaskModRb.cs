@@ -1,10 +1,14 @@
+using System.Globalization;
 using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;
 
-/// <summary>Task condition kinds.</summary>
+/// <summary>Task condition kinds: level and stage report a current value, every other kind a count.</summary>
 public enum TASK_COND_TYPE
 {
+    none = 0,
     level = 1,
     stage = 2,
     kill = 3,
@@ -18,48 +22,213 @@ public enum TASK_COND_TYPE
     arena = 15,
 }
 
-// Stand-in until the tasks land: the main-line list starts empty, and submitting a complete task only moves
-// the list on to the next one.
-
-/// <summary>One task held by the task model.</summary>
+/// <summary>One task in play: its row and its progress.</summary>
 public class TaskVo
 {
+    public int id;
+    /// <summary>Progress towards <see cref="BaseRb_task.condNum"/>.</summary>
+    public int num;
     public BaseRb_task basic;
-    /// <summary>Whether the task's target is reached.</summary>
-    public bool compete;
 
-    public TaskVo(BaseRb_task row) { basic = row; }
+    /// <summary>A task of the row <paramref name="_id"/>; a progress of 0 is seeded for level and stage tasks.</summary>
+    public TaskVo(int _id, int _num)
+    {
+        id = _id;
+        num = _num;
+        basic = TaskModRb.GetRbDg(id);
+        if (num == 0) NewTaskCond();
+    }
 
-    public bool IsCompete() => compete;
+    /// <summary>A level task starts at the hero's level, a stage task at the current stage.</summary>
+    public void NewTaskCond()
+    {
+        switch ((TASK_COND_TYPE)basic.condType)
+        {
+            case TASK_COND_TYPE.stage: num = MonModRb.Ist.lv; break;
+            case TASK_COND_TYPE.level: num = HeroModRb.HeroLv; break;
+        }
+    }
+
+    /// <summary>The target is reached and the hero has the task's level.</summary>
+    public bool IsCompete() => num >= basic.condNum && HeroModRb.HeroLv >= basic.lv;
+
+    public string CondStr() => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", num, basic.condNum);
+
+    /// <summary>Shown in the task window and on the bottom bar: not hidden and within the hero's level.</summary>
+    public bool Visible => basic.hide <= 0 && basic.lv <= HeroModRb.HeroLv;
 }
 
-/// <summary>The tasks.</summary>
+/// <summary>
+/// The tasks: the main-line chain (one task after another through the rows' next tasks), the daily tasks rebuilt
+/// at each game day, and the stage pass, which pays one box key for every 25 stages reached. Every feature that
+/// does something a task counts reports it to <see cref="TaskCond"/>.
+/// </summary>
 public class TaskModRb : Singleton<TaskModRb>
 {
-    /// <summary>The main-line tasks.</summary>
-    public List<TaskVo> list = new();
+    /// <summary>Stages per stage-pass reward.</summary>
+    public const int PASS = 25;
+    /// <summary>The goods paid by one stage-pass claim (a box key).</summary>
+    public const int PASS_GOODS = G_TYPE_ID.BOX_ID;
 
-    /// <summary>Raised for every task whose progress changed and for each task added.</summary>
+    /// <summary>00:00 (UTC+8) of the day of the last daily rebuild; 0 before the first.</summary>
+    public static long ts;
+    /// <summary>The task lists changed as a whole.</summary>
+    public static EventType? mEvent_updateList;
+    /// <summary>One task's progress changed, or a task was added.</summary>
     public static EventType<TaskVo>? mEvent_updateVo;
-
-    /// <summary>The reports received, in order (kept until the task list lands).</summary>
-    public readonly List<(TASK_COND_TYPE kind, int amount)> reports = new();
+    /// <summary>A stage-pass reward was claimed.</summary>
+    public static EventType? mEvent_update_pass;
 
     static TaskModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_updateVo = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics()
+    {
+        ts = 0;
+        mEvent_updateList = null;
+        mEvent_updateVo = null;
+        mEvent_update_pass = null;
+    }
 
-    /// <summary>Reports progress of a kind to every unfinished task of that kind.</summary>
-    public void TaskCond(TASK_COND_TYPE kind, int amount) => reports.Add((kind, amount));
+    /// <summary>The main-line tasks in order of arrival; the bottom bar shows the first.</summary>
+    public List<TaskVo> list = new();
+    /// <summary>Today's daily tasks.</summary>
+    public List<TaskVo> daily = new();
+    /// <summary>The stage count already rewarded by the stage pass.</summary>
+    public int passReward;
 
-    /// <summary>One enemy killed in any battle.</summary>
+    /// <summary>The row of an id; a blank row when the table has none.</summary>
+    public static BaseRb_task GetRbDg(int id)
+        => cfdata.taskDic.TryGetValue(id, out var r) ? r : new BaseRb_task { id = id };
+
+    /// <summary>At login: the daily check on the shared one-second timer.</summary>
+    public void Init()
+    {
+        var t = TimerModel.Timer(1000);
+        t.Event_Time -= OnTimer;
+        t.Event_Time += OnTimer;
+    }
+
+    /// <summary>A new game: the first main-line task.</summary>
+    public void NewGame_AddTask() => list.Add(new TaskVo(101, 0));
+
+    /// <summary>Each second: a new game day rebuilds the daily tasks.</summary>
+    public void OnTimer()
+    {
+        long today = TimerModel.Today();
+        if (ts >= today) return;
+        ts = today;
+        Rest_Daily();
+    }
+
+    /// <summary>Today's daily tasks from the table, each fresh; yesterday's progress is dropped.</summary>
+    public void Rest_Daily()
+    {
+        var d = new List<TaskVo>();
+        foreach (var row in cfdata.taskDic.Values)
+            if (row.type == 2) d.Add(new TaskVo(row.id, 0));
+        daily = d;
+        mEvent_updateList?.Invoke();
+    }
+
+    /// <summary>
+    /// Progress of a kind: every unfinished task of that kind, main line first, takes the value (level and stage)
+    /// or adds the count (every other kind), capped at its target; each changed task is announced.
+    /// </summary>
+    public void TaskCond(TASK_COND_TYPE type, int num)
+    {
+        Cond(list, type, num);
+        Cond(daily, type, num);
+    }
+
+    private static void Cond(List<TaskVo> tasks, TASK_COND_TYPE type, int num)
+    {
+        bool absolute = type == TASK_COND_TYPE.level || type == TASK_COND_TYPE.stage;
+        // A handler may submit and so change the list: walk a copy.
+        foreach (var vo in tasks.ToArray())
+        {
+            if (vo.basic.condType != (int)type || vo.num >= vo.basic.condNum) continue;
+            long value = absolute ? num : (long)vo.num + num;
+            int capped = (int)Math.Min(value, vo.basic.condNum);
+            if (capped == vo.num) continue;
+            vo.num = capped;
+            mEvent_updateVo?.Invoke(vo);
+        }
+    }
+
+    /// <summary>One enemy killed in any battle (the kind of enemy does not matter).</summary>
     public void KillMon(int id) => TaskCond(TASK_COND_TYPE.kill, 1);
 
-    /// <summary>Submits a complete task; the next main-line task is announced.</summary>
-    public bool Submit(TaskVo vo)
+    /// <summary>
+    /// Submits a complete task of either list: pays its gold, gems and goods, starts its next tasks in the same
+    /// list and saves at once. False, with nothing changed, for a task not in play or not complete.
+    /// </summary>
+    public bool Submit(TaskVo? vo)
     {
-        if (vo is null || !vo.IsCompete() || !list.Remove(vo)) return false;
-        if (list.Count > 0) mEvent_updateVo?.Invoke(list[0]);
+        if (vo is null) return false;
+        var from = list.Contains(vo) ? list : daily.Contains(vo) ? daily : null;
+        if (from is null || !vo.IsCompete()) return false;
+        from.Remove(vo);
+
+        var b = vo.basic;
+        var goods = GoodsModRb.Ist;
+        goods.AddGold(b.gold);
+        goods.AddTaskGem(b.gem);
+        string msg = "提交任务";
+        if (b.gold > 0) msg += "，金币 + " + b.gold.ToString("###,###", CultureInfo.InvariantCulture);
+        if (b.gem > 0) msg += "，钻石 + " + b.gem.ToString(CultureInfo.InvariantCulture);
+        MessageModel.Show(ColorUtil.SetTextStrColor(msg, COLOR_TYPE.green));
+        if (b.goods is not null)
+        {
+            foreach (var g in b.goods)
+            {
+                if (g is null || g.Length < 2) continue;
+                goods.Add_Data(new GoodsVo(g[0], g[1]));
+            }
+        }
+        if (b.next_tasks is not null)
+        {
+            foreach (var id in b.next_tasks)
+            {
+                var next = new TaskVo(id, 0);
+                from.Add(next);
+                mEvent_updateVo?.Invoke(next);
+            }
+        }
+        mEvent_updateList?.Invoke();
+        SD.Ist.SaveGame(null);
         return true;
+    }
+
+    /// <summary>The next stage-pass target.</summary>
+    public int PassTarget => passReward + PASS;
+
+    /// <summary>The stage pass can be claimed now.</summary>
+    public bool PassReady => MonModRb.Ist.lv >= PassTarget;
+
+    /// <summary>Claims one stage-pass step of 25 stages: one box key. Below the target nothing happens.</summary>
+    public void SubmitPassTask()
+    {
+        if (!PassReady) return;
+        passReward += PASS;
+        GoodsModRb.Ist.Add_Data(PASS_GOODS, 1);
+        MessageModel.Show("领取成功");
+        mEvent_update_pass?.Invoke();
+    }
+
+    /// <summary>The first visible main-line task decides: it can be submitted.</summary>
+    public bool MainTaskState()
+    {
+        foreach (var vo in list)
+            if (vo.Visible) return vo.IsCompete();
+        return false;
+    }
+
+    /// <summary>Some daily task can be submitted (from the daily-task level).</summary>
+    public bool DailyTaskState()
+    {
+        if (HeroModRb.HeroLv < OpenModRb.daily_lv) return false;
+        foreach (var vo in daily)
+            if (vo.IsCompete()) return true;
+        return false;
     }
 }

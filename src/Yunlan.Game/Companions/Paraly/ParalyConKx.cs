@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
@@ -11,11 +10,8 @@ public class ParalyConKx : Singleton<ParalyConKx>
     /// <summary>A game starts: starts the paraly model and its dungeon (they come with the feature).</summary>
     public void RbLoginEvnt() { }
 
-    /// <summary>The paraly items (made on first opening, then shown and brought to the front).</summary>
-    public Node? paralyView;
-
-    public void OpenPViewParaly() => FeatureWindow.Open(ref paralyView, "UI/Paraly/ParalyView", "麻痹装备");
+    public void OpenPViewParaly() => WinOpener.Soon();
 
     /// <summary>Opens the paraly-dungeon panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenDunParalyView() => FeatureWindow.Soon();
+    public void OpenDunParalyView() => WinOpener.Soon();
 }

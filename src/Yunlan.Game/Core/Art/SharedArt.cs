@@ -69,7 +69,8 @@ public static class SharedArt
     {
         Def(Panel, 64, 64, c =>
         {
-            c.FillRoundRectGradient(1, 1, 62, 62, 16, new Color32(34, 42, 64, 244), Style.PanelDeep);
+            // Opaque inside the rim: the battle and the menu never show through a window.
+            c.FillRoundRectGradient(1, 1, 62, 62, 16, new Color32(34, 42, 64), Style.PanelDeep.WithAlpha(255));
             c.StrokeRoundRect(1, 1, 62, 62, 16, 2.5f, Style.PanelBorder.WithAlpha(230));
             c.StrokeRoundRect(5, 5, 54, 54, 12, 1, new Color32(255, 255, 255, 40));
         }, 22);

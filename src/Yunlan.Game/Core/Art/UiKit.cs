@@ -27,6 +27,29 @@ public static class UiKit
         return n;
     }
 
+    /// <summary>Canvas units the top bar takes along the top edge.</summary>
+    public const float TopBar = 96;
+    /// <summary>Canvas units the bottom bar takes along the lower edge, its task line included.</summary>
+    public const float BottomBar = 216;
+    /// <summary>Height of the free area between the two bars, where windows stand.</summary>
+    public const float AreaH = 1280 - TopBar - BottomBar;
+    /// <summary>Half the free area's height: a window of the area's height spans -AreaHalf to AreaHalf.</summary>
+    public const float AreaHalf = AreaH / 2;
+
+    /// <summary>
+    /// A root node for a window that stands between the top bar and the bottom bar: stretched over that free
+    /// area, so its children are placed from the area's centre and both bars stay in sight and pressable.
+    /// </summary>
+    public static Node AreaScreen(string name)
+    {
+        // Anchored, not offset: loading a template under its layer puts its position back to zero.
+        var n = new Node(name);
+        n.Stretch();
+        n.AnchorMin = new Vector2(0, TopBar / 1280f);
+        n.AnchorMax = new Vector2(1, 1 - BottomBar / 1280f);
+        return n;
+    }
+
     /// <summary>A root node for a template: stretched over whatever parent it is loaded under.</summary>
     public static Node Screen(string name)
     {

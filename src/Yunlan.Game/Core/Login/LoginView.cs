@@ -57,15 +57,26 @@ public sealed class LoginView : Component
     {
         if (ServerTime.webTime) loadTime = MAX_TIME;
         else loadTime += dt;
-        loadingTxt.Text = "加载中...." + MathF.Round(loadTime * 100 / MAX_TIME).ToString("0", CultureInfo.InvariantCulture) + "%";
+        loadingTxt.Text = LoadingText(loadTime);
         if (!show && loadTime >= MAX_TIME)
         {
             show = true;
             tranBtn.SetActive(TranView.tranOpen > 0);
             OnLogin();
         }
-        if (show) linkTip.Node.SetActive(!ServerTime.webTime);
+        if (show) linkTip.Node.SetActive(!ServerAnswered);
     }
+
+    /// <summary>The percentage line: seconds waited out of five, rounded half away from zero like every shown figure.</summary>
+    public static string LoadingText(float waited)
+        => "加载中...." + MathF.Round(waited * 100 / MAX_TIME, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>
+    /// True once a time server has answered. With no server address, or when the wait for it ran out, the device
+    /// clock answers in its place: the game time is then the device's, and the warning says so.
+    /// </summary>
+    public static bool ServerAnswered
+        => ServerTime.webTime && GameSettings.Current.timeServer.Length > 0 && ServerTime.waited < ServerTime.WAIT_TIME;
 
     /// <summary>The wait is over: the buttons replace the bar, and the configuration, transfer and advert start-ups go out.</summary>
     public void OnLogin()
@@ -77,6 +88,7 @@ public sealed class LoginView : Component
         Server.Ist.Config();
         TranView.Init();
         AdvertModel.Ist.Init();
+        if (LoginConKx.TakeNewGameAfterRestart()) StartLocal();
     }
 
     /// <summary>
@@ -99,11 +111,7 @@ public sealed class LoginView : Component
         if (type == AlertType.yes) StartLocal();
     }
 
-    private static void StartLocal()
-    {
-        cfm.ResetUserKey();
-        LoginConKx.Ist.NewGame();
-    }
+    private static void StartLocal() => LoginConKx.StartNewLocalGame();
 
     /// <summary>The account login: refused while a save transfer is pending.</summary>
     public void OnClickLoad() => OnLoginServer();
@@ -128,7 +136,6 @@ public sealed class LoginView : Component
     /// <summary>The game started: the login screen goes.</summary>
     public void RbLoginEvnt()
     {
-        if (LoginConKx.Ist.view == this) LoginConKx.Ist.view = null;
         Node.Destroy();
     }
 }

@@ -11,14 +11,17 @@ namespace Yunlan.Game.Core;
 /// The bottom bar: the current main-line task (a complete one is submitted by clicking it) and the buttons of
 /// the hero page, the goods bag, the pets and the task window, with their red dots.
 /// </summary>
-public sealed class MainWin : Component
+public sealed class MainWin : Component, IDotHost
 {
     public const string PATH = "UI/Main/MainWin";
     public const string DONE = "(完成)";
 
     public Label taskTxt = null!;
     public Node testBtn = null!;
-    public Node red_hero = null!, red_pet = null!, red_task = null!;
+    /// <summary>The red dots by name, made from <see cref="Dots.Bar"/>.</summary>
+    public readonly Dictionary<string, Node> dots = new();
+
+    public IReadOnlyDictionary<string, Node> DotNodes => dots;
     public Button taskLine = null!, heroBtn = null!, goodsBtn = null!, petBtn = null!, taskBtn = null!;
     public Button? testButton;
 
@@ -39,25 +42,18 @@ public sealed class MainWin : Component
     protected override void OnEnable()
     {
         TaskModRb.mEvent_updateVo += UpdateTask;
+        TaskModRb.mEvent_updateList += UpdateTaskList;
         UpdateTask(null);
-        EquipRbPt.mEvent_update += UpdateRed1;
-        SkillRbPt.mEvent_update += UpdateRed1;
-        DringRbPt.mEvent_update += UpdateRed1;
-        MedalRbPt.mEvent_update += UpdateRed1;
-        PetRbPt.mEvent_update += UpdateRed2;
-        TaskRbPt.mEvent_update += UpdateRed4;
+        Dots.Bar.Watch(UpdateRed);
+        UpdateRed();
         SoundBase.Ist.viewType = CUR_VIEW_TYPE.BATTLE_SCENE;
     }
 
     protected override void OnDisable()
     {
         TaskModRb.mEvent_updateVo -= UpdateTask;
-        EquipRbPt.mEvent_update -= UpdateRed1;
-        SkillRbPt.mEvent_update -= UpdateRed1;
-        DringRbPt.mEvent_update -= UpdateRed1;
-        MedalRbPt.mEvent_update -= UpdateRed1;
-        PetRbPt.mEvent_update -= UpdateRed2;
-        TaskRbPt.mEvent_update -= UpdateRed4;
+        TaskModRb.mEvent_updateList -= UpdateTaskList;
+        Dots.Bar.Release(UpdateRed);
     }
 
     /// <summary>
@@ -83,11 +79,16 @@ public sealed class MainWin : Component
         else taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des, COLOR_TYPE.white);
     }
 
-    public void UpdateRed1() => red_hero.SetActive(EquipRbPt.BetterRed || EquipRbPt.FullRed || SkillRbPt.Red || DringRbPt.Red || MedalRbPt.Red);
+    /// <summary>The task lists changed as a whole (a submission among them): the line shows the first main-line task again, or nothing.</summary>
+    public void UpdateTaskList()
+    {
+        currentTaskVo = null;
+        taskTxt.Text = "";
+        UpdateTask(null);
+    }
 
-    public void UpdateRed2() => red_pet.SetActive(PetRbPt.Red || PetRbPt.Red_full);
-
-    public void UpdateRed4() => red_task.SetActive(TaskRbPt.Red);
+    /// <summary>Sets every dot of the bar from its row in <see cref="Dots.Bar"/>.</summary>
+    public void UpdateRed() => Dots.Bar.Show(this);
 
     // ---- buttons ----
 
@@ -111,9 +112,10 @@ public sealed class MainWin : Component
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 
+    /// <summary>The bag button: the equipment bag, whose tab leads on to the goods bag.</summary>
     public void OnClickGoodsView()
     {
-        GoodsConKx.Ist.OpenGoodsView();
+        EquipConKx.Ist.OpenEquipList();
         SoundBase.Ist.PlaySound(SoundBase.Ist.click);
     }
 
@@ -151,15 +153,15 @@ public sealed class MainWin : Component
         var task = UiKit.Button(bar, "taskBtn", "任务", 258, 0, 160, 84);
         var test = UiKit.Button(root, "testBtn", "测试", 300, 380, 100, 50);
 
-        root.AddComponent(new MainWin
+        var win = root.AddComponent(new MainWin
         {
             taskTxt = txt, taskLine = lineBtn,
             heroBtn = hero, goodsBtn = goods, petBtn = pet, taskBtn = task,
             testBtn = test.Node, testButton = test,
-            red_hero = Dot(hero, "red_hero"),
-            red_pet = Dot(pet, "red_pet"),
-            red_task = Dot(task, "red_task"),
         });
+        var onBar = new[] { hero, goods, pet, task }.ToDictionary(b => b.Node.Name);
+        foreach (var row in Dots.Bar.Rows)
+            if (row.Name is { } name && row.Button is { } on) win.dots[name] = Dot(onBar[on], name);
         return root;
     }
 

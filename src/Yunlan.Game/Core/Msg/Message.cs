@@ -22,9 +22,49 @@ public sealed class Message : Component
         bg.Node.Size = new Vector2(MathF.Max(200, w), h);
     }
 
+    /// <summary>
+    /// The toasts stand in one row low in the free area, just above the task line: clear of window titles and of
+    /// the text of every pop-up (which stand in the middle). A new toast takes the place of the one showing, so no
+    /// toast lies on another.
+    /// </summary>
+    public const float BandY = 372, Row = 66;
+    /// <summary>Toasts showing at once at most; an older one gives way to a new one.</summary>
+    public const int MaxShown = 1;
+
+    /// <summary>Rows this toast has been pushed up by newer ones.</summary>
+    public int lift;
+
+    /// <summary>The drift of a toast over its life: in from a little below, then slowly up while it fades.</summary>
+    private static readonly (float T, float Y)[] Rise = { (0f, 20), (0.15f, 0), (1.1f, -6), (1.5f, -16) };
+
+    public static float RiseAt(float seconds)
+    {
+        if (seconds <= Rise[0].T) return Rise[0].Y;
+        for (int i = 1; i < Rise.Length; i++)
+            if (seconds <= Rise[i].T)
+            {
+                var (t0, y0) = Rise[i - 1];
+                var (t1, y1) = Rise[i];
+                return y0 + (y1 - y0) * (seconds - t0) / (t1 - t0);
+            }
+        return Rise[^1].Y;
+    }
+
+    /// <summary>Puts the toast at its place: its row in the band (on the message layer) plus its rise.</summary>
+    public void Place()
+    {
+        float band = Node.Parent is { } p && p == Main.Ist?.msgLayer ? BandY : 0;
+        Node.Position = new Vector2(0, band - lift * Row + RiseAt(anims.NormalizedTime * 1.5f));
+    }
+
     protected override void Update(float dt)
     {
-        if (anims.NormalizedTime >= 0.9f) Node.Destroy();
+        if (anims.NormalizedTime >= 0.9f)
+        {
+            Node.Destroy();
+            return;
+        }
+        Place();
     }
 
     /// <summary>The template "Msg/Message": a dark pill "bg" and the text "msg".</summary>
@@ -35,10 +75,10 @@ public sealed class Message : Component
         var label = UiKit.Text(root, "msg", "", 0, 0, 580, 60, Style.FontButton, Color32.White);
         label.Outline = Style.Outline;
         var anim = root.AddComponent(new Animator()).Add(new AnimClip("show", false,
-            new Key(0f, new Vector2(0, 40), new Vector2(0.9f, 0.9f), 1f),
-            new Key(0.15f, new Vector2(0, 0), Vector2.One, 1f),
-            new Key(1.1f, new Vector2(0, -30), Vector2.One, 1f),
-            new Key(1.5f, new Vector2(0, -110), Vector2.One, 0f)));
+            new Key(0f, null, new Vector2(0.9f, 0.9f), 1f),
+            new Key(0.15f, null, Vector2.One, 1f),
+            new Key(1.1f, null, Vector2.One, 1f),
+            new Key(1.5f, null, Vector2.One, 0f)));
         root.AddComponent(new Message { anims = anim, msg = label, bg = bg });
         return root;
     }

@@ -38,7 +38,6 @@ public class MessageModel : Singleton<MessageModel>
         Event_SystemMessage = null;
         miniTips = null;
         helpTips = null;
-        GameStatics.Track(Reset);
     }
 
     /// <summary>Queues a toast; beyond 30 waiting the text is dropped.</summary>
@@ -66,9 +65,15 @@ public class MessageModel : Singleton<MessageModel>
     {
         var layer = Main.Ist?.msgLayer;
         if (layer is null) return null;
+        // The toasts still showing move up a row, the oldest beyond the band's rows gives way.
+        var shown = layer.Children.Select(c => c.GetComponent<Message>()).OfType<Message>().Where(m => !m.Node.IsDestroyed).ToList();
+        foreach (var m in shown) m.lift++;
+        for (int i = 0; i <= shown.Count - Message.MaxShown; i++) shown[i].Node.Destroy();
+        foreach (var m in shown) if (!m.Node.IsDestroyed) m.Place();
         var obj = ResourceManager.Ist.Load(ResourceType.Root, "Msg/Message", layer);
         var toast = obj?.GetComponent<Message>();
         toast?.SetText(msg);
+        toast?.Place();
         return toast;
     }
 

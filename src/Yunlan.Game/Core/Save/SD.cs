@@ -58,48 +58,9 @@ public class SD : Singleton<SD>
     private static void ResetStatics()
     {
         last_sd = ""; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false;
-        GameStatics.Track(ResetStatics);
     }
 
-    /// <summary>
-    /// The members after the header in their order, each with its writer and its reader (the two moderation
-    /// values are read with the header).
-    /// </summary>
-    private static readonly (string name, Func<JsonNode?> save, Action<JsonNode?>? load)[] Blocks =
-    {
-        ("Player", () => PlayerSvz.Fsave(), PlayerSvz.Load),
-        ("Hero", () => HeroSvz.Fsave(), HeroSvz.Load),
-        ("Goods", () => GoodsSvz.Fsave(), GoodsSvz.Load),
-        ("Equip", () => EquipSvz.Fsave(), EquipSvz.Load),
-        ("Dragon", () => DragonSvz.Fsave(), DragonSvz.Load),
-        ("Skill", () => SkillSvz.Fsave(), SkillSvz.Load),
-        ("Set", () => SettingSvz.Fsave(), SettingSvz.Load),
-        ("Mon", () => MonSvz.Fsave(), MonSvz.Load),
-        ("Task", () => TaskSvz.Fsave(), TaskSvz.Load),
-        ("Sign", () => SignSave.Save(), SignSave.Load),
-        ("pk", () => PkSvz.Fsave(), PkSvz.Load),
-        ("Dungeon", () => DungeonSvz.Fsave(), DungeonSvz.Load),
-        ("Boss", () => BossSvz.Fsave(), BossSvz.Load),
-        ("Explore", () => ExploreSvz.Fsave(), ExploreSvz.Load),
-        ("banTime", () => JsonValue.Create(banTime), null),
-        ("dstat", () => JsonValue.Create(data_stat), null),
-        ("shop", () => ShopSvz.Fsave(), ShopSvz.Load),
-        ("bsDragon", () => BossDragonSvz.Fsave(), BossDragonSvz.Load),
-        ("Tower", () => TowerSvz.Fsave(), TowerSvz.Load),
-        ("Status", () => StatusSvz.Fsave(), StatusSvz.Load),
-        ("GB", () => GemBoxSvz.Fsave(), GemBoxSvz.Load),
-        ("Box", () => BoxSvz.Fsave(), BoxSvz.Load),
-        ("Gift", () => GiftSvz.Fsve(), GiftSvz.Load),
-        ("Exboss", () => ExbossSvz.Fsave(), ExbossSvz.Load),
-        ("PL", () => ParalySvz.Fsave(), ParalySvz.Load),
-        ("dunPL", () => DunParalySvz.Fsave(), DunParalySvz.Load),
-        ("Pet", () => PetSvz.Fsave(), PetSvz.Load),
-        ("Seven", () => SevenDayGiftSve.Fsave(), SevenDayGiftSve.Load),
-        ("Online", () => OnlineGiftSve.Fsave(), OnlineGiftSve.Load),
-        ("dunLevel", () => DunLevelSvz.Fsave(), DunLevelSvz.Load),
-        ("invest", () => InvestSvz.Fsave(), InvestSvz.Load),
-        ("PetAD", () => PetAdSvz.Fsave(), PetAdSvz.Load),
-    };
+    private static IReadOnlyList<(string name, Func<JsonNode?> save, Action<JsonNode?>? load)> Blocks => SaveBlocks.All;
 
     private static readonly Dictionary<string, Action<JsonNode?>> Loaders = BuildLoaders();
 
@@ -164,8 +125,10 @@ public class SD : Singleton<SD>
         // The text is made as UTF-8 bytes, hashed once and signed in place.
         var signed = SignedGameData();
         last_sd = signed;
-        cfm.SaveTxtFile(fname ?? FILE, signed);
-        return signed.Length;
+        bool ok = cfm.TrySaveTxtFile(fname ?? FILE, signed);
+        // The player sees a failing save until one goes through; the autosave keeps trying every second.
+        if (fname is null || fname == FILE) SaveWarning.Set(!ok);
+        return ok ? signed.Length : 0;
     }
 
     /// <summary>Saves now, unless the autosave writes at the next tick anyway.</summary>
@@ -333,13 +296,16 @@ public class SD : Singleton<SD>
             else return false;
         }
 
-        if (Black.Contains(cfm.localKey, StringComparison.Ordinal) || Black.Contains(cfm.UsKey, StringComparison.Ordinal))
+        if (Barred(cfm.localKey) || Barred(cfm.UsKey))
             ToUpdate.Show("有新版本更新\n是否立即更新？", true);
 
         Device.Log.Info("游戏加载成功");
         GameModRb.gameState = 3;
         return true;
     }
+
+    /// <summary>True when the key is on the barred list; an empty key (a save without one) is never barred.</summary>
+    public static bool Barred(string key) => key.Length > 0 && Black.Contains(key, StringComparison.Ordinal);
 
     /// <summary>Stops saving, empties the save file and quits.</summary>
     public void DeleteData()

@@ -35,7 +35,6 @@ public sealed class BattleDriver : Component
         mEvent_placed = null;
         mEvent_pulled = null;
         mEvent_countdown = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>The driver of the running scene, if one is on it.</summary>

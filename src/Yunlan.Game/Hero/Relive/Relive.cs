@@ -18,7 +18,6 @@ public sealed class Relive : Component
     /// <summary>The hero is to be revived.</summary>
     public static EventType? mEvent_relive;
 
-    private static Relive? _ist;
 
     public Label msg = null!;
     public Label cost = null!;
@@ -31,10 +30,10 @@ public sealed class Relive : Component
 
     static Relive() { GameStatics.Track(Reset); }
 
-    private static void Reset() { mEvent_relive = null; _ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { mEvent_relive = null; }
 
     /// <summary>The one pop-up, created under the window layer on first use (null without a scene).</summary>
-    public static Relive? Ist => Windows.Once(ref _ist, PATH, BattleTemplates.Register);
+    public static Relive? Ist => WinOpener.Make<Relive>(PATH);
 
     public static void Show(string str, string btn1) => Ist?.SetData(str, btn1);
 
@@ -52,7 +51,7 @@ public sealed class Relive : Component
         UpdateRbView();
         long price = ReliveModRb.ReliveCost();
         cost.Text = price <= 0 ? "" : string.Format("复活需要扣除{0}金币", NumberUtil.Wan(price));
-        Windows.Front(Node);
+        WinOpener.Front(Node);
     }
 
     public void UpdateRbView() => msg.Text = content + string.Format("\n{0}秒后自动复活", count);

@@ -6,7 +6,7 @@ namespace Yunlan.Game.Hero;
 public class SkillConKx : Singleton<SkillConKx>
 {
     /// <summary>The skill window once loaded.</summary>
-    public SkillView? skillView;
+    public SkillView? skillView => WinOpener.Get<SkillView>(SkillView.PATH);
 
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
@@ -17,20 +17,5 @@ public class SkillConKx : Singleton<SkillConKx>
     }
 
     /// <summary>Makes the skill window once under the window layer, shows it and brings it to the front.</summary>
-    public void OpenPView()
-    {
-        var layer = Main.Ist?.winLayer;
-        if (skillView is null || skillView.Node.IsDestroyed || skillView.Node.Scene is null)
-        {
-            skillView = null;
-            if (layer is null || layer.IsDestroyed) return;
-            SkillArt.Register();
-            var obj = ResourceManager.Ist.Load(ResourceType.Root, SkillView.PATH, layer);
-            if (obj is null) return;
-            skillView = obj.GetComponent<SkillView>();
-            if (skillView is null) { obj.Destroy(); return; }
-        }
-        skillView.Node.SetActive(true);
-        skillView.Node.SetAsLastSibling();
-    }
+    public void OpenPView() => WinOpener.Open<SkillView>(SkillView.PATH);
 }

@@ -6,14 +6,14 @@ namespace Yunlan.Game.Items;
 /// The equipment bag's dots: <see cref="BetterRed"/> when the bag holds a better item for some slot,
 /// <see cref="FullRed"/> when the bag holds 90 items or more. Re-checked after equipment-bag changes.
 /// </summary>
-public class EquipRbPt : EquipDot<EquipRbPt>
+public class EquipRbPt : RedDot<EquipRbPt>
 {
     public static bool BetterRed;
     public static bool FullRed;
 
     static EquipRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { BetterRed = false; FullRed = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { BetterRed = false; FullRed = false; }
 
     protected override void Watch(EventType handler) => EquipModRb.mEvent_changeList += handler;
 
@@ -34,19 +34,19 @@ public class EquipRbPt : EquipDot<EquipRbPt>
 }
 
 /// <summary>The strengthen dot: some slot with a worn item can be strengthened now.</summary>
-public class StrenRbPt : EquipDot<StrenRbPt>
+public class StrenRbPt : RedDot<StrenRbPt>
 {
     public static bool Red;
 
     static StrenRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override void Watch(EventType handler) => GoodsModRb.mEvent_changeList += handler;
 
     protected override bool Evaluate()
     {
-        bool red = Slots.Exists(p => p.equip is not null && p.strenVo is not null && p.strenVo.Check_Up() == 0);
+        bool red = EquipModRb.Ist.equips.Exists(p => p.equip is not null && p.strenVo is not null && p.strenVo.Check_Up() == 0);
         if (red == Red) return false;
         Red = red;
         return true;
@@ -54,13 +54,13 @@ public class StrenRbPt : EquipDot<StrenRbPt>
 }
 
 /// <summary>The gem dot, from hero level 20: some slot's gem socket can be raised now.</summary>
-public class StoneRbPt : EquipDot<StoneRbPt>
+public class StoneRbPt : RedDot<StoneRbPt>
 {
     public static bool Red;
 
     static StoneRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.stone_lv;
 
@@ -68,7 +68,7 @@ public class StoneRbPt : EquipDot<StoneRbPt>
 
     protected override bool Evaluate()
     {
-        bool red = Slots.Exists(p => p.CheckStoneUp());
+        bool red = EquipModRb.Ist.equips.Exists(p => p.CheckStoneUp());
         if (red == Red) return false;
         Red = red;
         return true;
@@ -76,13 +76,13 @@ public class StoneRbPt : EquipDot<StoneRbPt>
 }
 
 /// <summary>The rune dot, from hero level 10: some slot with a worn item has a rune socket that can be raised now.</summary>
-public class RuneRbPt : EquipDot<RuneRbPt>
+public class RuneRbPt : RedDot<RuneRbPt>
 {
     public static bool Red;
 
     static RuneRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.rune_lv;
 
@@ -90,7 +90,7 @@ public class RuneRbPt : EquipDot<RuneRbPt>
 
     protected override bool Evaluate()
     {
-        bool red = Slots.Exists(p => p.equip is not null && p.CheckRuneUp());
+        bool red = EquipModRb.Ist.equips.Exists(p => p.equip is not null && p.CheckRuneUp());
         if (red == Red) return false;
         Red = red;
         return true;
@@ -98,13 +98,13 @@ public class RuneRbPt : EquipDot<RuneRbPt>
 }
 
 /// <summary>The prefix-advance dot, from hero level 33: some slot can advance its prefix now.</summary>
-public class UpRbPt : EquipDot<UpRbPt>
+public class UpRbPt : RedDot<UpRbPt>
 {
     public static bool Red;
 
     static UpRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.upred_lv;
 
@@ -112,7 +112,7 @@ public class UpRbPt : EquipDot<UpRbPt>
 
     protected override bool Evaluate()
     {
-        bool red = Slots.Exists(p => p.CheckPrefixUp() == 0);
+        bool red = EquipModRb.Ist.equips.Exists(p => p.CheckPrefixUp() == 0);
         if (red == Red) return false;
         Red = red;
         return true;
@@ -120,13 +120,13 @@ public class UpRbPt : EquipDot<UpRbPt>
 }
 
 /// <summary>The star dot, from hero level 50: some slot with a worn item can rise a star now.</summary>
-public class StarRbPt : EquipDot<StarRbPt>
+public class StarRbPt : RedDot<StarRbPt>
 {
     public static bool Red;
 
     static StarRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.star_lv;
 
@@ -134,7 +134,7 @@ public class StarRbPt : EquipDot<StarRbPt>
 
     protected override bool Evaluate()
     {
-        bool red = Slots.Exists(p => p.equip is not null && p.starVo is not null && p.starVo.Check_Up() == 0);
+        bool red = EquipModRb.Ist.equips.Exists(p => p.equip is not null && p.starVo is not null && p.starVo.Check_Up() == 0);
         if (red == Red) return false;
         Red = red;
         return true;

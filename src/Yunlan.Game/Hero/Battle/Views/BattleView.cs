@@ -81,35 +81,26 @@ public sealed partial class BattleView : Component
     /// <summary>Distance ahead of the hero at which enemies appear.</summary>
     public float reliveX = 700f;
 
-    private static BattleView? _ist;
-
     /// <summary>The generator of the scene's looks: which background and which figure variants are shown.</summary>
     public static IRandom Looks = new SystemRandom();
 
     static BattleView() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; Looks = new SystemRandom(); GameStatics.Track(Reset); }
+    private static void Reset() { Looks = new SystemRandom(); }
 
     /// <summary>The battle scene once it exists.</summary>
-    public static BattleView? Ist => Windows.Alive(_ist) ? _ist : null;
+    public static BattleView? Ist => WinOpener.Get<BattleView>(PATH);
 
     /// <summary>Creates the battle scene under the scene layer on first use, shows it and brings it to the front.</summary>
     public static BattleView? Open()
     {
-        if (Ist is null)
-        {
-            // The rules run on the driver, which comes first so that it has placed the units before the scene draws them.
-            BattleDriver.Ensure(Main.Ist?.sceneLayer?.Scene);
-            BattleTemplates.Register();
-            _ist = Windows.Create<BattleView>(PATH, Main.Ist?.sceneLayer);
-        }
-        if (_ist is not null) Windows.Front(_ist.Node);
-        return _ist;
+        // The rules run on the driver, which comes first so that it has placed the units before the scene draws them.
+        BattleDriver.Ensure(Main.Ist?.sceneLayer?.Scene);
+        return WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
     }
 
     protected override void Awake()
     {
-        _ist ??= this;
         bossBtn.OnClick += ClickToBoss;
         toggleBtn.OnValueChanged += _ => OnClickToggle();
         tipBtn.OnClick += OnClickTip;
@@ -128,15 +119,7 @@ public sealed partial class BattleView : Component
         BattleDriver.mEvent_countdown += ShowCountdown;
         MonModRb.mEvent_changeData += UpdateLevelView;
         MonModRb.mEvent_changeData += UpdateToggleBtn;
-        TowerRbPt.mEvent_update += UpdateRed;
-        BossRbPt.mEvent_update += UpdateRed;
-        DungeonRbPt.mEvent_update += UpdateRed;
-        ExploreRbPt.mEvent_update += UpdateRed;
-        BossDragonRbPt.mEvent_update += UpdateRed;
-        StageRbPt.mEvent_update += UpdateRed;
-        ExbossRbPt.mEvent_update += UpdateRed;
-        DunParalyRbPt.mEvent_update += UpdateRed;
-        DunLevelRbPt.mEvent_update += UpdateRed;
+        Dots.Battle.Watch(UpdateRed);
         PetMould.kztEvent_petfigure += PetChange;
         _scene = Node.Scene;
         if (_scene is not null) _scene.AfterStep += LateStep;
@@ -151,15 +134,7 @@ public sealed partial class BattleView : Component
         BattleDriver.mEvent_countdown -= ShowCountdown;
         MonModRb.mEvent_changeData -= UpdateLevelView;
         MonModRb.mEvent_changeData -= UpdateToggleBtn;
-        TowerRbPt.mEvent_update -= UpdateRed;
-        BossRbPt.mEvent_update -= UpdateRed;
-        DungeonRbPt.mEvent_update -= UpdateRed;
-        ExploreRbPt.mEvent_update -= UpdateRed;
-        BossDragonRbPt.mEvent_update -= UpdateRed;
-        StageRbPt.mEvent_update -= UpdateRed;
-        ExbossRbPt.mEvent_update -= UpdateRed;
-        DunParalyRbPt.mEvent_update -= UpdateRed;
-        DunLevelRbPt.mEvent_update -= UpdateRed;
+        Dots.Battle.Release(UpdateRed);
         PetMould.kztEvent_petfigure -= PetChange;
         if (_scene is not null) _scene.AfterStep -= LateStep;
         _scene = null;
@@ -364,15 +339,8 @@ public sealed partial class BattleView : Component
 
     public void UpdateToggleBtn() => toggleBtn.Set(MonModRb.Ist.autoToBoss, false);
 
-    public void UpdateRed()
-    {
-        red_tower.SetActive(TowerRbPt.Red);
-        red_boss.SetActive(BossRbPt.Red || DunLevelRbPt.Red || DunParalyRbPt.Red);
-        red_dungeon.SetActive(DungeonRbPt.Red || ExploreRbPt.Red);
-        red_dragonBoss.SetActive(BossDragonRbPt.Red);
-        red_stage.SetActive(StageRbPt.Red);
-        red_exboss.SetActive(ExbossRbPt.Red);
-    }
+    /// <summary>Sets every dot of the scene's buttons from its row in <see cref="Dots.Battle"/>.</summary>
+    public void UpdateRed() => Dots.Battle.Show(this);
 
     public void PetChange(int pos, int type) => role.SetPetFigure(pos);
 

@@ -13,17 +13,8 @@ public static class HeroPage
     public const string HERO_VIEW = "UI/Hero/HeroView";
     public const string ATTRIBUTE_VIEW = "UI/Hero/HeroAttributeView";
 
-    public static HeroView? heroView;
-    public static HeroAttributeView? heroAttributeView;
-
-    static HeroPage() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics()
-    {
-        heroView = null;
-        heroAttributeView = null;
-        GameStatics.Track(ResetStatics);
-    }
+    public static HeroView? heroView => WinOpener.Get<HeroView>(HERO_VIEW);
+    public static HeroAttributeView? heroAttributeView => WinOpener.Get<HeroAttributeView>(ATTRIBUTE_VIEW);
 
     /// <summary>Registers the templates of the page, the sheet and the figure; safe to call again.</summary>
     public static void Register()
@@ -32,34 +23,17 @@ public static class HeroPage
         TemplateRegistry.Register(ATTRIBUTE_VIEW, HeroAttributeView.Build);
     }
 
-    public static void OpenHeroView()
-    {
-        if (!Windows.Alive(heroView)) heroView = Create<HeroView>(HERO_VIEW);
-        if (heroView is not null) Windows.Front(heroView.Node);
-    }
+    public static void OpenHeroView() => WinOpener.Open<HeroView>(HERO_VIEW);
 
     /// <summary>Hides the hero page when it exists.</summary>
-    public static void CloseEquipView()
-    {
-        if (Windows.Alive(heroView)) heroView!.Node.SetActive(false);
-    }
+    public static void CloseEquipView() => WinOpener.Close(HERO_VIEW);
 
     /// <summary>Opens the page when it is not showing, else closes it.</summary>
     public static void TabHeroView()
     {
-        if (!Windows.Alive(heroView) || !heroView!.Node.ActiveSelf) OpenHeroView();
+        if (!WinOpener.IsShown(HERO_VIEW)) OpenHeroView();
         else CloseEquipView();
     }
 
-    public static void OpenHeroAttributeView()
-    {
-        if (!Windows.Alive(heroAttributeView)) heroAttributeView = Create<HeroAttributeView>(ATTRIBUTE_VIEW);
-        if (heroAttributeView is not null) Windows.Front(heroAttributeView.Node);
-    }
-
-    private static T? Create<T>(string path) where T : Component
-    {
-        Register();
-        return Windows.Create<T>(path, Main.Ist?.winLayer);
-    }
+    public static void OpenHeroAttributeView() => WinOpener.Open<HeroAttributeView>(ATTRIBUTE_VIEW);
 }

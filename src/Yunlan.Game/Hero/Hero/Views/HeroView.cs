@@ -27,12 +27,16 @@ public sealed partial class HeroView : Component
     /// <summary>The bag is full.</summary>
     public Node red4 = null!;
     public Button attributeBtn = null!, skillBtn = null!, closeBtn = null!;
+    /// <summary>Opens the relic and medal panel over the page.</summary>
+    public Button jewelryBtn = null!;
+    public Companions.JewelryView jewelryView = null!;
 
     protected override void Awake()
     {
         attributeBtn.OnClick += OnClickAttributeView;
         skillBtn.OnClick += OnClickSkillView;
         closeBtn.OnClick += OnClose;
+        jewelryBtn.OnClick += () => jewelryView.Show();
     }
 
     protected override void OnEnable()
@@ -53,6 +57,7 @@ public sealed partial class HeroView : Component
         HeroModRb.mEvent_update -= HeroChangeEvent;
         SkillRbPt.mEvent_update -= UpdateRed;
         RemoveMarkHandlers();
+        jewelryView.Node.SetActive(false);
         GuideHelps(4);
     }
 
@@ -92,8 +97,11 @@ public sealed partial class HeroView : Component
 
     public void OnClickSkillView() => SkillConKx.Ist.OpenPView();
 
-    /// <summary>A slot was pressed: its own cell opens the worn item's tip.</summary>
-    public void OnClickEquip(EquipPartItem cell) { }
+    /// <summary>
+    /// A slot was pressed: the equipment bag opens behind, so an empty slot can be filled and a worn item
+    /// swapped; a worn slot's own cell shows the item's tip over it.
+    /// </summary>
+    public void OnClickEquip(EquipPartItem cell) => EquipList.Show();
 
     public void OnClose() => Node.SetActive(false);
 
@@ -102,21 +110,24 @@ public sealed partial class HeroView : Component
     /// <summary>Slot places: weapon, neck and hand on the left, head, body and leg on the right.</summary>
     private static readonly (int Type, float X, float Y)[] SlotPlaces =
     {
-        (1, -250, -360), (2, -250, -210), (3, -250, -60),
-        (4, 250, -360), (5, 250, -210), (6, 250, -60),
+        (1, -250, -300), (2, -250, -160), (3, -250, -20),
+        (4, 250, -300), (5, 250, -160), (6, 250, -20),
     };
 
+    /// <summary>
+    /// The page stands in the free area between the top and the bottom bar (960 high), so its title, close
+    /// button and the sheet and skill buttons stay clear of both bars, and the bar's hero button can close it.
+    /// </summary>
     public static Node Build()
     {
         HeroPageArt.Define();
-        var root = UiKit.Screen("HeroView");
-        UiKit.Window(root, 680, 1080, null);
-        root.Child("bg")!.Position = new Vector2(0, -10);
-        UiKit.Title(root, "title", "英雄", 0, -502, 400);
-        var close = UiKit.CloseButton(root, "closeBtn", 300, -510);
+        var root = UiKit.AreaScreen("HeroView");
+        UiKit.Window(root, 680, 960, null);
+        UiKit.Title(root, "title", "英雄", 0, -436, 400);
+        var close = UiKit.CloseButton(root, "closeBtn", 300, -440);
 
-        UiKit.Image(root, "stage", HeroPageArt.Stage, 0, -190, 380, 430);
-        var figure = HeroFigure.Create(root, "figure", 0, -40, 2.6f);
+        UiKit.Image(root, "stage", HeroPageArt.Stage, 0, -150, 360, 380);
+        var figure = HeroFigure.Create(root, "figure", 0, -10, 2.4f);
 
         var slots = new List<EquipPartItem>();
         foreach (var (type, x, y) in SlotPlaces)
@@ -130,27 +141,28 @@ public sealed partial class HeroView : Component
             part.type = type;
             slots.Add(part);
         }
-        var red1 = Dot(root, "red1", -196, -438);
-        var red4 = Dot(root, "red4", 304, -438);
+        var red1 = Dot(root, "red1", -196, -376);
+        var red4 = Dot(root, "red4", 304, -376);
 
-        var power = UiKit.Text(root, "powerTxt", "", 0, 22, 420, 48, Style.FontTitle, Style.Gold);
+        var power = UiKit.Text(root, "powerTxt", "", 0, 66, 420, 44, Style.FontTitle, Style.Gold);
         power.Outline = Style.Outline;
         power.Wrap = false;
 
         var info = BuildInfo(root);
 
-        var attr = UiKit.Button(root, "attributeBtn", "属性", -150, 474, 220, 68);
-        var skill = UiKit.Button(root, "skillBtn", "技能", 150, 474, 220, 68);
-        var red2 = Dot(skill.Node, "red2", 100, -28);
-        // The relic and medal panel's place, by the name.
-        var jewelry = UiKit.Box(root, "JewelryView", 250, 22, 120, 48);
-        var red3 = Dot(jewelry, "red3", 50, -16);
+        var attr = UiKit.Button(root, "attributeBtn", "属性", -150, 430, 220, 64);
+        var skill = UiKit.Button(root, "skillBtn", "技能", 150, 430, 220, 64);
+        var red2 = Dot(skill.Node, "red2", 100, -26);
+        // The relic and medal panel, opened by its button beside the power.
+        var jewelryBtn = UiKit.Button(root, "jewelryBtn", "龙器", 262, 66, 116, 48);
+        var red3 = Dot(jewelryBtn.Node, "red3", 50, -16);
+        var jewelry = Companions.JewelryView.Build(root, 0, 36);
 
         root.AddComponent(new HeroView
         {
             equips = slots.ToArray(), infoView = info, powerTxt = power,
             red1 = red1, red2 = red2, red3 = red3, red4 = red4,
-            attributeBtn = attr, skillBtn = skill, closeBtn = close,
+            attributeBtn = attr, skillBtn = skill, closeBtn = close, jewelryBtn = jewelryBtn, jewelryView = jewelry,
         });
         _ = figure;
         return root;
@@ -159,22 +171,22 @@ public sealed partial class HeroView : Component
     /// <summary>The information panel: the name, the attribute lines (scrolling when long) and the experience bar.</summary>
     private static HeroInfo BuildInfo(Node root)
     {
-        var panel = UiKit.Box(root, "infoView", 0, 250, 620, 380);
-        UiKit.Image(panel, "bg", SharedArt.Field, 0, -16, 620, 330);
-        var name = UiKit.Text(root, "nameTxt", "", 0, -446, 300, 40, Style.FontButton, Style.Text);
+        var panel = UiKit.Box(root, "infoView", 0, 242, 620, 280);
+        UiKit.Image(panel, "bg", SharedArt.Field, 0, -14, 620, 244);
+        var name = UiKit.Text(root, "nameTxt", "", 0, -388, 300, 40, Style.FontButton, Style.Text);
         name.Outline = Style.Outline;
         name.Wrap = false;
         var scroll = ScrollView.Create(panel, "attr");
-        scroll.Node.Size = new Vector2(580, 310);
-        scroll.Node.Position = new Vector2(0, -16);
+        scroll.Node.Size = new Vector2(580, 228);
+        scroll.Node.Position = new Vector2(0, -14);
         var content = scroll.Content;
         content.AddComponent(new LayoutGroup { Kind = LayoutKind.Vertical, PaddingLeft = 16, PaddingTop = 8, PaddingBottom = 8 });
-        var text = content.AddChild(new Node("txt") { Size = new Vector2(548, 290) });
+        var text = content.AddChild(new Node("txt") { Size = new Vector2(548, 210) });
         var label = text.AddComponent(new Label
         {
             FontSize = Style.FontSmall, Color = Style.Text, HAlign = HAlign.Left, VAlign = VAlign.Top, LineSpacing = 1.05f,
         });
-        var bar = Progress.Create(panel, "expbar", 0, 168, 600, 30, Style.Green, twoLayers: false);
+        var bar = Progress.Create(panel, "expbar", 0, 126, 600, 28, Style.Green, twoLayers: false);
         return panel.AddComponent(new HeroInfo { nameTxt = name, txt = label, expbar = bar });
     }
 

@@ -64,25 +64,22 @@ public sealed class SkillView : Component
     public static Node Build()
     {
         SkillArt.Define();
-        var root = UiKit.Screen("SkillView");
-        UiKit.Window(root, 680, 1080, "技能");
-        root.Child("bg")!.Position = new Vector2(0, -10);
-        root.Child("title")!.Position = new Vector2(0, -502);
-        root.Child("titleLine")!.Position = new Vector2(0, -474);
-        var close = UiKit.CloseButton(root, "closeBtn", 300, -510);
+        var root = UiKit.AreaScreen("SkillView");
+        UiKit.Window(root, 680, 960, "技能");
+        var close = UiKit.CloseButton(root, "closeBtn", 300, -440);
 
-        UiKit.Text(root, "usedTitle", "已装备技能", 0, -446, 300, 34, Style.FontBody, Style.Gold);
-        UiKit.Image(root, "usedBg", SharedArt.Field, 0, -256, 640, 2 * SkillIngItem.H + 4);
-        var row = UiKit.Box(root, "layout1", 0, -256, 4 * SkillIngItem.W, 2 * SkillIngItem.H);
+        UiKit.Text(root, "usedTitle", "已装备技能", 0, -384, 300, 34, Style.FontBody, Style.Gold);
+        UiKit.Image(root, "usedBg", SharedArt.Field, 0, -196, 640, 2 * SkillIngItem.H + 4);
+        var row = UiKit.Box(root, "layout1", 0, -196, 4 * SkillIngItem.W, 2 * SkillIngItem.H);
         row.AddComponent(new LayoutGroup
         {
             Kind = LayoutKind.Grid, Columns = 4, CellSize = new Vector2(SkillIngItem.W, SkillIngItem.H), FitContent = false,
         });
 
-        UiKit.Text(root, "listTitle", "全部技能", 0, -56, 300, 34, Style.FontBody, Style.Gold);
+        UiKit.Text(root, "listTitle", "全部技能", 0, 2, 300, 34, Style.FontBody, Style.Gold);
         var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(640, 520);
-        scroll.Node.Position = new Vector2(0, 244);
+        scroll.Node.Size = new Vector2(640, 440);
+        scroll.Node.Position = new Vector2(0, 248);
         var list = scroll.Content;
         list.Name = "layout2";
         list.AddComponent(new LayoutGroup { Kind = LayoutKind.Vertical, Spacing = 8, PaddingLeft = 10, PaddingTop = 4, PaddingBottom = 4 });

@@ -16,11 +16,7 @@ public sealed class EnchantView : ForgeSlotPanel
     public Label leftTxt = null!, rightTxt = null!, txt = null!;
     public Button btnEnchant = null!, btnEnchantAll = null!;
 
-    private static EnchantView? _ist;
-    static EnchantView() { GameStatics.Track(Reset); }
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
-    public static EnchantView? Show() => ForgeWindow.Show(ref _ist, PATH);
+    public static EnchantView? Show() => ForgeWindow.Show<EnchantView>(PATH);
 
     protected override bool ReclickTips => false;
 

@@ -22,7 +22,7 @@ public static class ForgeHooks
     public static Action<int>? GuideHelps;
 
     static ForgeHooks() { GameStatics.Track(Reset); }
-    private static void Reset() { ShowTips = OpenTip; GuideHelps = null; GameStatics.Track(Reset); }
+    private static void Reset() { ShowTips = OpenTip; GuideHelps = null; }
 }
 
 /// <summary>
@@ -39,10 +39,15 @@ public static class ForgeArt
     public const string RowSel = "Forge/rowsel";
     public const string SuccessPath = "Effect/Success";
 
-    /// <summary>The content area of a hub's panel: below the tabs, inside the window frame.</summary>
-    public const float PanelW = 660, PanelH = 1000, PanelY = 60;
+    /// <summary>
+    /// The content area of a hub's panel: below the tabs, inside the window frame (the hub stands in the free
+    /// area between the bars, 960 high).
+    /// </summary>
+    public const float PanelW = 660, PanelH = 800, PanelY = 70;
     /// <summary>The slot row's centre in a panel, and the spacing of its six cells.</summary>
-    public const float SlotRowY = -400, SlotGap = 108;
+    public const float SlotRowY = -320, SlotGap = 108;
+    /// <summary>The hub window's height, its tab row's centre.</summary>
+    public const float HubH = 960, TabsY = -372;
 
     /// <summary>Defines the art and registers every forge template; safe to call again.</summary>
     public static void Register()
@@ -194,9 +199,9 @@ public static class ForgeArt
     /// <summary>A hub window: the frame, its title, the close button and a tab row; returns the tab group.</summary>
     public static TabGroup Hub(Node root, string title, string[] tabs, int defualIndex, Action onClose)
     {
-        UiKit.Window(root, 700, 1240, title);
-        var close = UiKit.CloseButton(root, "closeBtn", 310, -578);
+        UiKit.Window(root, 700, HubH, title);
+        var close = UiKit.CloseButton(root, "closeBtn", 310, -HubH / 2 + 40);
         close.OnClick += onClose;
-        return TabGroup.Create(root, "tabs", 0, -490, tabs, defualIndex, 200, 64, 12);
+        return TabGroup.Create(root, "tabs", 0, TabsY, tabs, defualIndex, 200, 60, 12);
     }
 }

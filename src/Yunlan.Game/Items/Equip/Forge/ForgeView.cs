@@ -14,20 +14,14 @@ public sealed class ForgeView : Component
     public RuneView rune = null!;
     public StoneView stone = null!;
 
-    private static ForgeView? _ist;
-
-    static ForgeView() { GameStatics.Track(Reset); }
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
 
     /// <summary>The one forge window, made under the window layer on first use.</summary>
-    public static ForgeView? Ist => Windows.Once(ref _ist, PATH, ForgeArt.Register);
+    public static ForgeView? Ist => WinOpener.Make<ForgeView>(PATH);
 
     /// <summary>Opens the forge and brings it to the front.</summary>
     public static ForgeView? Show()
     {
-        var v = Ist;
-        if (v is not null) Windows.Front(v.Node);
-        return v;
+        return WinOpener.Open<ForgeView>(PATH);
     }
 
     protected override void OnEnable()
@@ -58,7 +52,7 @@ public sealed class ForgeView : Component
     /// <summary>The template: the window, the tabs 强化, 符文, 宝石 and their three panels.</summary>
     public static Node Build()
     {
-        var root = UiKit.Screen("ForgeView");
+        var root = UiKit.AreaScreen("ForgeView");
         ForgeView? self = null;
         var tabs = ForgeArt.Hub(root, "锻造", new[] { "强化", "符文", "宝石" }, 0, () => self?.CloseView());
         var s = StrenView.Build(root);
@@ -89,19 +83,13 @@ public sealed class Forge2View : Component
     public UpredView upred = null!;
     public StarView star = null!;
 
-    private static Forge2View? _ist;
 
-    static Forge2View() { GameStatics.Track(Reset); }
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
-    public static Forge2View? Ist => Windows.Once(ref _ist, PATH, ForgeArt.Register);
+    public static Forge2View? Ist => WinOpener.Make<Forge2View>(PATH);
 
     /// <summary>Opens the second forge and brings it to the front.</summary>
     public static Forge2View? Show()
     {
-        var v = Ist;
-        if (v is not null) Windows.Front(v.Node);
-        return v;
+        return WinOpener.Open<Forge2View>(PATH);
     }
 
     protected override void OnEnable()
@@ -130,7 +118,7 @@ public sealed class Forge2View : Component
     /// <summary>The template: the window, the tabs 进阶 and 升星 and their two panels; each showing opens on 进阶.</summary>
     public static Node Build()
     {
-        var root = UiKit.Screen("Forge2View");
+        var root = UiKit.AreaScreen("Forge2View");
         Forge2View? self = null;
         var tabs = ForgeArt.Hub(root, "进阶", new[] { "进阶", "升星" }, 1, () => self?.CloseView());
         var u = UpredView.Build(root);

@@ -287,26 +287,26 @@ public sealed class RuneView : ForgeSlotPanel
 
         var itemNode = EquipItem.Build();
         p.AddChild(itemNode);
-        itemNode.Position = new Vector2(-170, -222);
+        itemNode.Position = new Vector2(-170, -170);
         var cur = itemNode.GetComponent<EquipItem>()!;
         cur.showTips = false;
         var rows = new RuneAttrItem[4];
-        for (int i = 0; i < 4; i++) rows[i] = RuneAttrItem.Create(p, "attr" + (i + 1), i + 1, -170, -90 + i * 86);
+        for (int i = 0; i < 4; i++) rows[i] = RuneAttrItem.Create(p, "attr" + (i + 1), i + 1, -170, -44 + i * 80);
 
         var scroll = ScrollView.Create(p, "list");
-        scroll.Node.Size = new Vector2(304, 620);
-        scroll.Node.Position = new Vector2(170, -5);
+        scroll.Node.Size = new Vector2(304, 520);
+        scroll.Node.Position = new Vector2(170, 20);
         scroll.Node.ClipChildren = true;
         var content = scroll.Content;
         content.Name = "layout";
         content.AddComponent(new LayoutGroup { Kind = LayoutKind.Vertical, Spacing = 6, PaddingTop = 2, CenterCross = true });
 
-        var fumo = UiKit.Button(p, "btnFomo", "附魔", -170, 300, 240, 76);
-        var up = UiKit.Button(p, "btnUp", "升级", -170, 390, 240, 76);
-        var redF = ForgeArt.RedMark(fumo.Node, 240, 76);
-        var redU = ForgeArt.RedMark(up.Node, 240, 76);
+        var fumo = UiKit.Button(p, "btnFomo", "附魔", -245, 316, 144, 72);
+        var up = UiKit.Button(p, "btnUp", "升级", -95, 316, 144, 72);
+        var redF = ForgeArt.RedMark(fumo.Node, 144, 72);
+        var redU = ForgeArt.RedMark(up.Node, 144, 72);
 
-        var helpBtn = UiKit.Button(p, "btnHelp", "?", 170, 390, 76, 76);
+        var helpBtn = UiKit.Button(p, "btnHelp", "?", 170, 330, 72, 72);
         var helpPanel = UiKit.Box(p, "help", 0, 0, 600, 520);
         helpPanel.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
         UiKit.Title(helpPanel, "title", "符文说明", 0, -210, 400);

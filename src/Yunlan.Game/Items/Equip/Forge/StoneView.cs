@@ -41,9 +41,9 @@ public sealed class StoneItem : CellItem
         int lv = HeroModRb.HeroLv;
         return pos switch
         {
-            1 when lv < 20 => "20级\n解锁",
-            2 when lv < 50 => "50级\n解锁",
-            3 when lv < 80 => "80级\n解锁",
+            1 when lv < OpenModRb.stone_lv => OpenModRb.stone_lv + "级\n解锁",
+            2 when lv < OpenModRb.stone2_lv => OpenModRb.stone2_lv + "级\n解锁",
+            3 when lv < OpenModRb.stone3_lv => OpenModRb.stone3_lv + "级\n解锁",
             _ => "",
         };
     }
@@ -283,11 +283,11 @@ public sealed class StoneView : ForgeSlotPanel
         var p = ForgeArt.PanelRoot(hub, "StoneView");
         var cells = ForgeArt.SlotRow(p);
         var sockets = new StoneItem[3];
-        for (int i = 0; i < 3; i++) sockets[i] = StoneItem.Create(p, "stone" + (i + 1), i + 1, (i - 1) * 216, -50);
-        var left = ForgeArt.Box(p, "leftTxt", -170, 268, 290, 190, Style.FontSmall);
-        var right = ForgeArt.Box(p, "rightTxt", 170, 268, 290, 190, Style.FontSmall);
+        for (int i = 0; i < 3; i++) sockets[i] = StoneItem.Create(p, "stone" + (i + 1), i + 1, (i - 1) * 216, -22);
+        var left = ForgeArt.Box(p, "leftTxt", -170, 268, 290, 150, Style.FontSmall);
+        var right = ForgeArt.Box(p, "rightTxt", 170, 268, 290, 150, Style.FontSmall);
         UiKit.Image(p, "arrow", ForgeArt.Arrow, 0, 268, 40, 40);
-        var cost = UiKit.Text(p, "txt", "", 0, 410, 600, 50, Style.FontBody, Style.Text);
+        var cost = UiKit.Text(p, "txt", "", 0, 372, 600, 44, Style.FontBody, Style.Text);
         return p.AddComponent(new StoneView { equips = cells, stoneItems = sockets, leftTxt = left, rightTxt = right, txt = cost });
     }
 }

@@ -90,18 +90,18 @@ public sealed class StrenView : ForgeSlotPanel
         var p = ForgeArt.PanelRoot(hub, "StrenView");
         var cells = ForgeArt.SlotRow(p);
         LevelBoxes(p, out var left, out var right, out var cost);
-        var one = UiKit.Button(p, "btnStren", "强化", -150, 260, 240, 76);
-        var all = UiKit.Button(p, "btnStrenAll", "一键强化", 150, 260, 240, 76);
+        var one = UiKit.Button(p, "btnStren", "强化", -150, 230, 240, 76);
+        var all = UiKit.Button(p, "btnStrenAll", "一键强化", 150, 230, 240, 76);
         return p.AddComponent(new StrenView { equips = cells, leftTxt = left, rightTxt = right, txt = cost, btnStren = one, btnStrenAll = all });
     }
 
     /// <summary>The boxes of the level now and next with an arrow between, and the cost line under them.</summary>
     public static void LevelBoxes(Node p, out Label left, out Label right, out Label cost)
     {
-        left = ForgeArt.Box(p, "leftTxt", -170, -120, 290, 300);
-        right = ForgeArt.Box(p, "rightTxt", 170, -120, 290, 300);
-        UiKit.Image(p, "arrow", ForgeArt.Arrow, 0, -120, 44, 44);
-        cost = UiKit.Text(p, "txt", "", 0, 110, 600, 100, Style.FontBody, Style.Text);
+        left = ForgeArt.Box(p, "leftTxt", -170, -100, 290, 260);
+        right = ForgeArt.Box(p, "rightTxt", 170, -100, 290, 260);
+        UiKit.Image(p, "arrow", ForgeArt.Arrow, 0, -100, 44, 44);
+        cost = UiKit.Text(p, "txt", "", 0, 95, 600, 100, Style.FontBody, Style.Text);
         cost.LineSpacing = 1.2f;
     }
 }
@@ -174,9 +174,9 @@ public sealed class StarView : ForgeSlotPanel
         var p = ForgeArt.PanelRoot(hub, "StarView");
         var cells = ForgeArt.SlotRow(p);
         StrenView.LevelBoxes(p, out var left, out var right, out var cost);
-        var fx = UiKit.Box(p, "effectContainer", 0, -120, 10, 10);
-        var one = UiKit.Button(p, "btnStar", "升星", -150, 260, 240, 76);
-        var all = UiKit.Button(p, "btnStarAll", "一键升星", 150, 260, 240, 76);
+        var fx = UiKit.Box(p, "effectContainer", 0, -100, 10, 10);
+        var one = UiKit.Button(p, "btnStar", "升星", -150, 230, 240, 76);
+        var all = UiKit.Button(p, "btnStarAll", "一键升星", 150, 230, 240, 76);
         return p.AddComponent(new StarView { equips = cells, leftTxt = left, rightTxt = right, txt = cost, effectContainer = fx, btnStar = one, btnStarAll = all });
     }
 }

@@ -12,11 +12,7 @@ public sealed class SuitAttrView : Component
 
     public Label nameTxt = null!, activeTxt = null!, attrTxt = null!, skillNameTxt = null!, skillDesTxt = null!;
 
-    private static SuitAttrView? _ist;
-    static SuitAttrView() { GameStatics.Track(Reset); }
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
-    public static SuitAttrView? Show() => ForgeWindow.Show(ref _ist, PATH);
+    public static SuitAttrView? Show() => ForgeWindow.Show<SuitAttrView>(PATH);
 
     protected override void OnEnable() => SetData();
 

@@ -19,11 +19,7 @@ public sealed class UpgradeView : ForgeSlotPanel
     public Node itemContainer = null!;
     public Button btnUp = null!;
 
-    private static UpgradeView? _ist;
-    static UpgradeView() { GameStatics.Track(Reset); }
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
-    public static UpgradeView? Show() => ForgeWindow.Show(ref _ist, PATH);
+    public static UpgradeView? Show() => ForgeWindow.Show<UpgradeView>(PATH);
 
     protected override bool AutoSelect => false;
 

@@ -105,30 +105,30 @@ public sealed class UpredView : ForgeSlotPanel
         var p = ForgeArt.PanelRoot(hub, "UpredView");
         var cells = ForgeArt.SlotRow(p);
 
-        var badge = UiKit.Image(p, "suitIcon", ForgeArt.Badge, 270, -270, 64, 64).Node;
+        var badge = UiKit.Image(p, "suitIcon", ForgeArt.Badge, 270, -205, 64, 64).Node;
         var st = UiKit.Text(badge, "suitTxt", "", 0, -2, 60, 50, Style.FontTitle, Color32.White);
         st.Outline = Style.Outline;
         st.Wrap = false;
         badge.SetActive(false);
 
-        var group = UiKit.Box(p, "itemContainer", 0, -20, 600, 520);
-        UiKit.Image(group, "bg", SharedArt.Field, 0, 0, 600, 520);
+        var group = UiKit.Box(p, "itemContainer", 0, 0, 600, 480);
+        UiKit.Image(group, "bg", SharedArt.Field, 0, 0, 600, 480);
         var from = EquipPartItem.Create(group, "showItem", 0);
-        from.Node.Position = new System.Numerics.Vector2(-150, -140);
+        from.Node.Position = new System.Numerics.Vector2(-150, -130);
         from.Node.Scale = new System.Numerics.Vector2(1.2f, 1.2f);
-        UiKit.Image(group, "arrow", ForgeArt.Arrow, 0, -170, 56, 56);
+        UiKit.Image(group, "arrow", ForgeArt.Arrow, 0, -160, 56, 56);
         var to = EquipPartItem.Create(group, "newItem", 0);
-        to.Node.Position = new System.Numerics.Vector2(150, -140);
+        to.Node.Position = new System.Numerics.Vector2(150, -130);
         to.Node.Scale = new System.Numerics.Vector2(1.2f, 1.2f);
-        var fx = UiKit.Box(group, "effectContainer", 150, -170, 10, 10);
+        var fx = UiKit.Box(group, "effectContainer", 150, -160, 10, 10);
         var goodsNode = GoodsItem.Build();
         group.AddChild(goodsNode);
-        goodsNode.Position = new System.Numerics.Vector2(0, 90);
+        goodsNode.Position = new System.Numerics.Vector2(0, 70);
         var goods = goodsNode.GetComponent<GoodsItem>()!;
         goods.showNum = false;
         goods.showTips = false;
-        var need = UiKit.Text(group, "txt", "", 0, 172, 300, 36, Style.FontBody, Style.Text);
-        var gold = UiKit.Text(group, "goldTxt", "", 0, 218, 400, 36, Style.FontBody, Style.Text);
+        var need = UiKit.Text(group, "txt", "", 0, 160, 300, 36, Style.FontBody, Style.Text);
+        var gold = UiKit.Text(group, "goldTxt", "", 0, 200, 400, 36, Style.FontBody, Style.Text);
         group.SetActive(false);
 
         var up = UiKit.Button(p, "btnUp", "进阶", 0, 320, 260, 76);

@@ -13,7 +13,6 @@ public sealed class EquipList : Component
 {
     public const string PATH = "UI/Equip/EquipList";
 
-    private static EquipList? _ist;
 
     /// <summary>Capacity line.</summary>
     public Label txt = null!;
@@ -22,19 +21,13 @@ public sealed class EquipList : Component
     public CellList<EquipItem> cellList = new(ResourceType.Root, EquipItem.PATH);
     public Button sortBtn = null!, sellBtn = null!, setBtn = null!, closeBtn = null!;
 
-    static EquipList() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
-    public static EquipList? Ist => Windows.Once(ref _ist, PATH, ItemViews.Register);
+    public static EquipList? Ist => WinOpener.Make<EquipList>(PATH);
 
     /// <summary>Opens the equipment bag: shows it and brings it to the front of its layer.</summary>
     public static EquipList? Show()
     {
-        var v = Ist;
-        if (v is not null) Windows.Front(v.Node);
-        return v;
+        return WinOpener.Open<EquipList>(PATH);
     }
 
     protected override void Awake()
@@ -102,21 +95,24 @@ public sealed class EquipList : Component
     public const int COLUMNS = 5;
 
     /// <summary>
-    /// The template: veil, panel "bg" with its title, the capacity line "txt", the scrolling grid "list/layout",
-    /// the buttons "sortBtn", "sellBtn", "setBtn" and the close control "closeBtn".
+    /// The template, standing between the top and the bottom bar: veil, panel "bg" with its title, the bag tabs,
+    /// the capacity line "txt", the scrolling grid "list/layout", the buttons "sortBtn", "sellBtn", "setBtn" and
+    /// the close control "closeBtn".
     /// </summary>
     public static Node Build()
     {
-        var root = UiKit.Screen("EquipList");
-        UiKit.Window(root, 680, 1200, "装备背包");
-        var close = UiKit.CloseButton(root, "closeBtn", 306, -566);
-        var cap = UiKit.Text(root, "txt", "", -10, -506, 600, 36, Style.FontBody, Style.Text, HAlign.Left);
+        var root = UiKit.AreaScreen("EquipList");
+        UiKit.Window(root, 680, 960, "装备背包");
+        var close = UiKit.CloseButton(root, "closeBtn", 306, -440);
+        EquipList? self = null;
+        BagTabs.Create(root, goods: false, () => self);
+        var cap = UiKit.Text(root, "txt", "", 190, BagTabs.Y, 260, 36, Style.FontBody, Style.Text, HAlign.Right);
         cap.Wrap = false;
 
-        var well = UiKit.Image(root, "well", SharedArt.Field, 0, 0, 630, 950);
+        var well = UiKit.Image(root, "well", SharedArt.Field, 0, 14, 630, 700);
         var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(620, 940);
-        scroll.Node.Position = Vector2.Zero;
+        scroll.Node.Size = new Vector2(620, 690);
+        scroll.Node.Position = new Vector2(0, 14);
         scroll.Node.ClipChildren = true;
         var grid = scroll.Content;
         grid.Name = "layout";
@@ -132,10 +128,10 @@ public sealed class EquipList : Component
         });
         _ = well;
 
-        var sort = UiKit.Button(root, "sortBtn", "整理", -220, 530);
-        var sell = UiKit.Button(root, "sellBtn", "分解", 0, 530);
-        var set = UiKit.Button(root, "setBtn", "自动分解", 220, 530);
-        root.AddComponent(new EquipList
+        var sort = UiKit.Button(root, "sortBtn", "整理", -220, 418);
+        var sell = UiKit.Button(root, "sellBtn", "分解", 0, 418);
+        var set = UiKit.Button(root, "setBtn", "自动分解", 220, 418);
+        self = root.AddComponent(new EquipList
         {
             txt = cap, layout = grid, sortBtn = sort, sellBtn = sell, setBtn = set, closeBtn = close,
         });

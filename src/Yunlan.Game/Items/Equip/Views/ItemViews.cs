@@ -1,4 +1,7 @@
+using Yunlan.Engine;
 using Yunlan.Engine.Templates;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
@@ -29,5 +32,43 @@ public static class ItemViews
     private static void Reg(string path, Func<Yunlan.Engine.Node> build)
     {
         if (!TemplateRegistry.Has(path)) TemplateRegistry.Register(path, build);
+    }
+}
+
+/// <summary>
+/// The two tabs along the top of the bag windows: "装备" for the equipment bag, "物品" for the goods bag. The
+/// tab of the window it stands in shows selected; the other one swaps the bags in place.
+/// </summary>
+public static class BagTabs
+{
+    public const string EQUIP = "装备", GOODS = "物品";
+    public const float Y = -374, W = 150, H = 56;
+
+    /// <summary>Builds "equipTab" and "goodsTab" on the window root; <paramref name="goods"/> tells which window it is.</summary>
+    public static void Create(Node root, bool goods, Func<Component?> self)
+    {
+        var e = Make(root, "equipTab", EQUIP, -236, !goods);
+        var g = Make(root, "goodsTab", GOODS, -80, goods);
+        if (goods) e.OnClick += () => Swap(self(), () => EquipConKx.Ist.OpenEquipList());
+        else g.OnClick += () => Swap(self(), () => GoodsConKx.Ist.OpenGoodsView());
+    }
+
+    private static void Swap(Component? from, Action open)
+    {
+        open();
+        from?.Node.SetActive(false);
+        SoundBase.Ist?.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    /// <summary>A tab in the look of the shared tabs; its highlight "Select" marks the window it stands in.</summary>
+    private static Button Make(Node root, string name, string caption, float x, bool selected)
+    {
+        var n = UiKit.Image(root, name, SharedArt.Tab, x, Y, W, H, null, true).Node;
+        var b = n.AddComponent(new Button());
+        UiKit.Image(n, "Select", SharedArt.TabSelect, 0, 0, W, H).Node.SetActive(selected);
+        var t = UiKit.Text(n, "Text", caption, 0, 0, W - 12, H, Style.FontBody, selected ? Style.Gold : Style.Text);
+        t.Outline = Style.Outline;
+        t.Wrap = false;
+        return b;
     }
 }

@@ -70,31 +70,28 @@ public sealed class GoodsList : GoodsBagScreen
 {
     public const string PATH = "UI/Goods/GoodsList";
 
-    private static GoodsList? _ist;
-
-    static GoodsList() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
-    public static GoodsList? Ist => Windows.Once(ref _ist, PATH, ItemViews.Register);
+    public static GoodsList? Ist => WinOpener.Make<GoodsList>(PATH);
 
     /// <summary>Opens the goods bag: shows it and brings it to the front of its layer.</summary>
     public static GoodsList? Show()
     {
-        var v = Ist;
-        if (v is not null) Windows.Front(v.Node);
-        return v;
+        return WinOpener.Open<GoodsList>(PATH);
     }
 
-    /// <summary>The template: veil, panel "bg" with its title, the grid "list/layout" and "closeBtn".</summary>
+    /// <summary>
+    /// The template, standing between the top and the bottom bar: veil, panel "bg" with its title, the bag tabs,
+    /// the grid "list/layout" and "closeBtn".
+    /// </summary>
     public static Node Build()
     {
-        var root = UiKit.Screen("GoodsList");
-        UiKit.Window(root, 680, 1200, "物品背包");
-        var close = UiKit.CloseButton(root, "closeBtn", 306, -566);
-        var grid = Grid(root, 20, 620, 1040);
-        root.AddComponent(new GoodsList { layout = grid, closeBtn = close });
+        var root = UiKit.AreaScreen("GoodsList");
+        UiKit.Window(root, 680, 960, "物品背包");
+        var close = UiKit.CloseButton(root, "closeBtn", 306, -440);
+        GoodsList? self = null;
+        BagTabs.Create(root, goods: true, () => self);
+        var grid = Grid(root, 40, 620, 780);
+        self = root.AddComponent(new GoodsList { layout = grid, closeBtn = close });
         return root;
     }
 }

@@ -1,0 +1,80 @@
+using Yunlan.Game.Core;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Hero;
+
+/// <summary>
+/// The special fights of the activities and companions, all one way:
+/// 1. the feature checks the entry (<see cref="Refuse"/> shows why it is refused and changes nothing);
+/// 2. it builds the enemy (<see cref="Enemy"/>: the standard profile of a power, its kind, figure, scale, name,
+///    HP already lost and time limit) and keeps what is fought in its own current reference;
+/// 3. <see cref="Enter"/> starts the real battle through <see cref="MonModRb.EnterDungeon"/>;
+/// 4. when the last enemy dies the stage model hands the win back to the feature by the enemy's kind
+///    (<see cref="MonModRb.Killed"/>); a lost fight is not handed back and changes nothing;
+/// 5. the feature's win pays through <see cref="Pay"/> (goods, equipment, the "挑战成功" pop-up) and calls
+///    <see cref="Done"/>.
+/// A special fight started while another runs replaces it: the first one's units leave with their pending hits,
+/// and the feature of the first is told through its drop action, so a late hand-back of it pays nothing.
+/// </summary>
+public static class SpecialFight
+{
+    public const string WIN_TITLE = "挑战成功";
+    public const string WIN_BUTTON = "领取";
+
+    /// <summary>How the feature of the running fight forgets its current reference; null when none runs.</summary>
+    private static Action? running;
+
+    static SpecialFight() { GameStatics.Track(ResetStatics); }
+
+    private static void ResetStatics() { running = null; }
+
+    /// <summary>A special fight was entered and has not been handed back yet.</summary>
+    public static bool Running => running is not null;
+
+    /// <summary>Refuses an entry with a toast; always false.</summary>
+    public static bool Refuse(string msg)
+    {
+        MessageModel.Show(msg);
+        return false;
+    }
+
+    /// <summary>The enemy: attributes of the standard profile of <paramref name="pow"/>, then kind, figure, scale and the rest.</summary>
+    public static MonVo Enemy(MONSTER_TYPE type, long pow, int icon, float isScale = 1f, string name = "", long cut_hp = 0, int lim_time = 0)
+    {
+        var mon = new MonVo();
+        mon.InitPower(pow);
+        mon.type = type;
+        mon.icon = icon;
+        mon.isScale = isScale;
+        mon.name = name;
+        mon.cut_hp = cut_hp;
+        mon.lim_time = lim_time;
+        return mon;
+    }
+
+    /// <summary>
+    /// Starts the battle against <paramref name="mon"/>. <paramref name="drop"/> clears the feature's current
+    /// reference; it runs when another feature's special fight replaces this one before its hand-back.
+    /// </summary>
+    public static void Enter(MonVo mon, Action drop)
+    {
+        var before = running;
+        running = drop;
+        if (before is not null && !before.Equals(drop)) before();
+        MonModRb.Ist.EnterDungeon(mon);
+    }
+
+    /// <summary>The feature's win hand-back arrived (or its fight was settled without a battle): nothing of it is pending.</summary>
+    public static void Done(Action drop)
+    {
+        if (running is not null && running.Equals(drop)) running = null;
+    }
+
+    /// <summary>Pays a win's reward list (goods, and equipment when it holds some) and shows it in the reward pop-up.</summary>
+    public static void Pay(List<MixVo> list, bool popup = true)
+    {
+        GoodsModRb.Ist.Add_List(list);
+        EquipModRb.Ist.AddList(list);
+        if (popup) Reward.Show(WIN_TITLE, list, "", WIN_BUTTON, "");
+    }
+}
