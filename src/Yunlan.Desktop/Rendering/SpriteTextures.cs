@@ -6,7 +6,8 @@ using Yunlan.Engine.Sprites;
 namespace Yunlan.Desktop.Rendering;
 
 /// <summary>Where a sprite's pixels are on the graphics card: a texture and the sprite's rectangle in it.</summary>
-internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds);
+/// <summary>Where a sprite's pixels are on the graphics card; <c>Opaque</c> when every one of them is fully opaque.</summary>
+internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds, bool Opaque = false);
 
 /// <summary>
 /// The textures of the generated sprites. Sprites are packed into a few large pages on first draw (switching
@@ -81,19 +82,20 @@ internal sealed class SpriteTextures : IDisposable
         var canvas = def.Pixels;
         int w = canvas.Width, h = canvas.Height;
         var premul = Premultiply(canvas.Pixels);
+        bool opaque = AllOpaque(canvas.Pixels);
         if (w > MaxPacked || h > MaxPacked || !TryPlace(w + 2 * Pad, h + 2 * Pad, out var page, out var at))
         {
             var own = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
             own.SetData(premul);
             _own.Add(own);
-            s = new SpriteSlot(own, new Rectangle(0, 0, w, h));
+            s = new SpriteSlot(own, new Rectangle(0, 0, w, h), opaque);
         }
         else
         {
             if (at.Y + h + 2 * Pad > page.Texture.Height) Grow(page, at.Y + h + 2 * Pad);
             var padded = Extrude(premul, w, h);
             page.Texture.SetData(0, new Rectangle(at.X, at.Y, w + 2 * Pad, h + 2 * Pad), padded, 0, padded.Length);
-            s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h));
+            s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h), opaque);
         }
         _slots[name] = s;
         // The pixels live on the graphics card now; the painted copy goes (it is painted again for a repack).
@@ -150,6 +152,12 @@ internal sealed class SpriteTextures : IDisposable
             }
         }
         return dst;
+    }
+
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>Straight RGBA to premultiplied RGBA, which the sprite batch's default blending expects.</summary>
