@@ -98,6 +98,18 @@ public sealed class PlayerScreensWindowTests(WindowFixture window)
     }
 
     [Fact]
+    public void The_battle_shows_both_hp_lines_and_the_numbers_apart()
+    {
+        var frame = Play(host =>
+        {
+            // Into the first fight: the hero walks up and both trade blows.
+            for (int i = 0; i < 200; i++) host.Step(Dt);
+        });
+        GalleryWindowTests.Keep(window, "player-battle");
+        AssertBars(frame);
+    }
+
+    [Fact]
     public void The_skill_list_scrolled_to_its_end_shows_its_last_row_between_the_bars()
     {
         var frame = Play(host =>
