@@ -24,6 +24,10 @@ public sealed class PlayerScreensWindowTests(WindowFixture window)
             var host = game.Host;
             host.Reset();
             Device.Assets = new DiskAssetFolder(GalleryWindowTests.RepoAssets);
+            // A data folder of its own: no save of an earlier test makes "新的游戏" ask first.
+            var data = new MemoryDataFolder();
+            Device.Files = data;
+            Device.Prefs = new JsonPreferences(data, "prefs.json", Device.Log);
             new GameEntry().Start(host.Scene);
             host.Step(Dt);
             Node? login = null;
