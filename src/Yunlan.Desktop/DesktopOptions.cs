@@ -5,13 +5,15 @@ namespace Yunlan.Desktop;
 /// <summary>What the command line asked for.</summary>
 internal sealed record DesktopOptions
 {
-    public const string Usage = "usage: yunlan [--data-dir DIR] [--screenshot FILE [--frames N]] [--bench]";
+    public const string Usage = "usage: yunlan [--data-dir DIR] [--screenshot FILE [--frames N]] [--bench] [--idle-bench]";
 
     /// <summary>Write the canvas to this PNG after <see cref="Frames"/> frames and exit.</summary>
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = 10;
     public string? DataDir { get; init; }
     public bool Bench { get; init; }
+    /// <summary>Start a new game, then print the CPU share of one core in play, in the background and minimised.</summary>
+    public bool IdleBench { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; null (with the reason) when they are not understood.</summary>
@@ -53,6 +55,9 @@ internal sealed record DesktopOptions
                 case "--bench":
                     o = o with { Bench = true };
                     break;
+                case "--idle-bench":
+                    o = o with { IdleBench = true };
+                    break;
                 case "-h":
                 case "--help":
                     o = o with { Help = true };
@@ -64,6 +69,7 @@ internal sealed record DesktopOptions
         }
         if (framesGiven && o.ScreenshotPath is null) { error = "--frames only goes with --screenshot"; return null; }
         if (o.Bench && o.ScreenshotPath is not null) { error = "--bench and --screenshot do not go together"; return null; }
+        if (o.IdleBench && (o.Bench || o.ScreenshotPath is not null)) { error = "--idle-bench goes alone"; return null; }
         return o;
     }
 }

@@ -34,9 +34,17 @@ public static class Program
         }
 
         string? dataPath = null;
+        DataFolderLock? held = null;
+        string? benchDir = null;
         try
         {
-            var data = DesktopPaths.OpenDataFolder(options.DataDir ?? DesktopPaths.DefaultDataFolder(env("XDG_DATA_HOME"), env("HOME")));
+            // The idle benchmark plays a new game: it never touches the player's own save unless told where.
+            if (options.IdleBench && options.DataDir is null)
+            {
+                benchDir = Directory.CreateTempSubdirectory("yunlan-idle-bench").FullName;
+                options = options with { DataDir = benchDir };
+            }
+            var data = DesktopPaths.OpenDataFolder(options.DataDir ?? DesktopPaths.DefaultDataFolder(env("XDG_DATA_HOME"), env("HOME")), out held);
             dataPath = data.Location;
             var assets = DesktopPaths.OpenAssetFolder(DesktopPaths.AssetFolder(baseDir));
             var log = new ConsoleLog();
@@ -57,7 +65,18 @@ public static class Program
             };
             return RunWindow(setup, font, output, error, env);
         }
-        catch (FolderUnusableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
+        catch (FolderUnusableException e)
+        {
+            error.WriteLine("yunlan: " + e.Message);
+            StartupDialog.Show(StartupDialog.FOLDER_UNUSABLE + e.Message, env, baseDir);
+            return 1;
+        }
+        catch (AlreadyRunningException e)
+        {
+            error.WriteLine("yunlan: " + e.Message);
+            StartupDialog.Show(StartupDialog.ALREADY_RUNNING + "存档文件夹：" + e.Folder, env, baseDir);
+            return 1;
+        }
         catch (FontUnusableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
         catch (WindowUnavailableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }
         catch (Exception e)
@@ -65,6 +84,11 @@ public static class Program
             var where = WriteCrashLog(dataPath, e);
             error.WriteLine($"yunlan: unexpected error: {e.GetType().Name}: {OneLine(e.Message)}" + (where is null ? "" : $" (full report in {where})"));
             return 1;
+        }
+        finally
+        {
+            held?.Dispose();
+            if (benchDir is not null) try { Directory.Delete(benchDir, true); } catch (IOException) { }
         }
     }
 
@@ -89,6 +113,7 @@ public static class Program
             if (font is null) return NoFont(error);
             game.Font = font;
             if (setup.Options.Bench) game.FramePresented = new DesktopBench(output).OnFramePresented;
+            if (setup.Options.IdleBench) game.FramePresented = new IdleBench(output).OnFramePresented;
             try { game.Run(); }
             catch (Exception e) when (!game.IsUp)
             {

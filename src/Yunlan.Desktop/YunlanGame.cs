@@ -50,6 +50,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     private CanvasRenderer? _renderer;
     private IAudioDevice? _audio;
     private long _steps;
+    private readonly FramePacer _pacer = new();
 
     /// <summary>
     /// Without a display SDL quietly falls back to an off-screen window, and the game would run where nobody can
@@ -123,8 +124,19 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         Device.Audio = _audio = _setup.Audio ?? DesktopAudio.Open(log);
         Device.Text = _measurer;
         Device.ScreenSize = (DesignCanvas.Width, DesignCanvas.Height);
+        SdlMouseEvents.Start();
+        _pacer.DisplayRate = SdlWindow.RefreshRate(Window.Handle);
         base.Initialize();
     }
+
+    /// <summary>How the window is seen now: in play, in the background or minimised (the benchmark may force one).</summary>
+    internal WindowSight Sight => ForcedSight ?? (SdlWindow.IsMinimised(Window.Handle) ? WindowSight.Minimised : IsActive ? WindowSight.Play : WindowSight.Background);
+
+    /// <summary>Set by the idle benchmark to measure a state without a window manager to make it.</summary>
+    internal WindowSight? ForcedSight { get; set; }
+
+    /// <summary>The frame pacing (display rate, frames a second when unseen).</summary>
+    internal FramePacer Pacer => _pacer;
 
     protected override void LoadContent()
     {
@@ -160,13 +172,14 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         bool fixedStep = _setup.Options.ScreenshotPath is not null;
-        float dt = fixedStep ? ScreenshotStep : (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, MaxStep);
+        float longest = Sight == WindowSight.Play ? MaxStep : FramePacer.UnseenMaxStep;
+        float dt = fixedStep ? ScreenshotStep : (float)Math.Clamp(gameTime.ElapsedGameTime.TotalSeconds, 0, longest);
         if (TouchPanel.DisplayWidth != BackBufferWidth || TouchPanel.DisplayHeight != BackBufferHeight)
         {
             TouchPanel.DisplayWidth = BackBufferWidth;
             TouchPanel.DisplayHeight = BackBufferHeight;
         }
-        _input.Pump(Host, CurrentLetterbox, Mouse.GetState(), TouchPanel.GetState());
+        _input.Pump(Host, CurrentLetterbox, Mouse.GetState(), TouchPanel.GetState(), SdlMouseEvents.Drain());
         Host.Step(dt);
         _steps++;
         base.Update(gameTime);
@@ -189,6 +202,9 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         FramePresented?.Invoke(this);
+        // The benchmark and screenshots run flat out; play waits for the next frame of the display, and an
+        // unseen window draws only a few frames a second (the game keeps its real-time pace through the step).
+        if (!_setup.Options.Bench && _setup.Options.ScreenshotPath is null) _pacer.Wait(Sight);
     }
 
     /// <summary>Draws the current frame into an off-screen canvas of the given size and reads its pixels back.</summary>

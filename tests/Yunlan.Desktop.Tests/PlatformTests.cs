@@ -110,7 +110,7 @@ public sealed class PlatformTests
         var file = Path.GetTempFileName();
         try
         {
-            var e = Assert.Throws<FolderUnusableException>(() => DesktopPaths.OpenDataFolder(Path.Combine(file, "yunlan")));
+            var e = Assert.Throws<FolderUnusableException>(() => DesktopPaths.OpenDataFolder(Path.Combine(file, "yunlan"), out _));
             Assert.Contains(file, e.Message);
         }
         finally { File.Delete(file); }

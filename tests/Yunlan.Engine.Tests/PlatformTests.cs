@@ -164,3 +164,109 @@ public sealed class DiskDataFolderTests : IDisposable
         Assert.Equal("a", new JsonPreferences(_folder).GetString("usKey"));
     }
 }
+
+public sealed class DiskDataFolderSafetyTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("yunlan-safety").FullName;
+    private readonly DiskDataFolder _folder;
+
+    public DiskDataFolderSafetyTests() { _folder = new DiskDataFolder(Path.Combine(_dir, "data")); }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_temporary_name_is_not_followed()
+    {
+        var victim = Path.Combine(_dir, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        var planted = ".rq.json.planted.tmp";
+        File.CreateSymbolicLink(Path.Combine(_folder.Location, planted), victim);
+        var names = new Queue<string>(new[] { planted, ".rq.json.fresh.tmp" });
+        _folder.NextTempName = _ => names.Count > 0 ? names.Dequeue() : DiskDataFolder.TempName("rq.json");
+
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("save"));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Equal("save", Encoding.UTF8.GetString(_folder.Read("rq.json")!));
+        Assert.False(File.Exists(Path.Combine(_folder.Location, ".rq.json.fresh.tmp")));
+    }
+
+    [Fact]
+    public void A_link_at_the_save_itself_is_replaced_not_written_through()
+    {
+        var victim = Path.Combine(_dir, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.CreateSymbolicLink(Path.Combine(_folder.Location, "rq.json"), victim);
+
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("save"));
+
+        Assert.Equal("precious", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(Path.Combine(_folder.Location, "rq.json")).LinkTarget);
+    }
+
+    [Fact]
+    public void Every_write_uses_a_temporary_name_of_its_own()
+    {
+        var seen = new List<string>();
+        _folder.BeforeRename = _ => seen.AddRange(Directory.GetFiles(_folder.Location, ".rq.json.*.tmp").Select(Path.GetFileName)!);
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("1"));
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("2"));
+        Assert.Equal(2, seen.Distinct().Count());
+        Assert.Matches(@"^\.rq\.json\.[0-9a-f]{8}\.tmp$", seen[0]);
+    }
+
+    [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_by_the_next_save()
+    {
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("1"));
+        Directory.Delete(_folder.Location, true);
+
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("2"));
+
+        Assert.Equal("2", Encoding.UTF8.GetString(_folder.Read("rq.json")!));
+    }
+
+    [Fact]
+    public void A_file_that_is_there_but_cannot_be_read_is_not_taken_for_a_missing_one()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder.Location, "rq.json"));
+        Assert.Throws<IOException>(() => _folder.Read("rq.json"));
+        Assert.Null(_folder.Read("other.json"));
+    }
+
+    [Fact]
+    public void Leftovers_of_interrupted_writes_are_removed_and_links_are_not_followed()
+    {
+        var victim = Path.Combine(_dir, "victim.txt");
+        File.WriteAllText(victim, "precious");
+        File.WriteAllText(Path.Combine(_folder.Location, ".rq.json.0123abcd.tmp"), "half");
+        File.WriteAllText(Path.Combine(_folder.Location, "rq.json.tmp"), "old style");
+        File.CreateSymbolicLink(Path.Combine(_folder.Location, ".prefs.json.00000000.tmp"), victim);
+        File.WriteAllText(Path.Combine(_folder.Location, "rq.json"), "save");
+
+        Assert.Equal(3, _folder.RemoveLeftovers());
+
+        Assert.Equal(new[] { "rq.json" }, Directory.GetFileSystemEntries(_folder.Location).Select(Path.GetFileName));
+        Assert.Equal("precious", File.ReadAllText(victim));
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_read_are_never_overwritten()
+    {
+        var folder = new MemoryDataFolder();
+        folder.Files["prefs.json"] = Encoding.UTF8.GetBytes("{\"usKey\":\"KEEPME12\"}");
+        folder.Unreadable.Add("prefs.json");
+        var log = new MemoryLog();
+
+        var prefs = new JsonPreferences(folder, "prefs.json", log);
+        prefs.SetString("usKey", "NEWKEY34");
+
+        Assert.Equal("NEWKEY34", prefs.GetString("usKey"));
+        Assert.Equal("{\"usKey\":\"KEEPME12\"}", Encoding.UTF8.GetString(folder.Files["prefs.json"]));
+        Assert.Equal(0, folder.Writes);
+        Assert.Contains(log.Lines, l => l.StartsWith("warn: preferences file unreadable", StringComparison.Ordinal));
+    }
+}

@@ -192,22 +192,78 @@ public class ClockTests
         Assert.Single(o.Answers);
     }
 
-    [Fact]
-    public void An_answer_of_zero_stops_polling_but_a_later_answer_may_still_set_the_time()
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1800000000")]
+    [InlineData("1500000000")] // 2017
+    [InlineData("4200000000")] // 2103
+    [InlineData("18OOOOOOOO")]
+    [InlineData("<html>busy</html>")]
+    public void A_reply_that_is_no_plausible_time_is_refused_and_the_server_counts_as_silent(string body)
     {
         using var o = new Online();
         o.Host.Frames(10);
 
-        o.Server.Calls[0].Reply.SetResult("0");
+        o.Server.Calls[0].Reply.SetResult(body);
         o.Host.Frame();
-        Assert.True(ServerTime.webTime);
+        Assert.False(ServerTime.webTime);
         Assert.Equal(0, ServerTime.time);
+        Assert.Contains(o.Host.Log.Lines, l => l.StartsWith("error: time server: the reply is not"));
 
         o.Server.Calls[1].Reply.SetResult("1800000000");
         o.Host.Frame();
         Assert.Equal(1_800_000_000, ServerTime.time);
-        o.Host.Frames(40);
-        Assert.Equal(2, o.Server.Calls.Count);
+        Assert.Equal(new[] { 1_800_000_000L }, o.Answers);
+    }
+
+    [Fact]
+    public void A_flood_of_a_reply_is_cut_short_and_only_its_start_reaches_the_log()
+    {
+        using var o = new Online();
+        o.Host.Frames(10);
+        o.Server.Calls[0].Reply.SetResult(new string('9', 1 << 20));
+        o.Host.Frames(11); // the wait ends with no good answer: the device clock answers
+
+        Assert.True(ServerTime.webTime);
+        Assert.InRange(ServerTime.time, TimerModel.LocalTime() - 6, TimerModel.LocalTime());
+        var line = Assert.Single(o.Host.Log.Lines, l => l.StartsWith("error: time server"));
+        Assert.True(line.Length < 120, line);
+
+        var reply = ServerTime.ParseReply(" 1800000000\n" + new string(' ', 5000));
+        Assert.Equal(1_800_000_000, reply.Time);
+    }
+
+    [Fact]
+    public async Task The_http_client_reads_no_more_than_the_cap_of_a_long_reply()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        var serve = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            using var stream = client.GetStream();
+            var buf = new byte[4096];
+            _ = await stream.ReadAtLeastAsync(buf, 1, throwOnEndOfStream: false);
+            var head = System.Text.Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nContent-Length: 4000000\r\n\r\n");
+            try
+            {
+                await stream.WriteAsync(head);
+                var chunk = System.Text.Encoding.ASCII.GetBytes(new string('7', 65536));
+                for (int i = 0; i < 61; i++) await stream.WriteAsync(chunk);
+            }
+            catch (IOException) { } // the client hung up after the cap: as it should
+        });
+        try
+        {
+            var body = await new HttpTimeServer().PostAsync("http://127.0.0.1:" + port + "/timestamp.php");
+            Assert.Equal(ServerTime.MAX_REPLY, body.Length);
+        }
+        finally
+        {
+            listener.Stop();
+            await serve.WaitAsync(TimeSpan.FromSeconds(10));
+        }
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public class GoodsBagTests
 
         GoodsFixture.M.Add_List(new List<MixVo> { G(61, 2), G(61, 2) });
 
-        Assert.Equal(new[] { (4, 300, 35), (4, 300, 35) }, PetBirthMould.Ist.births);
+        Assert.Equal(new[] { (4, 300, 35), (4, 300, 35) }, PetMould.Ist.list.Select(p => (p.typeid, p.ZZ, p.max_evn)));
         Assert.Empty(GoodsFixture.M.list);
         Assert.Equal(1, f.Changes); // only the end of the list
     }
@@ -63,7 +63,7 @@ public class GoodsBagTests
 
         GoodsFixture.M.PutData(new GoodsVo(box, 1));
 
-        Assert.Equal(new[] { (type, aptitude, 35) }, PetBirthMould.Ist.births);
+        Assert.Equal(new[] { (type, aptitude, 35) }, PetMould.Ist.list.Select(p => (p.typeid, p.ZZ, p.max_evn)));
         Assert.Equal(0, GoodsFixture.M.GetNum(box));
     }
 
@@ -96,7 +96,7 @@ public class GoodsBagTests
         Assert.Equal(new[] { "11×13", "15×1" }, GoodsFixture.Bag());
         Assert.Equal((100L, 20), (GoodsFixture.M.gold, GoodsFixture.M.gem));
         Assert.Equal(7, HeroModRb.Ist.data.exp);
-        Assert.Single(PetBirthMould.Ist.births);
+        Assert.Single(PetMould.Ist.list.Select(p => (p.typeid, p.ZZ, p.max_evn)));
     }
 
     [Fact]

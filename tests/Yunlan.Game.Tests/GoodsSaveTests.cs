@@ -96,13 +96,14 @@ public class GoodsSaveTests
         Load("{\"gold\":20000000000,\"credit\":200000000,\"list\":[{\"i\":2,\"n\":5},{\"i\":61,\"n\":1}]}");
 
         Assert.Equal("gold=20000000000 gem=0 credit=200000000 task=0 cost=0 bag=[2×5,61×1]", GoodsFixture.State());
-        Assert.Empty(Yunlan.Game.Companions.PetBirthMould.Ist.births);
+        Assert.Empty(Yunlan.Game.Companions.PetMould.Ist.list);
         Assert.Equal((0, 0), (f.Updates, f.Changes));
     }
 
     [Theory]
     [InlineData("{\"gem\":3000000000}", "gem=2147483647")]
-    [InlineData("{\"gem\":-3000000000}", "gem=-2147483648")]
+    [InlineData("{\"gem\":-3000000000}", "gem=0")]
+    [InlineData("{\"gem\":-7,\"gold\":-1,\"credit\":-2}", "gold=0 gem=0 credit=0")]
     [InlineData("{\"gem\":\"12\"}", "gem=5")]
     [InlineData("{\"gem\":1.5}", "gem=5")]
     [InlineData("{\"gem\":12.0}", "gem=12")]

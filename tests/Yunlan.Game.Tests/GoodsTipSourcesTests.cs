@@ -37,6 +37,10 @@ public sealed class GoodsTipSourcesTests
         return cfdata.goodsDic.Keys.Where(id => goods.GetNum(id) > before[id]).ToHashSet();
     }
 
+    /// <summary>The goods the idle drops of a stage can give, read from its row.</summary>
+    private static HashSet<int> StageDrops(int stage)
+        => (MonModRb.GetRbDg(stage, false)?.drops ?? Array.Empty<int[]>()).Where(d => d.Length > 1).Select(d => d[1]).ToHashSet();
+
     private static bool Rune(int id) => cfdata.goodsDic.TryGetValue(id, out var r) && r.type is 100 or 200 or 300;
 
     private sealed record Place(Func<int, bool> Gives);
@@ -100,11 +104,15 @@ public sealed class GoodsTipSourcesTests
                     if (!place.Gives(row.typeid)) faults.Add(row.name + ": " + named + " does not give it");
                     continue;
                 }
-                // A place that opens late: the stage boss of that stage gives it, the stage before does not.
-                Assert.Equal("关卡首领", name);
-                int at = MonModRb.GetRbDg(from.Value, false)!.lv, before = MonModRb.GetRbDg(from.Value - 1, false)!.lv;
-                if (!StageBoss(at).Contains(row.typeid) || StageBoss(before).Contains(row.typeid))
-                    faults.Add(row.name + ": " + named + " is not where the stage boss starts to give it");
+                // A place that opens late: its stage gives it, the stage before does not.
+                bool starts = name switch
+                {
+                    "关卡首领" => StageBoss(MonModRb.GetRbDg(from.Value, false)!.lv).Contains(row.typeid)
+                        && !StageBoss(MonModRb.GetRbDg(from.Value - 1, false)!.lv).Contains(row.typeid),
+                    "挂机掉落" => StageDrops(from.Value).Contains(row.typeid) && !StageDrops(from.Value - 1).Contains(row.typeid),
+                    _ => false,
+                };
+                if (!starts) faults.Add(row.name + ": " + named + " is not where it starts to be given");
             }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

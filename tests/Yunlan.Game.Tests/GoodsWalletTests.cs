@@ -107,7 +107,7 @@ public class GoodsWalletTests
 
         Assert.Equal(before, GoodsFixture.State());
         Assert.Equal((0, 0), (f.Updates, f.Changes));
-        Assert.Empty(Yunlan.Game.Companions.PetBirthMould.Ist.births);
+        Assert.Empty(Yunlan.Game.Companions.PetMould.Ist.list);
     }
 
     [Theory]

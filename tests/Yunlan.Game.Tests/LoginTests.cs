@@ -281,7 +281,7 @@ public class LoginTests
     [InlineData("", "请输入名字", false)]
     [InlineData("一二三四五六七八九十一二三四五六七八九十一", "不能超过20字符", false)]
     [InlineData("云岚剑客", null, true)]
-    public void The_nickname_window_checks_the_name_before_sending(string name, string? alert, bool sending)
+    public void The_nickname_window_checks_the_name_before_sending(string name, string? alert, bool taken)
     {
         var g = SaveGame.Launch().NewGame();
         RegView.Show();
@@ -291,8 +291,11 @@ public class LoginTests
 
         g.Host.Click(path + "/okBtn");
 
+        // Without a game server a good name is answered at once.
         Assert.Equal(alert, Alert.LastText);
-        Assert.Equal(sending, RegView.Ist!.sending);
+        Assert.False(RegView.Ist!.sending);
+        Assert.Equal(taken ? name : "", cfm.nickname);
+        Assert.Equal(!taken, g.Host.IsShown(path));
     }
 
     [Fact]

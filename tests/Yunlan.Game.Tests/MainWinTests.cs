@@ -63,7 +63,7 @@ public class MainWinTests : IDisposable
 
         Assert.Equal(CUR_VIEW_TYPE.BATTLE_SCENE, SoundBase.Ist.viewType);
         Assert.Contains("MainWin.UpdateTask", Handlers.Of(TaskModRb.mEvent_updateVo));
-        Assert.Contains("MainWin.UpdateRed1", Handlers.Of(EquipRbPt.mEvent_update));
+        Assert.Contains("MainWin.UpdateRed", Handlers.Of(EquipRbPt.mEvent_update));
         Assert.False(host.IsShown(Win + "testBtn"));
         host.Click(Win + "taskLine");
         Assert.Empty(host.Toasts());
@@ -90,7 +90,7 @@ public class MainWinTests : IDisposable
 
     [Theory]
     [InlineData("goodsBtn", "EquipList")]
-    [InlineData("petBtn", "宠物")]
+    [InlineData("petBtn", "PetBagView")]
     [InlineData("taskBtn", "TaskView")]
     public void The_other_buttons_open_their_windows(string button, string feature)
     {

@@ -124,15 +124,18 @@ public class TaskScreenTests : IDisposable
         var g = NewGame().Play(1.5f);
         var host = g.Host;
         var m = TaskModRb.Ist;
-        var a = TaskFixture.Task(TaskFixture.Row(TASK_COND_TYPE.kill, 9, id: 1, des: "甲"));
-        var b = TaskFixture.Task(TaskFixture.Row(TASK_COND_TYPE.kill, 9, id: 2, des: "乙"));
-        var side = TaskFixture.Task(TaskFixture.Row(TASK_COND_TYPE.kill, 9, id: 3, type: 2, des: "丙"));
+        // Enough rows for the list's own sort to leave insertion sort; types interleaved.
+        var tasks = Enumerable.Range(1, 40)
+            .Select(i => TaskFixture.Task(TaskFixture.Row(TASK_COND_TYPE.kill, 9, id: i, type: i % 3 == 0 ? 2 : 1, des: "任务" + i)))
+            .ToList();
         m.list.Clear();
-        m.list.AddRange(new[] { a, side, b });
+        m.list.AddRange(tasks);
 
         host.Click(Bar + "bg/taskBtn");
 
-        Assert.Equal(new[] { a, b, side }, m.list);
-        Assert.Equal(new[] { "甲", "乙", "丙" }, Cells(TaskConKx.Ist.taskView!).Take(3).Select(c => c.txt.Text));
+        var expected = tasks.Where(t => t.basic.type == 1).Concat(tasks.Where(t => t.basic.type == 2)).ToList();
+        Assert.Equal(expected, m.list);
+        Assert.Equal(expected.Select(t => t.basic.des), Cells(TaskConKx.Ist.taskView!).Take(40).Select(c => c.txt.Text));
+        Assert.Same(tasks[0], m.list[0]);
     }
 }

@@ -63,6 +63,8 @@ public sealed class GoodsRule : TableRule<BaseRb_goods>
         yield return Row(63, "精良宠物箱·甲", PURPLE, "获得时自动打开，得到一只宠物。", "");
         yield return Row(64, "精良宠物箱·乙", PURPLE, "获得时自动打开，得到一只宠物。", "");
         yield return Row(65, "精良宠物箱·丙", PURPLE, "获得时自动打开，得到一只宠物。", "");
+        foreach (var g in DringRule.Goods()) yield return g;
+        foreach (var g in AnimalRule.Goods()) yield return g;
 
         foreach (var (type, name, parts, stat) in RuneKinds)
         {

@@ -36,9 +36,11 @@ public static class GoodsSources
         var stages = new StageRule().Build().ToList();
         Add(G_TYPE_ID.GOLD_ID, IDLE_INCOME);
         Add(G_TYPE_ID.EXP_ID, IDLE_INCOME);
+        // An idle drop that starts on a later stage names that stage.
         foreach (var s in stages)
             foreach (var d in s.drops ?? Array.Empty<int[]>())
-                Add(d[1], IDLE_DROP);
+                if (!map.TryGetValue(d[1], out var had) || !had.Any(x => x.StartsWith(IDLE_DROP, StringComparison.Ordinal)))
+                    Add(d[1], s.start <= 1 ? IDLE_DROP : IDLE_DROP + "（第" + s.start + "关起）");
         Add(G_TYPE_ID.GOLD_ID, OFFLINE);
         Add(G_TYPE_ID.EXP_ID, OFFLINE);
 

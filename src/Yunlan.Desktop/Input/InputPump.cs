@@ -16,8 +16,14 @@ internal sealed class InputPump
     private bool _havePrev;
     private int? _touchId;
 
-    /// <summary>Feeds one frame's pointer state to the host.</summary>
-    public void Pump(GameHost host, Letterbox lb, MouseState mouse, TouchCollection touches)
+    private bool _buttonDown;
+
+    /// <summary>
+    /// Feeds one frame's pointer input to the host. With <paramref name="buttons"/> (the button events since the
+    /// last frame, in order) presses come from those events, so a click made and released between two frames
+    /// still counts; without them from the sampled state.
+    /// </summary>
+    public void Pump(GameHost host, Letterbox lb, MouseState mouse, TouchCollection touches, IReadOnlyList<ButtonEvent>? buttons = null)
     {
         if (PumpTouches(host, lb, touches))
         {
@@ -26,7 +32,27 @@ internal sealed class InputPump
             _havePrev = true;
             return;
         }
-        PumpMouse(host, lb, mouse);
+        if (buttons is null) PumpMouse(host, lb, mouse);
+        else PumpMouseEvents(host, lb, mouse, buttons);
+    }
+
+    private void PumpMouseEvents(GameHost host, Letterbox lb, MouseState m, IReadOnlyList<ButtonEvent> buttons)
+    {
+        if (!_havePrev) { _prevMouse = m; _havePrev = true; }
+        foreach (var b in buttons)
+        {
+            var at = lb.WindowToCanvas(new NVector2(b.X, b.Y));
+            if (b.Down == _buttonDown) continue;
+            host.PointerMove(at);
+            if (b.Down) host.PointerDown(at);
+            else host.PointerUp(at);
+            _buttonDown = b.Down;
+        }
+        var p = lb.WindowToCanvas(new NVector2(m.X, m.Y));
+        if (m.X != _prevMouse.X || m.Y != _prevMouse.Y) host.PointerMove(p);
+        int wheel = m.ScrollWheelValue - _prevMouse.ScrollWheelValue;
+        if (wheel != 0) host.Scene.Input.Scroll(p, wheel / 120f);
+        _prevMouse = m;
     }
 
     private bool PumpTouches(GameHost host, Letterbox lb, TouchCollection touches)

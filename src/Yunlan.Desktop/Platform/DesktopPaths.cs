@@ -23,15 +23,40 @@ internal static class DesktopPaths
     /// <summary>The asset folder shipped beside the program.</summary>
     public static string AssetFolder(string baseDir) => Path.Combine(baseDir, "assets");
 
-    /// <summary>Opens (creating it if needed) the data folder and proves it can be written.</summary>
-    public static DiskDataFolder OpenDataFolder(string path)
+    /// <summary>
+    /// Opens (creating it if needed) the data folder, takes its lock (<see cref="AlreadyRunningException"/> when
+    /// another copy holds it, before anything is written) and proves it can be written. The lock is held until
+    /// <paramref name="held"/> is disposed.
+    /// </summary>
+    public static DiskDataFolder OpenDataFolder(string path, out DataFolderLock held)
     {
         DiskDataFolder folder;
-        try { folder = new DiskDataFolder(Path.GetFullPath(path)); }
+        DataFolderLock? taken;
+        try
+        {
+            folder = new DiskDataFolder(Path.GetFullPath(path));
+            taken = DataFolderLock.TryTake(folder.Location);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new FolderUnusableException($"cannot use the data folder {path}: {e.Message}");
         }
+        held = taken ?? throw new AlreadyRunningException(folder.Location);
+        try
+        {
+            Probe(folder);
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+        folder.RemoveLeftovers();
+        return folder;
+    }
+
+    private static void Probe(DiskDataFolder folder)
+    {
         const string probe = ".write-test";
         try
         {
@@ -42,7 +67,6 @@ internal static class DesktopPaths
         {
             throw new FolderUnusableException($"cannot write to the data folder {folder.Location}: {e.Message}");
         }
-        return folder;
     }
 
     /// <summary>The asset folder, which must exist.</summary>

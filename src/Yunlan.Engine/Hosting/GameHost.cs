@@ -32,15 +32,38 @@ public class GameHost
     public Scene Scene { get; private set; }
     public long FrameCount => Scene.FrameCount;
 
-    public void Boot(IGameEntry entry) => entry.Start(Scene);
+    private IGameEntry? _entry;
+    private static bool _restartAsked;
+
+    public void Boot(IGameEntry entry)
+    {
+        _entry = entry;
+        _restartAsked = false;
+        entry.Start(Scene);
+    }
 
     /// <summary>Replaces the scene with a new one (used when a host starts over).</summary>
     public void Reset() { Scene = new Scene(); }
+
+    /// <summary>
+    /// Asks the host that steps the game to start it over on a fresh scene once the current frame is done, as if
+    /// the program had been launched again (the device seams stay).
+    /// </summary>
+    public static void RequestRestart() => _restartAsked = true;
 
     public void Step(float dt)
     {
         Scene.Step(dt);
         Device.Audio.Update(dt);
+        if (_restartAsked)
+        {
+            _restartAsked = false;
+            if (_entry is not null)
+            {
+                Reset();
+                _entry.Start(Scene);
+            }
+        }
     }
 
     public DrawList BuildDrawList()

@@ -38,6 +38,8 @@ public sealed class InputRouter
     internal InputRouter(Scene scene) { _scene = scene; }
 
     public ITextInputTarget? Focused { get; private set; }
+    /// <summary>A key pressed while no text field has the keyboard (Escape closing the front window, for one).</summary>
+    public event Action<KeyCode>? UnfocusedKey;
     public Vector2 PointerPos => _lastPos;
     public bool IsPressed => _pressed is not null;
 
@@ -136,7 +138,8 @@ public sealed class InputRouter
                 if (e.Text is not null) Focused?.OnText(e.Text);
                 break;
             case InputKind.Key:
-                Focused?.OnKey(e.Key);
+                if (Focused is not null) Focused.OnKey(e.Key);
+                else UnfocusedKey?.Invoke(e.Key);
                 break;
             case InputKind.Scroll:
                 Up<IScrollHandler>(HitTest(e.Pos))?.OnScroll(e.Wheel);

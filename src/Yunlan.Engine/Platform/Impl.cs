@@ -26,32 +26,104 @@ public sealed class DiskDataFolder : IDataFolder
 
     public bool Exists(string name) => File.Exists(P(name));
 
+    /// <summary>
+    /// The whole file, or null when there is no such file. A file that is there but cannot be read (no
+    /// permission, an I/O error, a folder in its place) throws <see cref="IOException"/>: it is never taken for
+    /// a missing one.
+    /// </summary>
     public byte[]? Read(string name)
     {
-        try { return File.Exists(P(name)) ? File.ReadAllBytes(P(name)) : null; }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
+        var p = P(name);
+        try { return File.ReadAllBytes(p); }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
+        catch (UnauthorizedAccessException e) { throw new IOException("cannot read " + name + ": " + e.Message, e); }
     }
 
     /// <summary>Test hook: runs between writing the temporary file and renaming it.</summary>
     public Action<string>? BeforeRename { get; set; }
 
+    /// <summary>Test hook: gives the temporary name of the next write instead of a random one.</summary>
+    public Func<string, string>? NextTempName { get; set; }
+
+    /// <summary>How many fresh temporary names a write tries before it gives up.</summary>
+    public const int TempTries = 8;
+
+    /// <summary>The temporary name pattern: hidden, the target's name, eight random hexadecimal digits, ".tmp".</summary>
+    public static string TempName(string name) => "." + name + "." + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(4)) + ".tmp";
+
+    /// <summary>
+    /// Writes a temporary file of its own (a fresh name per write, created only when nothing, not even a link, is
+    /// there: O_EXCL), flushes it to disk and renames it over the target. The rename replaces a link at the
+    /// target instead of writing through it.
+    /// </summary>
     public void WriteAtomic(string name, ReadOnlySpan<byte> bytes)
     {
         var target = P(name);
-        var tmp = target + ".tmp";
+        string? tmp = null;
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = CreateTemp(name, out tmp))
             {
                 fs.Write(bytes);
                 fs.Flush(true);
             }
             BeforeRename?.Invoke(name);
             File.Move(tmp, target, true);
+            tmp = null;
         }
-        catch (UnauthorizedAccessException e) { TryDelete(tmp); throw new IOException(e.Message, e); }
-        catch (IOException) { TryDelete(tmp); throw; }
+        catch (UnauthorizedAccessException e) { throw new IOException(e.Message, e); }
+        finally
+        {
+            if (tmp is not null) TryDelete(tmp);
+        }
+    }
+
+    private FileStream CreateTemp(string name, out string path)
+    {
+        IOException? last = null;
+        for (int i = 0; i < TempTries; i++)
+        {
+            var candidate = System.IO.Path.Combine(Location, SafeName(NextTempName?.Invoke(name) ?? TempName(name)));
+            try
+            {
+                var fs = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                path = candidate;
+                return fs;
+            }
+            catch (DirectoryNotFoundException e)
+            {
+                // The folder was removed while the game ran: it is made again, so the progress is not lost.
+                last = e;
+                Directory.CreateDirectory(Location);
+            }
+            catch (IOException e) { last = e; }
+        }
+        throw new IOException("cannot make a temporary file for " + name + ": " + last?.Message, last);
+    }
+
+    /// <summary>
+    /// Removes temporary files that an interrupted write left behind (call once the folder is this program's
+    /// alone). Links are removed, never followed.
+    /// </summary>
+    public int RemoveLeftovers()
+    {
+        int n = 0;
+        try
+        {
+            foreach (var f in Directory.EnumerateFileSystemEntries(Location))
+            {
+                var file = System.IO.Path.GetFileName(f);
+                if (!file.EndsWith(".tmp", StringComparison.Ordinal)) continue;
+                if (!file.StartsWith('.') && !file.EndsWith(".json.tmp", StringComparison.Ordinal)) continue;
+                if (Directory.Exists(f) && new DirectoryInfo(f).LinkTarget is null) continue;
+                TryDelete(f);
+                n++;
+            }
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return n;
     }
 
     private static void TryDelete(string p) { try { File.Delete(p); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
@@ -73,12 +145,21 @@ public sealed class MemoryDataFolder : IDataFolder
     public bool ReadOnly { get; set; }
     public int Writes { get; private set; }
 
-    public bool Exists(string name) => Files.ContainsKey(name);
-    public byte[]? Read(string name) => Files.TryGetValue(name, out var b) ? b.ToArray() : null;
+    /// <summary>Names of files that are there but cannot be read (as with no permission or an I/O error).</summary>
+    public readonly HashSet<string> Unreadable = new();
+
+    public bool Exists(string name) => Files.ContainsKey(name) || Unreadable.Contains(name);
+
+    public byte[]? Read(string name)
+    {
+        if (Unreadable.Contains(name)) throw new IOException("cannot read " + name + ": permission denied");
+        return Files.TryGetValue(name, out var b) ? b.ToArray() : null;
+    }
 
     public void WriteAtomic(string name, ReadOnlySpan<byte> bytes)
     {
         if (ReadOnly) throw new IOException("read-only data folder");
+        Unreadable.Remove(name);
         Files[name + ".tmp"] = bytes.ToArray();
         if (FailNextWrite) { FailNextWrite = false; throw new IOException("interrupted before rename"); }
         Files[name] = Files[name + ".tmp"];
@@ -121,12 +202,21 @@ public sealed class JsonPreferences : IPreferences
     private readonly string _file;
     private readonly JsonObject _values;
     private readonly ILog? _log;
+    private readonly bool _keepFile;
 
     public JsonPreferences(IDataFolder folder, string file = "prefs.json", ILog? log = null)
     {
         _folder = folder; _file = file; _log = log;
         _values = new JsonObject();
-        var bytes = folder.Read(file);
+        byte[]? bytes;
+        try { bytes = folder.Read(file); }
+        catch (IOException e)
+        {
+            // A file that is there but cannot be read is kept as it is: changes live in memory for this run.
+            log?.Warn("preferences file unreadable (" + e.Message + "); starting with defaults and leaving it as it is");
+            bytes = null;
+            _keepFile = true;
+        }
         if (bytes is not null)
         {
             try
@@ -152,6 +242,7 @@ public sealed class JsonPreferences : IPreferences
 
     public void Save()
     {
+        if (_keepFile) return;
         try { _folder.WriteAtomic(_file, Encoding.UTF8.GetBytes(_values.ToJsonString())); }
         catch (IOException e) { _log?.Warn("could not save preferences: " + e.Message); }
     }

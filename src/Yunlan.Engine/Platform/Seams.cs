@@ -6,7 +6,10 @@ public interface IDataFolder
     /// <summary>A readable description of where the folder is (for messages).</summary>
     string Location { get; }
     bool Exists(string name);
-    /// <summary>The whole file, or null when it does not exist or cannot be read.</summary>
+    /// <summary>
+    /// The whole file, or null when it does not exist. A file that exists but cannot be read throws
+    /// <see cref="IOException"/>, so that it is never mistaken for a missing one.
+    /// </summary>
     byte[]? Read(string name);
     /// <summary>
     /// Replaces the file whole: writes a temporary file beside it, flushes it to disk and renames it over the

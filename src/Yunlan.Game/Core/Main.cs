@@ -15,6 +15,11 @@ public sealed class Main : Component
 {
     public static Main Ist = null!;
 
+    static Main() { GameStatics.Track(ResetStatics); }
+
+    // The scene of the last game is gone; nothing may reach it through the old component.
+    private static void ResetStatics() { Ist = null!; }
+
     public Node maskTransform = null!;
     public Node sceneLayer = null!, menuLayer = null!, winLayer = null!, menuTopLayer = null!,
         msgLayer = null!, tipLayer = null!, guideLayer = null!, topLayer = null!;

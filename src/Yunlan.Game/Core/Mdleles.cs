@@ -13,7 +13,7 @@ public static class Mdleles
 
     static Mdleles() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { isInit = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { isInit = false; }
 
     public static void InitMdleles()
     {

@@ -66,7 +66,6 @@ public class TimerModel : Singleton<TimerModel>
     {
         timerDic.Clear(); timerOrder.Clear(); timerList.Clear(); destroyList.Clear(); pendingPeriods.Clear();
         walking = false;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>The shared repeating timer of this period, made on first request and kept for the run.</summary>

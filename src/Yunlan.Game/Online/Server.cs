@@ -31,7 +31,6 @@ public class Server : Singleton<Server>
     {
         errTip = "数据异常";
         UpPlayer = 0; UpLoad = 0; gf = 0; qo = 0; ka = 0; tap = 0;
-        GameStatics.Track(ResetStatics);
     }
 
     private static void Offline(string what) => Device.Log.Info(what + ": offline, not sent");
@@ -68,7 +67,7 @@ public static class RegWeb
 
     static RegWeb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Event_Reg_OK = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Event_Reg_OK = null; }
 
     /// <summary>
     /// A reply read to the end: on <paramref name="res"/> 1 the name is taken; a player who already had one

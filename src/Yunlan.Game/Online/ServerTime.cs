@@ -45,7 +45,6 @@ public sealed class ServerTime : Component
     {
         Ist = null; ft = 1; time = 0; localTime = 0; webTime = false; waited = 0;
         Event_ServerError = null; Event_ServerTime = null;
-        GameStatics.Track(ResetStatics);
     }
 
     public ServerTime() { Ist = this; }
@@ -102,8 +101,11 @@ public sealed class ServerTime : Component
     /// <summary>The device's UTC clock answers in place of the time server, through the same reply path.</summary>
     public static void AnswerFromDevice()
     {
-        if (webTime) return;
-        OnReply(LocalTime().ToString(CultureInfo.InvariantCulture));
+        if (webTime || time != 0) return;
+        // The device clock is taken as it is: without it the game could not start at all.
+        long t = LocalTime();
+        Device.Log.Info("服务器时间" + t.ToString(CultureInfo.InvariantCulture));
+        Anchor(t);
     }
 
     /// <summary>Starts one time request; its answer is handled on the main thread.</summary>
@@ -119,14 +121,19 @@ public sealed class ServerTime : Component
             OnError(e.Message);
             return;
         }
+        // The reply is read and checked where it arrives, off the frame; only the outcome comes to the main thread.
         job.ContinueWith(t =>
         {
             if (scene is null) return;
-            if (t.IsCompletedSuccessfully) { var body = t.Result; scene.Post(() => OnReply(body)); }
+            if (t.IsCompletedSuccessfully)
+            {
+                var reply = ParseReply(t.Result);
+                scene.Post(() => OnReply(reply));
+            }
             else
             {
                 var msg = t.IsCanceled ? "time request timed out" : t.Exception?.GetBaseException().Message ?? "time request failed";
-                scene.Post(() => OnError(msg));
+                scene.Post(() => OnError(Shorten(msg)));
             }
         }, TaskContinuationOptions.ExecuteSynchronously);
     }
@@ -137,16 +144,59 @@ public sealed class ServerTime : Component
         Device.Log.Warn("time server: " + msg);
     }
 
-    /// <summary>A reply: the first one that arrives while no time is set anchors the clock.</summary>
-    private static void OnReply(string body)
+    // ---- replies ----
+
+    /// <summary>The most of a reply body that is read; a Unix time needs a dozen characters.</summary>
+    public const int MAX_REPLY = 256;
+    /// <summary>The most of a reply that reaches the log.</summary>
+    public const int LOG_CHARS = 40;
+    /// <summary>Plausible times: from 2020-01-01 up to 2100-01-01 UTC.</summary>
+    public const long EARLIEST = 1577836800, LATEST = 4102444800;
+
+    /// <summary>A reply read and checked: the time (0 when refused) and what the log says of it.</summary>
+    public readonly record struct Reply(long Time, string Note);
+
+    /// <summary>
+    /// Reads a reply body: decimal Unix seconds, white space around it allowed. Anything else, and a time outside
+    /// 2020 to 2100, is refused like garbage. Safe to call on any thread.
+    /// </summary>
+    public static Reply ParseReply(string? body)
+    {
+        body ??= "";
+        if (body.Length > MAX_REPLY) body = body[..MAX_REPLY];
+        var shown = Shorten(body);
+        if (!long.TryParse(body.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var t))
+            return new Reply(0, "the reply is not a number: " + shown);
+        if (t < EARLIEST || t > LATEST) return new Reply(0, "the reply is not a plausible time: " + shown);
+        return new Reply(t, shown);
+    }
+
+    /// <summary>One line of at most <see cref="LOG_CHARS"/> characters, control characters replaced.</summary>
+    public static string Shorten(string text)
+    {
+        var cut = text.Length > LOG_CHARS ? text[..LOG_CHARS] : text;
+        var chars = cut.Select(c => char.IsControl(c) ? ' ' : c).ToArray();
+        return new string(chars).Trim() + (text.Length > LOG_CHARS ? "…" : "");
+    }
+
+    /// <summary>
+    /// A reply: the first good one that arrives while no time is set anchors the clock. A refused reply is
+    /// logged and changes nothing: the server counts as silent, so the device clock answers when the wait ends.
+    /// </summary>
+    private static void OnReply(Reply reply)
     {
         if (time != 0) return;
-        Device.Log.Info("服务器时间" + body);
-        if (!long.TryParse(body.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var t))
+        if (reply.Time <= 0)
         {
-            Device.Log.Error("time server: the reply is not a number");
+            Device.Log.Error("time server: " + reply.Note);
             return;
         }
+        Device.Log.Info("服务器时间" + reply.Note);
+        Anchor(reply.Time);
+    }
+
+    private static void Anchor(long t)
+    {
         time = t;
         localTime = RealtimeSinceStartup;
         webTime = true;
@@ -157,7 +207,10 @@ public sealed class ServerTime : Component
 /// <summary>The time server: a POST with an empty form, answered by the Unix time as plain decimal text.</summary>
 public interface ITimeServer
 {
-    /// <summary>The reply body; the task fails on a network error, an HTTP error status or a time-out.</summary>
+    /// <summary>
+    /// The reply body, at most <see cref="ServerTime.MAX_REPLY"/> bytes of it; the task fails on a network error,
+    /// an HTTP error status or a time-out.
+    /// </summary>
     Task<string> PostAsync(string url);
 }
 
@@ -166,11 +219,26 @@ public sealed class HttpTimeServer : ITimeServer
 {
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(ServerTime.WAIT_TIME) };
 
+    /// <summary>Reads at most <see cref="ServerTime.MAX_REPLY"/> bytes of the body, however much the server sends.</summary>
     public async Task<string> PostAsync(string url)
     {
-        using var form = new FormUrlEncodedContent(Array.Empty<KeyValuePair<string, string>>());
-        using var resp = await Http.PostAsync(url, form).ConfigureAwait(false);
+        // The whole exchange, body included, is bounded by the wait.
+        using var cut = new CancellationTokenSource(TimeSpan.FromSeconds(ServerTime.WAIT_TIME));
+        using var req = new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new FormUrlEncodedContent(Array.Empty<KeyValuePair<string, string>>()),
+        };
+        using var resp = await Http.SendAsync(req, HttpCompletionOption.ResponseHeadersRead, cut.Token).ConfigureAwait(false);
         resp.EnsureSuccessStatusCode();
-        return await resp.Content.ReadAsStringAsync().ConfigureAwait(false);
+        await using var body = await resp.Content.ReadAsStreamAsync(cut.Token).ConfigureAwait(false);
+        var buf = new byte[ServerTime.MAX_REPLY];
+        int n = 0;
+        while (n < buf.Length)
+        {
+            int got = await body.ReadAsync(buf.AsMemory(n), cut.Token).ConfigureAwait(false);
+            if (got == 0) break;
+            n += got;
+        }
+        return System.Text.Encoding.UTF8.GetString(buf, 0, n);
     }
 }

@@ -23,7 +23,6 @@ public class TapSDKModel : Singleton<TapSDKModel>
     private static void ResetStatics()
     {
         name = ""; openId = ""; kztEvetn_tap_loginSucess = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>Starts the store login: the local account is admitted at once.</summary>

@@ -15,7 +15,7 @@ public static class TranView
 
     static TranView() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { trankey = 0; tranOpen = 0; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { trankey = 0; tranOpen = 0; }
 
     /// <summary>Reads the pending transfer key from its side file (checking it needs the server).</summary>
     public static void Init() => trankey = cfm.GetInt("trankey", 0);

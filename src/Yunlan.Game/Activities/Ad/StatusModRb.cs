@@ -17,6 +17,5 @@ public class StatusModRb : Singleton<StatusModRb>
     private static void ResetStatics()
     {
         exp_rate = 1f; exp_rate_time = 0;
-        GameStatics.Track(ResetStatics);
     }
 }

@@ -10,5 +10,5 @@ public class ArenaModRb : Singleton<ArenaModRb>
 
     static ArenaModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { event_pk_start = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { event_pk_start = null; }
 }

@@ -24,7 +24,7 @@ public class BossModRb : Singleton<BossModRb>
 
     static BossModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_updateList = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_updateList = null; }
 
     /// <summary>Today's roster in table order.</summary>
     public List<BossVo> list = new();

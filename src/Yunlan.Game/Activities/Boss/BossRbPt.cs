@@ -10,7 +10,7 @@ public class BossRbPt : RedDot<BossRbPt>
 
     static BossRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.boss_lv;
 

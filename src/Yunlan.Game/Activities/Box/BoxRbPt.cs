@@ -12,5 +12,5 @@ public class BoxRbPt : Singleton<BoxRbPt>
 
     static BoxRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_update = null; }
 }

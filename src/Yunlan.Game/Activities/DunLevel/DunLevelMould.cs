@@ -20,7 +20,7 @@ public class DunLevelMould : Singleton<DunLevelMould>
 
     static DunLevelMould() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_updateCount = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_updateCount = null; }
 
     /// <summary>Won fights today.</summary>
     public int count;

@@ -10,7 +10,7 @@ public class DunLevelRbPt : RedDot<DunLevelRbPt>
 
     static DunLevelRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.petdun_lv;
 

@@ -13,5 +13,5 @@ public class DungeonRbPt : Singleton<DungeonRbPt>
 
     static DungeonRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; mEvent_update = null; }
 }

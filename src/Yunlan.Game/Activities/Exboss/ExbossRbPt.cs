@@ -13,5 +13,5 @@ public class ExbossRbPt : Singleton<ExbossRbPt>
 
     static ExbossRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; mEvent_update = null; }
 }

@@ -16,5 +16,5 @@ public class GemBoxRbPt : Singleton<GemBoxRbPt>
 
     static GemBoxRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; Red2 = false; Red3 = false; Red4 = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; Red2 = false; Red3 = false; Red4 = false; mEvent_update = null; }
 }

@@ -12,5 +12,5 @@ public class SevenDayGiftMould : Singleton<SevenDayGiftMould>
 
     static SevenDayGiftMould() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { day = 0; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { day = 0; }
 }

@@ -15,7 +15,7 @@ public class ShopModRb : Singleton<ShopModRb>
 
     static ShopModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_update = null; }
 
     /// <summary>Clears the fresh-stock flag.</summary>
     public void CancelRed()

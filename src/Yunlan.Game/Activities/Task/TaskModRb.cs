@@ -87,7 +87,6 @@ public class TaskModRb : Singleton<TaskModRb>
         mEvent_updateList = null;
         mEvent_updateVo = null;
         mEvent_update_pass = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>The main-line tasks in order of arrival; the bottom bar shows the first.</summary>

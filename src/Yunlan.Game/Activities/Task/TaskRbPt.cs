@@ -13,7 +13,7 @@ public class TaskRbPt : RedDot<TaskRbPt>
 
     static TaskRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override void Watch(EventType handler)
     {

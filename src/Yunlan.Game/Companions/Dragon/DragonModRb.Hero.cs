@@ -20,7 +20,6 @@ public partial class DragonModRb : Singleton<DragonModRb>
     private static void ResetHeroStatics()
     {
         mEvent_DragonChange = null;
-        GameStatics.Track(ResetHeroStatics);
     }
 
     /// <summary>A new block: the field-wise sum of the worn dragon gear (none yet).</summary>

@@ -15,5 +15,5 @@ public class DragonRbPt : Singleton<DragonRbPt>
 
     static DragonRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; Red_uq = false; Red_new = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; Red_uq = false; Red_new = false; mEvent_update = null; }
 }

@@ -11,7 +11,7 @@ public class MedalRbPt : Singleton<MedalRbPt>
 
     static MedalRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; mEvent_update = null; }
 
     public void Init() { }
 }

@@ -20,7 +20,6 @@ public partial class ParalyModRb : Singleton<ParalyModRb>
     private static void ResetHeroStatics()
     {
         mEvent_ParalyChange = null;
-        GameStatics.Track(ResetHeroStatics);
     }
 
     /// <summary>A new block: the field-wise sum of the worn paraly items (none yet).</summary>

@@ -14,5 +14,5 @@ public class ParalyRbPt : Singleton<ParalyRbPt>
 
     static ParalyRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; Red_new = false; mEvent_update = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; Red_new = false; mEvent_update = null; }
 }

@@ -1,9 +1,9 @@
 namespace Yunlan.Game.Companions;
 
-/// <summary>A row of "pet_skill.json"; field names are the JSON member names.</summary>
+/// <summary>A row of "pet_skill.json", the skill of one pet type; field names are the JSON member names.</summary>
 public class Base_pet_skill
 {
-    /// <summary>Pet skill id.</summary>
+    /// <summary>Pet type.</summary>
     public int id;
     /// <summary>Strike chance in percent after a hero hit.</summary>
     public int rand;
@@ -17,4 +17,6 @@ public class Base_pet_skill
     public int crit_per;
     /// <summary>Percent added to the strike's attack.</summary>
     public int def_rm;
+    /// <summary>The skill's description in the skill tip.</summary>
+    public string des = "";
 }

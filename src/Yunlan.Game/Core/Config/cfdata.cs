@@ -75,7 +75,6 @@ public static partial class cfdata
         FK = null;
         Loaded = false;
         foreach (var t in _tables) t.Clear();
-        GameStatics.Track(Reset);
     }
 
     /// <summary>A table keyed by <paramref name="key"/> (a row without a key, or with a repeated one, stops the loader).</summary>

@@ -58,7 +58,6 @@ public class cfm : Singleton<cfm>
     private static void ResetStatics()
     {
         qqKey = ""; localKey = ""; pKey = ""; nickname = ""; usKey = ""; appScore = 0;
-        GameStatics.Track(ResetStatics);
     }
 
     public cfm() { Init(); }
@@ -213,27 +212,51 @@ public class cfm : Singleton<cfm>
     /// Replaces the whole file with the text as UTF-8 with a byte-order mark. The new content is written beside
     /// the file and renamed over it, so a failure leaves the old file; a failure is only logged.
     /// </summary>
-    public static void SaveTxtFile(string name, string txt)
+    public static void SaveTxtFile(string name, string txt) => TrySaveTxtFile(name, txt);
+
+    /// <summary>As <see cref="SaveTxtFile"/>, telling whether the file was written.</summary>
+    public static bool TrySaveTxtFile(string name, string txt)
     {
         var body = Encoding.UTF8.GetBytes(txt);
         var bytes = new byte[Bom.Length + body.Length];
         Bom.CopyTo(bytes, 0);
         body.CopyTo(bytes, Bom.Length);
-        try { Device.Files.WriteAtomic(name, bytes); }
+        try { Device.Files.WriteAtomic(name, bytes); return true; }
         catch (IOException e) { Device.Log.Warn("could not write " + name + ": " + e.Message); }
         catch (ArgumentException e) { Device.Log.Warn("could not write " + name + ": " + e.Message); }
+        return false;
     }
 
-    /// <summary>The whole text of a file in the data folder (a leading byte-order mark skipped), or null.</summary>
+    /// <summary>
+    /// The whole text of a file in the data folder (a leading byte-order mark skipped), or null when it is
+    /// missing or cannot be read (the latter logged).
+    /// </summary>
     public static string? RealTxtFile(string name)
     {
+        TryRealTxtFile(name, out var text);
+        return text;
+    }
+
+    /// <summary>
+    /// Reads a file of the data folder: false (with a warning in the log) when the file is there but cannot be
+    /// read, which is not the same as a missing file (true with a null text).
+    /// </summary>
+    public static bool TryRealTxtFile(string name, out string? text)
+    {
+        text = null;
         byte[]? b;
         try { b = Device.Files.Read(name); }
-        catch (ArgumentException) { return null; }
-        if (b is null) return null;
+        catch (ArgumentException) { return true; }
+        catch (IOException e)
+        {
+            Device.Log.Warn("could not read " + name + ": " + e.Message);
+            return false;
+        }
+        if (b is null) return true;
         var span = b.AsSpan();
         if (span.StartsWith(Bom)) span = span[Bom.Length..];
-        return Encoding.UTF8.GetString(span);
+        text = Encoding.UTF8.GetString(span);
+        return true;
     }
 
     /// <summary>Writes an integer to the side file keyname + "rq.json".</summary>

@@ -19,27 +19,25 @@ public class LoginConKx : Singleton<LoginConKx>
     public static EventType? mEvent_loginGame;
 
     /// <summary>The login screen, made on first need.</summary>
-    public LoginView? view;
+    public LoginView? view => WinOpener.Get<LoginView>(PATH);
     /// <summary>The save text read by the last <see cref="LoadGame"/>.</summary>
     public string? gamefile;
 
     static LoginConKx() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_loginGame = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_loginGame = null; }
 
     /// <summary>Start-up: shows the login screen.</summary>
     public void Init()
     {
-        LoginTemplates.Register();
+        MaskedLog.Install();
+        EscapeKey.Listen(Main.Ist?.Scene);
         OpenPViewL();
     }
 
     public void OpenPViewL()
     {
-        if (view is null || !Windows.Alive(view))
-            view = Windows.Create<LoginView>(PATH, Main.Ist?.msgLayer);
-        if (view is null) return;
-        Windows.Front(view.Node);
+        if (WinOpener.Open<LoginView>(PATH, Main.Ist?.msgLayer) is null) return;
         MusicBase.Ist.PlaySound(MusicBase.Ist.start);
     }
 
@@ -72,7 +70,15 @@ public class LoginConKx : Singleton<LoginConKx>
     /// </summary>
     public void LoadGame()
     {
-        var text = cfm.RealTxtFile(SD.FILE);
+        if (!cfm.TryRealTxtFile(SD.FILE, out var text))
+        {
+            // A save that is there but cannot be read is never taken for a missing one: it stays as it is, and
+            // this launch does not try to read it again.
+            gamefile = null;
+            if (GameModRb.gameState == 0) GameModRb.gameState = 1;
+            Alert.Show(FILE_ERROR);
+            return;
+        }
         gamefile = text;
         if (string.IsNullOrEmpty(text))
         {
@@ -94,10 +100,41 @@ public class LoginConKx : Singleton<LoginConKx>
         }
     }
 
-    /// <summary>True when "rq.json" holds a save that passes its check (a new game would replace it).</summary>
+    /// <summary>
+    /// True when a new game would replace something worth asking about: "rq.json" holds a save that passes its
+    /// check, or it is there but cannot be read.
+    /// </summary>
     public static bool HasReadableSave()
     {
-        var text = cfm.RealTxtFile(SD.FILE);
+        if (!cfm.TryRealTxtFile(SD.FILE, out var text)) return true;
         return !string.IsNullOrEmpty(text) && SD.Check(text, out _, out _, out _);
+    }
+
+    /// <summary>Set while the game starts over for a new game; survives the start-over on purpose.</summary>
+    private static bool newGameAfterRestart;
+
+    /// <summary>
+    /// A new local game. After a refused load the models already hold part of the refused file (its keys, its
+    /// version, the blocks read before the refusal), so the game starts over as if launched again and the new
+    /// game begins as soon as the login screen is ready.
+    /// </summary>
+    public static void StartNewLocalGame()
+    {
+        if (GameModRb.gameState != 0)
+        {
+            newGameAfterRestart = true;
+            Yunlan.Engine.Hosting.GameHost.RequestRestart();
+            return;
+        }
+        cfm.ResetUserKey();
+        Ist.NewGame();
+    }
+
+    /// <summary>True once when the login screen is ready after a start-over for a new game.</summary>
+    public static bool TakeNewGameAfterRestart()
+    {
+        if (!newGameAfterRestart) return false;
+        newGameAfterRestart = false;
+        return true;
     }
 }

@@ -88,6 +88,7 @@ public sealed class LoginView : Component
         Server.Ist.Config();
         TranView.Init();
         AdvertModel.Ist.Init();
+        if (LoginConKx.TakeNewGameAfterRestart()) StartLocal();
     }
 
     /// <summary>
@@ -110,11 +111,7 @@ public sealed class LoginView : Component
         if (type == AlertType.yes) StartLocal();
     }
 
-    private static void StartLocal()
-    {
-        cfm.ResetUserKey();
-        LoginConKx.Ist.NewGame();
-    }
+    private static void StartLocal() => LoginConKx.StartNewLocalGame();
 
     /// <summary>The account login: refused while a save transfer is pending.</summary>
     public void OnClickLoad() => OnLoginServer();
@@ -139,7 +136,6 @@ public sealed class LoginView : Component
     /// <summary>The game started: the login screen goes.</summary>
     public void RbLoginEvnt()
     {
-        if (LoginConKx.Ist.view == this) LoginConKx.Ist.view = null;
         Node.Destroy();
     }
 }

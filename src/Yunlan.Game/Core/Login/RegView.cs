@@ -12,8 +12,6 @@ public sealed class RegView : Component
     /// <summary>Raised when a name has been registered.</summary>
     public static EventType? Event_Reg_Name;
 
-    private static RegView? _ist;
-
     public InputField input = null!;
     public Button okBtn = null!;
     public Button? closeBtn;
@@ -22,21 +20,14 @@ public sealed class RegView : Component
 
     static RegView() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; Event_Reg_Name = null; GameStatics.Track(Reset); }
+    private static void Reset() { Event_Reg_Name = null; }
 
     /// <summary>The one window, created under the window layer on first read (null without a scene).</summary>
-    public static RegView? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist)) _ist = Windows.Create<RegView>(PATH, Main.Ist?.winLayer);
-            return _ist;
-        }
-    }
+    public static RegView? Ist => WinOpener.Make<RegView>(PATH, Main.Ist?.winLayer);
 
     public static void Show() => Ist?.SetData();
 
-    public void SetData() => Windows.Front(Node);
+    public void SetData() => WinOpener.Front(Node);
 
     protected override void Awake()
     {
@@ -48,11 +39,34 @@ public sealed class RegView : Component
 
     protected override void OnDisable() => RegWeb.Event_Reg_OK -= RegBack;
 
-    /// <summary>Sends the typed name unless a request is already under way.</summary>
+    /// <summary>Seconds a registration waits for the game server before the window gives up on it.</summary>
+    public const float REPLY_WAIT = 10f;
+    public const string NO_REPLY = "服务器没有回应，名字未能登记，请稍后再试";
+
+    /// <summary>Seconds the request under way has waited.</summary>
+    public float waited;
+
+    /// <summary>
+    /// Sends the typed name unless a request is already under way. Without a game server the name is answered
+    /// here at once, as the server would answer a free name.
+    /// </summary>
     public void OnClick()
     {
         if (sending) return;
-        sending = Server.Ist.Reg(input.Text);
+        var name = input.Text;
+        sending = Server.Ist.Reg(name);
+        waited = 0;
+        if (sending && GameSettings.Current.gameServer.Length == 0) RegWeb.Back(1, name, null);
+    }
+
+    /// <summary>A request that gets no answer in time ends: the window can send again and says why.</summary>
+    protected override void Update(float dt)
+    {
+        if (!sending) return;
+        waited += dt;
+        if (waited < REPLY_WAIT) return;
+        sending = false;
+        MessageModel.Show(NO_REPLY);
     }
 
     /// <summary>The server answered: the window closes once a name is registered.</summary>

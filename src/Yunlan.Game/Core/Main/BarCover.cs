@@ -14,7 +14,7 @@ public sealed class BarCover : Component
 
     static BarCover() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _shown = 0; GameStatics.Track(Reset); }
+    private static void Reset() { _shown = 0; }
 
     /// <summary>True while a covering window shows.</summary>
     public static bool Covered => _shown > 0;

@@ -52,37 +52,16 @@ public sealed class HomeView : Component
 
     protected override void OnEnable()
     {
-        StrenRbPt.mEvent_update += UpdateRed;
-        StarRbPt.mEvent_update += UpdateRed;
-        StoneRbPt.mEvent_update += UpdateRed;
-        RuneRbPt.mEvent_update += UpdateRed;
-        UpRbPt.mEvent_update += UpdateRed;
-        GemBoxRbPt.mEvent_update += UpdateRed;
-        AnimalRbPt.mEvent_update += UpdateRed;
-        DragonRbPt.mEvent_update += UpdateRed;
-        ParalyRbPt.mEvent_update += UpdateRed;
-        BoxRbPt.mEvent_update += UpdateRed;
-        ShopModRb.mEvent_update += UpdateShopRed;
+        Dots.Home.Watch(UpdateRed);
         HeroModRb.mEvent_LevelUp += UpDateLock;
         UpdateRed();
-        UpdateShopRed();
         UpDateLock();
         StoryModel.GuideHelps(5, GUIDE_TYPE.start);
     }
 
     protected override void OnDisable()
     {
-        StrenRbPt.mEvent_update -= UpdateRed;
-        StarRbPt.mEvent_update -= UpdateRed;
-        StoneRbPt.mEvent_update -= UpdateRed;
-        RuneRbPt.mEvent_update -= UpdateRed;
-        UpRbPt.mEvent_update -= UpdateRed;
-        GemBoxRbPt.mEvent_update -= UpdateRed;
-        AnimalRbPt.mEvent_update -= UpdateRed;
-        DragonRbPt.mEvent_update -= UpdateRed;
-        ParalyRbPt.mEvent_update -= UpdateRed;
-        BoxRbPt.mEvent_update -= UpdateRed;
-        ShopModRb.mEvent_update -= UpdateShopRed;
+        Dots.Home.Release(UpdateRed);
         HeroModRb.mEvent_LevelUp -= UpDateLock;
     }
 
@@ -146,20 +125,8 @@ public sealed class HomeView : Component
 
     // ---- refreshers ----
 
-    public void UpdateRed()
-    {
-        red_forge.SetActive(StrenRbPt.Red || StoneRbPt.Red || RuneRbPt.Red);
-        red_up.SetActive(UpRbPt.Red || StarRbPt.Red);
-        red_animal.SetActive(AnimalRbPt.Red || AnimalRbPt.SRed);
-        red_gem.SetActive(GemBoxRbPt.Red);
-        red_online.SetActive(GemBoxRbPt.Red2);
-        red_sevenDay.SetActive(GemBoxRbPt.Red3);
-        red_petAD.SetActive(GemBoxRbPt.Red4);
-        red_dragon.SetActive(DragonRbPt.Red || DragonRbPt.Red_uq || DragonRbPt.Red_new);
-        red_paraly.SetActive(ParalyRbPt.Red || ParalyRbPt.Red_new);
-    }
-
-    public void UpdateShopRed() => red_shop.SetActive(ShopModRb.Ist.mystery_red > 0 && HeroModRb.HeroLv >= OpenModRb.shop_lv);
+    /// <summary>Sets every dot of the menu from its row in <see cref="Dots.Home"/>.</summary>
+    public void UpdateRed() => Dots.Home.Show(this);
 
     public void UpDateLock()
     {

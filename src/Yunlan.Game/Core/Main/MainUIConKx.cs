@@ -17,37 +17,32 @@ public class MainUIConKx : Singleton<MainUIConKx>
     public const float PowerY = -584;
 
     /// <summary>The top bar.</summary>
-    public MainTop? mainTopUI;
+    public MainTop? mainTopUI => WinOpener.Get<MainTop>(TOP_PATH);
     /// <summary>The battle scene.</summary>
-    public BattleView? battleView;
+    public BattleView? battleView => BattleView.Ist;
     /// <summary>The power counter.</summary>
     public Node? powerChange;
     /// <summary>The bottom bar, on the top menu layer with the top bar so it stays usable over windows.</summary>
-    public MainWin? mainWin;
+    public MainWin? mainWin => WinOpener.Get<MainWin>(MainWin.PATH);
     /// <summary>The home menu, over the battle scene and under the windows.</summary>
-    public HomeView? homeView;
+    public HomeView? homeView => WinOpener.Get<HomeView>(HomeView.PATH);
 
     /// <summary>The hero page and the attribute sheet (made on first opening).</summary>
     public HeroView? heroView => HeroPage.heroView;
     public HeroAttributeView? heroAttributeView => HeroPage.heroAttributeView;
 
-    public void Init()
-    {
-        MainTop.Register();
-        MainScreens.Register();
-        LoginConKx.mEvent_loginGame += RbLoginEvnt;
-    }
+    public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
     /// <summary>A game starts: the top bar and the power counter, the game-state tick, then the battle scene.</summary>
     public void RbLoginEvnt()
     {
         var main = Main.Ist;
-        if (mainTopUI is null || !Windows.Alive(mainTopUI))
+        if (main is not null && mainTopUI is null)
         {
-            mainTopUI = Windows.Create<MainTop>(TOP_PATH, main?.menuTopLayer);
+            WinOpener.Make<MainTop>(TOP_PATH, main.menuTopLayer);
             // The home menu and the bottom bar come with the top bar.
-            if (!Windows.Alive(homeView)) homeView = Windows.Create<HomeView>(HomeView.PATH, main?.menuLayer);
-            if (!Windows.Alive(mainWin)) mainWin = Windows.Create<MainWin>(MainWin.PATH, main?.menuTopLayer);
+            WinOpener.Make<HomeView>(HomeView.PATH, main.menuLayer);
+            WinOpener.Make<MainWin>(MainWin.PATH, main.menuTopLayer);
         }
         bool madeNow = false;
         if (powerChange is null || powerChange.IsDestroyed)
@@ -64,7 +59,7 @@ public class MainUIConKx : Singleton<MainUIConKx>
     }
 
     /// <summary>Shows the battle scene (made on first need) and brings it to the front.</summary>
-    public void OpenBattleView() => battleView = BattleView.Open();
+    public void OpenBattleView() => BattleView.Open();
 
     /// <summary>Shows the hero page (made on first need) and brings it to the front.</summary>
     public void OpenHeroView() => HeroPage.OpenHeroView();

@@ -41,12 +41,8 @@ public sealed class MainWin : Component
         TaskModRb.mEvent_updateVo += UpdateTask;
         TaskModRb.mEvent_updateList += UpdateTaskList;
         UpdateTask(null);
-        EquipRbPt.mEvent_update += UpdateRed1;
-        SkillRbPt.mEvent_update += UpdateRed1;
-        DringRbPt.mEvent_update += UpdateRed1;
-        MedalRbPt.mEvent_update += UpdateRed1;
-        PetRbPt.mEvent_update += UpdateRed2;
-        TaskRbPt.mEvent_update += UpdateRed4;
+        Dots.Bar.Watch(UpdateRed);
+        UpdateRed();
         SoundBase.Ist.viewType = CUR_VIEW_TYPE.BATTLE_SCENE;
     }
 
@@ -54,12 +50,7 @@ public sealed class MainWin : Component
     {
         TaskModRb.mEvent_updateVo -= UpdateTask;
         TaskModRb.mEvent_updateList -= UpdateTaskList;
-        EquipRbPt.mEvent_update -= UpdateRed1;
-        SkillRbPt.mEvent_update -= UpdateRed1;
-        DringRbPt.mEvent_update -= UpdateRed1;
-        MedalRbPt.mEvent_update -= UpdateRed1;
-        PetRbPt.mEvent_update -= UpdateRed2;
-        TaskRbPt.mEvent_update -= UpdateRed4;
+        Dots.Bar.Release(UpdateRed);
     }
 
     /// <summary>
@@ -93,11 +84,8 @@ public sealed class MainWin : Component
         UpdateTask(null);
     }
 
-    public void UpdateRed1() => red_hero.SetActive(EquipRbPt.BetterRed || EquipRbPt.FullRed || SkillRbPt.Red || DringRbPt.Red || MedalRbPt.Red);
-
-    public void UpdateRed2() => red_pet.SetActive(PetRbPt.Red || PetRbPt.Red_full);
-
-    public void UpdateRed4() => red_task.SetActive(TaskRbPt.Red);
+    /// <summary>Sets every dot of the bar from its row in <see cref="Dots.Bar"/>.</summary>
+    public void UpdateRed() => Dots.Bar.Show(this);
 
     // ---- buttons ----
 

@@ -38,7 +38,6 @@ public class MessageModel : Singleton<MessageModel>
         Event_SystemMessage = null;
         miniTips = null;
         helpTips = null;
-        GameStatics.Track(Reset);
     }
 
     /// <summary>Queues a toast; beyond 30 waiting the text is dropped.</summary>

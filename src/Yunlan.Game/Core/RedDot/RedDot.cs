@@ -18,7 +18,7 @@ public abstract class RedDot<T> : Singleton<T> where T : class, new()
 
     static RedDot() { GameStatics.Track(ResetDot); }
 
-    private static void ResetDot() { mEvent_update = null; GameStatics.Track(ResetDot); }
+    private static void ResetDot() { mEvent_update = null; }
 
     /// <summary>The hero level from which the dot is evaluated (a level of <see cref="OpenModRb"/>).</summary>
     protected virtual int Gate => 0;

@@ -19,7 +19,7 @@ public static class Alog
 
     static Alog() { GameStatics.Track(Reset); }
 
-    private static void Reset() { Sender = null; GameStatics.Track(Reset); }
+    private static void Reset() { Sender = null; }
 
     public static void Logger(LOG_TYPE type, int value, string msg) => Sender?.Invoke(type, value, msg);
 

@@ -36,7 +36,6 @@ public class GameModRb : Singleton<GameModRb>
     {
         gameState = 0; startTime = 0; regtime = 0; lastTime = 0; updataIndex = 0; sver = 0; adv_num = 0;
         mEvent_update = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>The engine's game time: seconds since launch.</summary>

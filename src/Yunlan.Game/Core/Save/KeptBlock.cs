@@ -12,7 +12,7 @@ internal sealed class KeptBlock
 
     public KeptBlock() { GameStatics.Track(Reset); }
 
-    private void Reset() { _kept = null; GameStatics.Track(Reset); }
+    private void Reset() { _kept = null; }
 
     public JsonObject Save() => _kept?.DeepClone() as JsonObject ?? new JsonObject();
 

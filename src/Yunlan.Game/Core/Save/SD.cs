@@ -57,7 +57,6 @@ public class SD : Singleton<SD>
     private static void ResetStatics()
     {
         last_sd = ""; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false;
-        GameStatics.Track(ResetStatics);
     }
 
     private static IReadOnlyList<(string name, Func<JsonNode?> save, Action<JsonNode?>? load)> Blocks => SaveBlocks.All;
@@ -115,8 +114,10 @@ public class SD : Singleton<SD>
         var txt = GameData();
         var signed = Sign(txt);
         last_sd = signed;
-        cfm.SaveTxtFile(fname ?? FILE, signed);
-        return txt.Length;
+        bool ok = cfm.TrySaveTxtFile(fname ?? FILE, signed);
+        // The player sees a failing save until one goes through; the autosave keeps trying every second.
+        if (fname is null || fname == FILE) SaveWarning.Set(!ok);
+        return ok ? txt.Length : 0;
     }
 
     /// <summary>Saves now, unless the autosave writes at the next tick anyway.</summary>
@@ -253,13 +254,16 @@ public class SD : Singleton<SD>
             else return false;
         }
 
-        if (Black.Contains(cfm.localKey, StringComparison.Ordinal) || Black.Contains(cfm.UsKey, StringComparison.Ordinal))
+        if (Barred(cfm.localKey) || Barred(cfm.UsKey))
             ToUpdate.Show("有新版本更新\n是否立即更新？", true);
 
         Device.Log.Info("游戏加载成功");
         GameModRb.gameState = 3;
         return true;
     }
+
+    /// <summary>True when the key is on the barred list; an empty key (a save without one) is never barred.</summary>
+    public static bool Barred(string key) => key.Length > 0 && Black.Contains(key, StringComparison.Ordinal);
 
     /// <summary>Stops saving, empties the save file and quits.</summary>
     public void DeleteData()

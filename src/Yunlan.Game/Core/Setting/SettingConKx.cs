@@ -6,18 +6,10 @@ namespace Yunlan.Game.Core;
 public class SettingConKx : Singleton<SettingConKx>
 {
     /// <summary>The settings window, made on first opening.</summary>
-    public SysView? view;
+    public SysView? view => WinOpener.Get<SysView>(SysView.PATH);
 
     /// <summary>The top bar's settings button: shows the settings window and brings it to the front.</summary>
-    public void OpenPView()
-    {
-        if (!Windows.Alive(view))
-        {
-            SettingTemplates.Register();
-            view = Windows.Create<SysView>(SysView.PATH, Main.Ist?.winLayer);
-        }
-        if (view is not null) Windows.Front(view.Node);
-    }
+    public void OpenPView() => WinOpener.Open<SysView>(SysView.PATH);
 }
 
 /// <summary>The templates of the settings window.</summary>

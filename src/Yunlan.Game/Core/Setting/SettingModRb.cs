@@ -34,7 +34,6 @@ public class SettingModRb : Singleton<SettingModRb>
         sell_equip_color = -1;
         auto_box_adv = 0;
         name_time = 0;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>Applies the stored sound switch (on unless the preference "SoundPlay" says 0).</summary>

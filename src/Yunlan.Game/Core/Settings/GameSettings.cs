@@ -44,7 +44,7 @@ public sealed class GameSettings
 
     static GameSettings() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _current = null; GameStatics.Track(Reset); }
+    private static void Reset() { _current = null; }
 
     /// <summary>The settings of this run, read on first use through <see cref="SettingsSources"/>.</summary>
     public static GameSettings Current
@@ -94,10 +94,14 @@ public sealed class GameSettings
     /// for its member (a salt that is not 16 letters or digits, an address that is not http or https) is
     /// skipped with a warning that names the member only.
     /// </summary>
+    /// <summary>The shipped settings file as messages name it.</summary>
+    public const string ShippedFile = "assets/settings.json";
+
     public static GameSettings Load(string? shipped, string? user, Func<string, string?> env, ILog log)
     {
         var s = new GameSettings();
-        ApplyFile(s, shipped, "settings.json", log);
+        if (shipped is null) log.Warn("settings: " + ShippedFile + " not found; the built-in settings are used (offline)");
+        ApplyFile(s, shipped, ShippedFile, log);
         ApplyFile(s, user, "user settings", log);
         foreach (var m in Members)
         {

@@ -17,7 +17,7 @@ internal static class AudioOut
 
     static AudioOut() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _warned = false; GameStatics.Track(Reset); }
+    private static void Reset() { _warned = false; }
 
     public static void Run(Action<IAudioDevice> call)
     {
@@ -70,7 +70,7 @@ public sealed class SoundBase : Component
 
     static SoundBase() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { _ist = null; }
 
     private static SoundBase Standalone() => new();
 
@@ -111,7 +111,7 @@ public sealed class MusicBase : Component
 
     static MusicBase() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { _ist = null; }
 
     private static MusicBase Standalone() => new();
 

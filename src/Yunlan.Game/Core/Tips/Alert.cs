@@ -20,8 +20,6 @@ public sealed class Alert : Component
     /// <summary>The text of the box last shown (what the player reads), for checks and logs.</summary>
     public static string? LastText;
 
-    private static Alert? _ist;
-
     public Label msg = null!;
     public Label btnLable1 = null!, btnLable2 = null!;
     public Button yesBtn = null!, noBtn = null!;
@@ -29,17 +27,10 @@ public sealed class Alert : Component
 
     static Alert() { GameStatics.Track(Reset); }
 
-    private static void Reset() { mEvent_onclick = null; LastText = null; _ist = null; GameStatics.Track(Reset); }
+    private static void Reset() { mEvent_onclick = null; LastText = null; }
 
     /// <summary>The one box, created under the top layer on first use (null without a scene).</summary>
-    public static Alert? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist)) _ist = Windows.Create<Alert>(PATH, Main.Ist?.topLayer);
-            return _ist;
-        }
-    }
+    public static Alert? Ist => WinOpener.Make<Alert>(PATH, Main.Ist?.topLayer);
 
     public static void Show(string str)
     {
@@ -66,7 +57,7 @@ public sealed class Alert : Component
     public void SetContent(string str, string btn1, string? btn2)
     {
         msg.Text = str ?? "";
-        Windows.Front(Node);
+        WinOpener.Front(Node);
         btnLable1.Text = btn1 ?? "";
         bool two = btn2 is not null;
         if (two) btnLable2.Text = btn2!;

@@ -8,24 +8,11 @@ namespace Yunlan.Game.Core;
 public sealed class NoticeView : Component
 {
     public const string PATH = "UI/Tip/NoticeView";
-    private static NoticeView? _ist;
-
     public Label msg = null!;
     public ScrollView? scroll;
     public Button? closeBtn, okBtn;
 
-    static NoticeView() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
-    public static NoticeView? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist)) _ist = Windows.Create<NoticeView>(PATH, Main.Ist?.msgLayer);
-            return _ist;
-        }
-    }
+    public static NoticeView? Ist => WinOpener.Make<NoticeView>(PATH, Main.Ist?.msgLayer);
 
     public static void Show(string str) => Ist?.SetContent(str);
 
@@ -38,7 +25,7 @@ public sealed class NoticeView : Component
     public void SetContent(string str)
     {
         msg.Text = str ?? "";
-        Windows.Front(Node);
+        WinOpener.Front(Node);
         // The text's height decides how far the notice scrolls.
         var w = msg.Node.Size.X;
         msg.Node.Size = new Vector2(w, MathF.Max(40, msg.PreferredHeight + 8));

@@ -13,8 +13,6 @@ namespace Yunlan.Game.Core;
 public sealed class SetNum : Component
 {
     public const string PATH = "UI/Tip/SetNum";
-    private static SetNum? _ist;
-
     /// <summary>Single-use result event: add the handler first, then show; emptied whenever the picker hides.</summary>
     public static EventType<int>? mEvent_ok;
 
@@ -29,16 +27,9 @@ public sealed class SetNum : Component
 
     static SetNum() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; mEvent_ok = null; GameStatics.Track(Reset); }
+    private static void Reset() { mEvent_ok = null; }
 
-    public static SetNum? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist)) _ist = Windows.Create<SetNum>(PATH, Main.Ist?.winLayer);
-            return _ist;
-        }
-    }
+    public static SetNum? Ist => WinOpener.Make<SetNum>(PATH, Main.Ist?.winLayer);
 
     public static void Show(int num, int step, int min, int max) => Ist?.Open(num, step, min, max);
 
@@ -61,7 +52,7 @@ public sealed class SetNum : Component
         _max = max;
         _step = step;
         input.SetTextWithoutNotify(Str(_num));
-        Windows.Front(Node);
+        WinOpener.Front(Node);
         // Changing the slider's steps re-snaps its old value: that must not change the count being opened.
         _syncing = true;
         numBar.NumberOfSteps = max < 5 ? max + 1 : 0;

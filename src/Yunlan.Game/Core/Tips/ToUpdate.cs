@@ -8,8 +8,6 @@ namespace Yunlan.Game.Core;
 public sealed class ToUpdate : Component
 {
     public const string PATH = "UI/Tip/ToUpdate";
-    private static ToUpdate? _ist;
-
     /// <summary>Opens the store page of the update; the platform's store links plug in here.</summary>
     public static Action? OpenStore;
 
@@ -21,16 +19,9 @@ public sealed class ToUpdate : Component
 
     static ToUpdate() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _ist = null; OpenStore = null; GameStatics.Track(Reset); }
+    private static void Reset() { OpenStore = null; }
 
-    public static ToUpdate? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_ist)) _ist = Windows.Create<ToUpdate>(PATH, Main.Ist?.topLayer);
-            return _ist;
-        }
-    }
+    public static ToUpdate? Ist => WinOpener.Make<ToUpdate>(PATH, Main.Ist?.topLayer);
 
     public static void Show(string str, bool force) => Ist?.SetContent(str, force);
 
@@ -47,7 +38,7 @@ public sealed class ToUpdate : Component
         noBtn.Node.SetActive(!force);
         yesBtn.Node.Position = new Vector2(force ? 0 : -130, yesBtn.Node.Position.Y);
         msg.Text = str ?? "";
-        Windows.Front(Node);
+        WinOpener.Front(Node);
     }
 
     /// <summary>Opens the store for the update; the prompt stays open.</summary>

@@ -19,7 +19,7 @@ public static class WinOpener
 
     static WinOpener() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _open.Clear(); GameStatics.Track(Reset); }
+    private static void Reset() { _open.Clear(); }
 
     /// <summary>Tells the player that a feature is not open yet.</summary>
     public static void Soon() => MessageModel.Show(SOON);
@@ -35,8 +35,11 @@ public static class WinOpener
         return w;
     }
 
-    /// <summary>The window of <paramref name="path"/>, made (and left as made) when it is not alive.</summary>
-    public static T? Make<T>(string path, Node? layer = null) where T : Component
+    /// <summary>
+    /// The window of <paramref name="path"/>, made when it is not alive (and then hidden when
+    /// <paramref name="hidden"/>, for a window that shows itself once it has its data).
+    /// </summary>
+    public static T? Make<T>(string path, Node? layer = null, bool hidden = false) where T : Component
     {
         var live = Get<T>(path);
         if (live is not null) return live;
@@ -52,6 +55,7 @@ public static class WinOpener
             obj.Destroy();
             throw new InvalidOperationException("the template at " + path + " has no " + typeof(T).Name);
         }
+        if (hidden) obj.SetActive(false);
         _open[path] = c;
         return c;
     }

@@ -2,39 +2,29 @@ using Yunlan.Engine;
 
 namespace Yunlan.Game.Core;
 
-/// <summary>Creates the shared windows once, on first use, under their layer.</summary>
+/// <summary>
+/// The older form of <see cref="WinOpener"/>, kept so that screens written against it still build: each call
+/// goes through the opener. New screens call <see cref="WinOpener"/> directly.
+/// </summary>
 internal static class Windows
 {
+    /// <summary>The window of <paramref name="path"/> under <paramref name="layer"/> (the opener's one).</summary>
     public static T? Create<T>(string path, Node? layer) where T : Component
-    {
-        if (layer is null || layer.IsDestroyed) return null;
-        var obj = ResourceManager.Ist.Load(ResourceType.Root, path, layer);
-        if (obj is null) return null;
-        var c = obj.GetComponent<T>();
-        if (c is null) obj.Destroy();
-        return c;
-    }
+        => layer is null || layer.IsDestroyed ? null : WinOpener.Make<T>(path, layer);
 
-    /// <summary>
-    /// The one window kept in <paramref name="ist"/>: while it is not alive, runs <paramref name="register"/> and
-    /// makes it again from <paramref name="path"/> under the window layer.
-    /// </summary>
+    /// <summary>The opener's window of <paramref name="path"/> under the window layer, kept in <paramref name="ist"/> too.</summary>
     public static T? Once<T>(ref T? ist, string path, Action register) where T : Component
     {
         if (!Alive(ist))
         {
             register();
-            ist = Create<T>(path, Main.Ist?.winLayer);
+            ist = WinOpener.Make<T>(path);
         }
         return ist;
     }
 
-    public static bool Alive(Component? c) => c is not null && !c.Node.IsDestroyed && c.Node.Scene is not null;
+    public static bool Alive(Component? c) => WinOpener.Alive(c);
 
     /// <summary>Shows the window and brings it to the front of its layer.</summary>
-    public static void Front(Node n)
-    {
-        n.SetActive(true);
-        n.SetAsLastSibling();
-    }
+    public static void Front(Node n) => WinOpener.Front(n);
 }

@@ -1,4 +1,5 @@
 using Yunlan.Engine.Templates;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 
@@ -23,6 +24,7 @@ public static class Screens
         ("UI/Tip/Relive", BattleTemplates.Register),
         ("Battle/", BattleTemplates.Register),
         ("Monster/", BattleTemplates.Register),
+        ("Skill/", BattleTemplates.Register),
         ("UI/Equip/", ItemViews.Register),
         ("UI/Goods/", ItemViews.Register),
         ("UI/Tip/EquipTip", ItemViews.Register),
@@ -31,6 +33,7 @@ public static class Screens
         ("UI/Goods/GoodsItem", ItemCellArt.Init),
         ("UI/Goods/MixItem", ItemCellArt.Init),
         ("UI/Tip/Reward", ItemCellArt.Init),
+        ("UI/Effect/", ItemCellArt.Init),
         ("UI/Equip/ForgeView", ForgeArt.Register),
         ("UI/Equip/Forge2View", ForgeArt.Register),
         ("UI/Equip/RuneItem", ForgeArt.Register),
@@ -38,9 +41,15 @@ public static class Screens
         ("UI/Equip/UpgradeView", ForgeArt.Register),
         ("UI/Equip/SuitAttrView", ForgeArt.Register),
         (ForgeArt.SuccessPath, ForgeArt.Register),
+        (DringView.PATH, DringArt.Register),
+        (MedalView.PATH, DringArt.Register),
+        (DringItem.PATH, DringArt.Register),
+        (MedalItem.PATH, DringArt.Register),
+        ("UI/Animal/", AnimalArt.Register),
         ("UI/Task/", Activities.TaskArt.Register),
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
+        ("UI/Pet/", Companions.PetViewArt.Register),
     };
 
     private static void MainTemplates()

@@ -26,7 +26,7 @@ public partial class BattleModRb : Singleton<BattleModRb>
 
     static BattleModRb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_battle_start = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { mEvent_battle_start = null; }
 
     public MONSTER_TYPE monType;
     /// <summary>Seconds left of a time-limited fight.</summary>

@@ -26,7 +26,7 @@ public static class SpecialFight
 
     static SpecialFight() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { running = null; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { running = null; }
 
     /// <summary>A special fight was entered and has not been handed back yet.</summary>
     public static bool Running => running is not null;

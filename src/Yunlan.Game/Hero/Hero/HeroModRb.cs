@@ -29,7 +29,6 @@ public class HeroModRb : Singleton<HeroModRb>
         mEvent_LevelUp = null;
         mEvent_AddExp = null;
         mEvent_ChangeFigure = null;
-        GameStatics.Track(ResetStatics);
     }
 
     public HeroModRb()

@@ -39,13 +39,6 @@ public sealed class OffView : Component
     /// <summary>The close button.</summary>
     public void OnClick() => Node.SetActive(false);
 
-    /// <summary>Creates the screen under the window layer (null without a scene).</summary>
-    public static OffView? Create()
-    {
-        BattleTemplates.Register();
-        return Windows.Create<OffView>(PATH, Main.Ist?.winLayer);
-    }
-
     /// <summary>The template: veil, panel, title, "msg", the cell grid "layout", "okBtn" and "closeBtn".</summary>
     public static Node Build()
     {

@@ -30,7 +30,7 @@ public sealed class Relive : Component
 
     static Relive() { GameStatics.Track(Reset); }
 
-    private static void Reset() { mEvent_relive = null; GameStatics.Track(Reset); }
+    private static void Reset() { mEvent_relive = null; }
 
     /// <summary>The one pop-up, created under the window layer on first use (null without a scene).</summary>
     public static Relive? Ist => WinOpener.Make<Relive>(PATH);

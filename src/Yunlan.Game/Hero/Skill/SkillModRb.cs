@@ -22,7 +22,6 @@ public class SkillModRb : Singleton<SkillModRb>
     {
         mEvent_updateList = null;
         mEvent_updateVo = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>A new game (or a save without skills) gets the eight skills unlearned; a loaded list stays.</summary>

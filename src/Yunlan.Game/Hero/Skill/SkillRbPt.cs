@@ -13,7 +13,7 @@ public class SkillRbPt : RedDot<SkillRbPt>
 
     static SkillRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.skill_lv;
 

@@ -44,7 +44,6 @@ public class MonModRb : Singleton<MonModRb>
         ex_maxtime = 0;
         mEvent_changeData = null;
         mEvent_nextStage = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>Current stage, from 1.</summary>

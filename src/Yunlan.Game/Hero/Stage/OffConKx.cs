@@ -14,16 +14,13 @@ public class OffConKx : Singleton<OffConKx>
     /// <summary>The entries of the last offline reward shown.</summary>
     public List<MixVo>? goods;
     /// <summary>The offline reward screen, once loaded.</summary>
-    public OffView? offView;
+    public OffView? offView => WinOpener.Get<OffView>(OffView.PATH);
 
     /// <summary>Shows the offline reward of <paramref name="time"/> seconds: the screen is made under the window layer the first time.</summary>
     public void OpenPViewOff(int time, List<MixVo> goods)
     {
         this.time = time;
         this.goods = goods;
-        if (!Windows.Alive(offView)) offView = OffView.Create();
-        if (offView is null) return;
-        Windows.Front(offView.Node);
-        offView.SetData(time, goods);
+        WinOpener.Open<OffView>(OffView.PATH)?.SetData(time, goods);
     }
 }

@@ -15,7 +15,6 @@ public class StageRbPt : Singleton<StageRbPt>
     {
         Red = false;
         mEvent_update = null;
-        GameStatics.Track(ResetStatics);
     }
 
     public void Init()

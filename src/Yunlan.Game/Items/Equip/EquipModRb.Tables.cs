@@ -22,7 +22,6 @@ public partial class EquipModRb : Singleton<EquipModRb>
     private static void ResetTableStatics()
     {
         mEvent_updateStone = null;
-        GameStatics.Track(ResetTableStatics);
     }
 
     private static T? Row<TKey, T>(OrderedDictionary<TKey, T> dic, TKey key, bool default_data)

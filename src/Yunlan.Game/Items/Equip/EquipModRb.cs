@@ -51,7 +51,6 @@ public partial class EquipModRb : Singleton<EquipModRb>
         mEvent_EquipChange = null;
         mEvent_changeList = null;
         mEvent_updatePart = null;
-        GameStatics.Track(ResetModelStatics);
     }
 
     public EquipModRb()

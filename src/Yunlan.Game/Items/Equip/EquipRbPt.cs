@@ -13,7 +13,7 @@ public class EquipRbPt : RedDot<EquipRbPt>
 
     static EquipRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { BetterRed = false; FullRed = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { BetterRed = false; FullRed = false; }
 
     protected override void Watch(EventType handler) => EquipModRb.mEvent_changeList += handler;
 
@@ -40,7 +40,7 @@ public class StrenRbPt : RedDot<StrenRbPt>
 
     static StrenRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override void Watch(EventType handler) => GoodsModRb.mEvent_changeList += handler;
 
@@ -60,7 +60,7 @@ public class StoneRbPt : RedDot<StoneRbPt>
 
     static StoneRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.stone_lv;
 
@@ -82,7 +82,7 @@ public class RuneRbPt : RedDot<RuneRbPt>
 
     static RuneRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.rune_lv;
 
@@ -104,7 +104,7 @@ public class UpRbPt : RedDot<UpRbPt>
 
     static UpRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.upred_lv;
 
@@ -126,7 +126,7 @@ public class StarRbPt : RedDot<StarRbPt>
 
     static StarRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; GameStatics.Track(ResetStatics); }
+    private static void ResetStatics() { Red = false; }
 
     protected override int Gate => OpenModRb.star_lv;
 

@@ -49,7 +49,6 @@ public class GoodsModRb : Singleton<GoodsModRb>
     {
         task_gem = 0; cost_gem = 0;
         mEvent_update = null; mEvent_changeList = null;
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>A 64-bit result held to the 32-bit range: gem and credit sums saturate instead of wrapping.</summary>
@@ -293,7 +292,7 @@ public class GoodsModRb : Singleton<GoodsModRb>
         }
         if (PetBox(vo.id) is not { } box) return false;
         // One pet per arriving entry, whatever its count.
-        PetBirthMould.Ist.AddRandomPet(box.type, box.apt, BOX_PET_EVO);
+        PetConKx.Ist.OpenBoxPetAddView(PetBirthMould.Ist.AddRandomPet(box.type, box.apt, BOX_PET_EVO));
         return true;
     }
 }

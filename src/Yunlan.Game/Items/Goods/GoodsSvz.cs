@@ -26,6 +26,7 @@ public static class GoodsSvz
     }
 
     /// <summary>Restores the block; nothing for a null block.</summary>
+    /// <remarks>Wallet values below zero (a damaged or edited file) are read as zero.</remarks>
     public static void Load(JsonNode? js)
     {
         if (js is not JsonObject o) return;
@@ -36,13 +37,13 @@ public static class GoodsSvz
             switch (key)
             {
                 case "gold":
-                    if (TryLong(value, out var g)) m.gold = g;
+                    if (TryLong(value, out var g)) m.gold = Math.Max(0, g);
                     break;
                 case "gem":
-                    if (TryInt(value, out var gem)) m.gem = gem;
+                    if (TryInt(value, out var gem)) m.gem = Math.Max(0, gem);
                     break;
                 case "credit":
-                    if (TryInt(value, out var c)) m.credit = c;
+                    if (TryInt(value, out var c)) m.credit = Math.Max(0, c);
                     break;
                 case "task_gem":
                     if (TryInt(value, out var t)) GoodsModRb.task_gem = t;

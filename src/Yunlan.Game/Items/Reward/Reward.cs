@@ -49,7 +49,6 @@ public sealed class Reward : Component, ICellList
     {
         viewList = new CellList<Reward>(ResourceType.Root, PATH);
         viewDic = new Dictionary<int, Reward>();
-        GameStatics.Track(ResetStatics);
     }
 
     /// <summary>

@@ -94,7 +94,7 @@ public sealed class BossItem : CellItem
         name.ShrinkToFit = true;
         var lv = UiKit.Text(root, "lvTxt", "", 10, -6, 340, 200, Style.FontSmall, Style.Text, HAlign.Left);
         lv.LineSpacing = 0.95f;
-        var count = UiKit.Text(root, "countTxt", "", -240, 88, 160, 30, Style.FontSmall, Style.Text);
+        var count = UiKit.Text(root, "countTxt", "", -226, 88, 150, 30, Style.FontSmall, Style.Text);
         count.Wrap = false;
         count.ShrinkToFit = true;
         var time = UiKit.Text(root, "timeTxt", "", 236, 0, 150, 60, Style.FontSmall, Style.Red);

@@ -12,9 +12,9 @@ namespace Yunlan.Game.Activities;
 public sealed class DunLevelItem : CellItem
 {
     public const string PATH = "UI/DunLevel/DunLevelItem";
-    public const float W = 620, H = 170;
+    public const float W = 620, H = 200;
     /// <summary>Reward cells are shown at this share of their size.</summary>
-    public const float RewardScale = 0.72f;
+    public const float RewardScale = 0.9f;
 
     public Label nameTxt = null!, lvTxt = null!;
     public Node rewards = null!;
@@ -60,15 +60,15 @@ public sealed class DunLevelItem : CellItem
     {
         var root = new Node("DunLevelItem") { Size = new Vector2(W, H) };
         root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 210) });
-        var name = UiKit.Text(root, "nameTxt", "", -200, -30, 200, 36, Style.FontBody, Style.Gold);
+        var name = UiKit.Text(root, "nameTxt", "", -190, -74, 220, 36, Style.FontBody, Style.Gold, HAlign.Left);
         name.Outline = Style.Outline;
         name.Wrap = false;
         name.ShrinkToFit = true;
-        var lv = UiKit.Text(root, "lvTxt", "", -200, 20, 200, 30, Style.FontSmall, Style.Text);
+        var lv = UiKit.Text(root, "lvTxt", "", 20, -74, 180, 30, Style.FontSmall, Style.Text, HAlign.Left);
         var cellW = ItemCellArt.CellW * RewardScale;
-        var rewards = UiKit.Box(root, "rewards", 40, 0, 4 * cellW, ItemCellArt.CellH * RewardScale);
+        var rewards = UiKit.Box(root, "rewards", -300 + 2 * cellW, 18, 4 * cellW, ItemCellArt.CellH * RewardScale);
         rewards.AddComponent(new LayoutGroup { Kind = LayoutKind.Grid, Columns = 4, FitContent = false, CellSize = new Vector2(cellW, ItemCellArt.CellH * RewardScale) });
-        var b = UiKit.Button(root, "btn", "挑战", 236, 0, 130, 64);
+        var b = UiKit.Button(root, "btn", "挑战", 236, 10, 130, 64);
         root.AddComponent(new DunLevelItem { nameTxt = name, lvTxt = lv, rewards = rewards, btn = b });
         return root;
     }

@@ -45,12 +45,12 @@ public sealed class PassTaskItem : Component
     public static PassTaskItem Create(Node parent, string name, float x, float y)
     {
         var n = UiKit.Image(parent, name, SharedArt.Field, x, y, 620, 150, new Color32(255, 236, 190, 230)).Node;
-        var head = UiKit.Text(n, "head", "闯关奖励", -80, -48, 430, 36, Style.FontBody, Style.Gold, HAlign.Left);
+        var head = UiKit.Text(n, "head", "闯关奖励", -80, -50, 430, 36, Style.FontBody, Style.Gold, HAlign.Left);
         head.Outline = Style.Outline;
-        var txt = UiKit.Text(n, "txt", "", -80, -8, 430, 36, Style.FontBody, Style.Text, HAlign.Left);
+        var txt = UiKit.Text(n, "txt", "", -80, -14, 430, 34, Style.FontBody, Style.Text, HAlign.Left);
         txt.Outline = Style.Outline;
-        var bar = Progress.Create(n, "expPro", -80, 36, 430, 28, Style.Gold, twoLayers: false);
-        var reward = UiKit.Text(n, "rewardTxt", "每25关奖励宝箱钥匙×1", -80, 62, 430, 26, Style.FontSmall, Style.TextDim, HAlign.Left);
+        var bar = Progress.Create(n, "expPro", -80, 22, 430, 28, Style.Gold, twoLayers: false);
+        var reward = UiKit.Text(n, "rewardTxt", "每25关奖励宝箱钥匙×1", -80, 54, 430, 26, Style.FontSmall, Style.TextDim, HAlign.Left);
         reward.Wrap = false;
         var b = UiKit.Button(n, "btn", "领取", 222, 0, 140, 64);
         return n.AddComponent(new PassTaskItem { txt = txt, btn = b, expPro = bar });

@@ -78,30 +78,14 @@ public sealed partial class BattleView : Component
     /// <summary>Distance ahead of the hero at which enemies appear.</summary>
     public float reliveX = 700f;
 
-    private static BattleView? _ist;
-
-    static BattleView() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The battle scene once it exists.</summary>
-    public static BattleView? Ist => Windows.Alive(_ist) ? _ist : null;
+    public static BattleView? Ist => WinOpener.Get<BattleView>(PATH);
 
     /// <summary>Creates the battle scene under the scene layer on first use, shows it and brings it to the front.</summary>
-    public static BattleView? Open()
-    {
-        if (Ist is null)
-        {
-            BattleTemplates.Register();
-            _ist = Windows.Create<BattleView>(PATH, Main.Ist?.sceneLayer);
-        }
-        if (_ist is not null) Windows.Front(_ist.Node);
-        return _ist;
-    }
+    public static BattleView? Open() => WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
 
     protected override void Awake()
     {
-        _ist ??= this;
         bossBtn.OnClick += ClickToBoss;
         toggleBtn.OnValueChanged += _ => OnClickToggle();
         tipBtn.OnClick += OnClickTip;
@@ -119,15 +103,7 @@ public sealed partial class BattleView : Component
         MonModRb.mEvent_changeData += UpdateLevelView;
         MonModRb.mEvent_changeData += UpdateToggleBtn;
         Relive.mEvent_relive += HeroRelive;
-        TowerRbPt.mEvent_update += UpdateRed;
-        BossRbPt.mEvent_update += UpdateRed;
-        DungeonRbPt.mEvent_update += UpdateRed;
-        ExploreRbPt.mEvent_update += UpdateRed;
-        BossDragonRbPt.mEvent_update += UpdateRed;
-        StageRbPt.mEvent_update += UpdateRed;
-        ExbossRbPt.mEvent_update += UpdateRed;
-        DunParalyRbPt.mEvent_update += UpdateRed;
-        DunLevelRbPt.mEvent_update += UpdateRed;
+        Dots.Battle.Watch(UpdateRed);
         TimerModel.Timer(1000).Event_Time += OnTimer;
         PetMould.kztEvent_petfigure += PetChange;
         _scene = Node.Scene;
@@ -142,15 +118,7 @@ public sealed partial class BattleView : Component
         MonModRb.mEvent_changeData -= UpdateLevelView;
         MonModRb.mEvent_changeData -= UpdateToggleBtn;
         Relive.mEvent_relive -= HeroRelive;
-        TowerRbPt.mEvent_update -= UpdateRed;
-        BossRbPt.mEvent_update -= UpdateRed;
-        DungeonRbPt.mEvent_update -= UpdateRed;
-        ExploreRbPt.mEvent_update -= UpdateRed;
-        BossDragonRbPt.mEvent_update -= UpdateRed;
-        StageRbPt.mEvent_update -= UpdateRed;
-        ExbossRbPt.mEvent_update -= UpdateRed;
-        DunParalyRbPt.mEvent_update -= UpdateRed;
-        DunLevelRbPt.mEvent_update -= UpdateRed;
+        Dots.Battle.Release(UpdateRed);
         TimerModel.Timer(1000).Event_Time -= OnTimer;
         PetMould.kztEvent_petfigure -= PetChange;
         if (_scene is not null) _scene.AfterStep -= LateStep;
@@ -364,15 +332,8 @@ public sealed partial class BattleView : Component
 
     public void UpdateToggleBtn() => toggleBtn.Set(MonModRb.Ist.autoToBoss, false);
 
-    public void UpdateRed()
-    {
-        red_tower.SetActive(TowerRbPt.Red);
-        red_boss.SetActive(BossRbPt.Red || DunLevelRbPt.Red || DunParalyRbPt.Red);
-        red_dungeon.SetActive(DungeonRbPt.Red || ExploreRbPt.Red);
-        red_dragonBoss.SetActive(BossDragonRbPt.Red);
-        red_stage.SetActive(StageRbPt.Red);
-        red_exboss.SetActive(ExbossRbPt.Red);
-    }
+    /// <summary>Sets every dot of the scene's buttons from its row in <see cref="Dots.Battle"/>.</summary>
+    public void UpdateRed() => Dots.Battle.Show(this);
 
     /// <summary>The revive pop-up answered: the hero comes back and the next fight starts, without the automatic boss.</summary>
     public void HeroRelive()

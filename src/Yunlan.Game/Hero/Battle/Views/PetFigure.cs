@@ -4,18 +4,27 @@ using Yunlan.Game.Hero.Battle.Art;
 
 namespace Yunlan.Game.Hero;
 
-/// <summary>One fighting pet's figure beside the hero: its figure number and an action that follows the hero's.</summary>
+/// <summary>
+/// A pet's animated figure, beside the hero in the battle and on the pet screens: its figure number, and an action
+/// that follows the hero's (standing, walking mirrored or not, a single attack that returns to standing).
+/// </summary>
 public sealed class PetFigure : Component
 {
     public Figure anim = null!;
+    /// <summary>Show figure 1 when asked for none (the pet screens).</summary>
+    public bool showDefault;
     /// <summary>The figure shown (0 = none).</summary>
     public int type;
     /// <summary>The last action shown.</summary>
     public MTYPE curState;
 
+    /// <summary>The figure number shown.</summary>
+    public int pet_figure => type;
+
     /// <summary>Shows pet figure <paramref name="t"/> (1 to 13); 0 hides it; an unchanged figure is not reloaded.</summary>
     public void SetFigure(int t)
     {
+        if (t <= 0 && showDefault) t = 1;
         if (t <= 0)
         {
             type = 0;
@@ -32,17 +41,34 @@ public sealed class PetFigure : Component
         anim.SetAnimation(0, "Idle", true);
     }
 
-    public void PlayAction(MTYPE ac)
-    {
-        if (ac == curState) return;
-        curState = ac;
-        anim.FlipX = ac == MTYPE.move_left;
-        anim.SetAnimation(0, ac is MTYPE.move_left or MTYPE.move_right ? "Walk" : "Idle", true);
-    }
+    /// <summary>Follows the hero's motion: walking either way, any other state stands.</summary>
+    public void PlayAction(MTYPE ac) => SetAction(ac is MTYPE.move_left or MTYPE.move_right ? ac : MTYPE.stand);
 
-    public void PlayAtk()
+    /// <summary>One attack, then standing again.</summary>
+    public void PlayAtk() => SetAction(MTYPE.atk);
+
+    public void SetAction(MTYPE ac)
     {
-        anim.SetAnimation(0, "Attack", false);
-        anim.AddAnimation(0, "Idle", true);
+        if (anim?.Data is null || ac == curState) return;
+        curState = ac;
+        switch (ac)
+        {
+            case MTYPE.atk:
+                anim.SetAnimation(0, "Attack", false);
+                anim.AddAnimation(0, "Idle", true);
+                curState = MTYPE.stand;
+                break;
+            case MTYPE.move_right:
+                anim.FlipX = false;
+                anim.SetAnimation(0, "Walk", true);
+                break;
+            case MTYPE.move_left:
+                anim.FlipX = true;
+                anim.SetAnimation(0, "Walk", true);
+                break;
+            default:
+                anim.SetAnimation(0, "Idle", true);
+                break;
+        }
     }
 }

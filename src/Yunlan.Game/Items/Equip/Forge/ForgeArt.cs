@@ -22,7 +22,7 @@ public static class ForgeHooks
     public static Action<int>? GuideHelps;
 
     static ForgeHooks() { GameStatics.Track(Reset); }
-    private static void Reset() { ShowTips = OpenTip; GuideHelps = null; GameStatics.Track(Reset); }
+    private static void Reset() { ShowTips = OpenTip; GuideHelps = null; }
 }
 
 /// <summary>

@@ -15,8 +15,6 @@ public sealed class EquipTip : Component
 {
     public const string PATH = "UI/Tip/EquipTip";
 
-    private static EquipTip? _Ist;
-
     /// <summary>Button set of the current display: 0 none, 1 bag and slot buttons, 2 take-off only for a worn item.</summary>
     public static int menuType;
 
@@ -31,21 +29,10 @@ public sealed class EquipTip : Component
 
     static EquipTip() { GameStatics.Track(Reset); }
 
-    private static void Reset() { _Ist = null; menuType = 0; GameStatics.Track(Reset); }
+    private static void Reset() { menuType = 0; }
 
     /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
-    public static EquipTip? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_Ist))
-            {
-                ItemViews.Register();
-                _Ist = Windows.Create<EquipTip>(PATH, Main.Ist?.tipLayer);
-            }
-            return _Ist;
-        }
-    }
+    public static EquipTip? Ist => WinOpener.Make<EquipTip>(PATH, Main.Ist?.tipLayer);
 
     /// <summary>Shows an item with a button set (0 none, 1 bag and slot buttons, 2 take-off only).</summary>
     public static EquipTip? Show(EquipVo? vo, int mtype)
@@ -54,7 +41,7 @@ public sealed class EquipTip : Component
         var t = Ist;
         if (t is null) return null;
         t.SetData(vo);
-        Windows.Front(t.Node);
+        WinOpener.Front(t.Node);
         return t;
     }
 

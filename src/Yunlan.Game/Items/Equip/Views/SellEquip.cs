@@ -16,30 +16,11 @@ public sealed class SellEquip : Component
     /// <summary>The lowest colour when no unlocked item is in the bag.</summary>
     public const int NONE = 9999;
 
-    private static SellEquip? _Ist;
-
     public Button btn1 = null!, btn2 = null!, btn3 = null!, btn4 = null!, btn5 = null!, btn6 = null!;
     public Button? closeBtn;
 
-    static SellEquip() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _Ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one dialog, created under the window layer on first use (null without a scene).</summary>
-    public static SellEquip? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_Ist))
-            {
-                ItemViews.Register();
-                _Ist = Windows.Create<SellEquip>(PATH, Main.Ist?.winLayer);
-                // Made to be opened: it waits hidden until then.
-                _Ist?.Node.SetActive(false);
-            }
-            return _Ist;
-        }
-    }
+    public static SellEquip? Ist => WinOpener.Make<SellEquip>(PATH, Main.Ist?.winLayer, hidden: true);
 
     public Button[] Buttons => new[] { btn1, btn2, btn3, btn4, btn5, btn6 };
 
@@ -54,7 +35,7 @@ public sealed class SellEquip : Component
         if (closeBtn is not null) closeBtn.OnClick += CloseView;
     }
 
-    public void OpenPView() => Windows.Front(Node);
+    public void OpenPView() => WinOpener.Front(Node);
 
     public void CloseView() => Node.SetActive(false);
 

@@ -13,8 +13,6 @@ public sealed class SellSetting : Component
 {
     public const string PATH = "UI/Equip/SellSetting";
 
-    private static SellSetting? _Ist;
-
     public Toggle btn0 = null!, btn1 = null!, btn2 = null!, btn3 = null!, btn4 = null!;
     public Button okBtn = null!;
     public Button? closeBtn;
@@ -23,24 +21,8 @@ public sealed class SellSetting : Component
     /// <summary>False while the toggles are being redrawn.</summary>
     public bool isInitVal = true;
 
-    static SellSetting() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _Ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one dialog, created under the tip layer on first use (null without a scene).</summary>
-    public static SellSetting? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_Ist))
-            {
-                ItemViews.Register();
-                _Ist = Windows.Create<SellSetting>(PATH, Main.Ist?.tipLayer);
-                _Ist?.Node.SetActive(false);
-            }
-            return _Ist;
-        }
-    }
+    public static SellSetting? Ist => WinOpener.Make<SellSetting>(PATH, Main.Ist?.tipLayer, hidden: true);
 
     public Toggle[] Toggles => new[] { btn0, btn1, btn2, btn3, btn4 };
 
@@ -56,7 +38,7 @@ public sealed class SellSetting : Component
         if (closeBtn is not null) closeBtn.OnClick += CloseView;
     }
 
-    public void OpenPView() => Windows.Front(Node);
+    public void OpenPView() => WinOpener.Front(Node);
 
     protected override void OnEnable()
     {

@@ -10,8 +10,6 @@ public sealed class GoodsTip : Component
 {
     public const string PATH = "UI/Tip/GoodsTip";
 
-    private static GoodsTip? _Ist;
-
     public Label goodsName = null!, msg = null!, btnTxt = null!;
     public Image goodsPic = null!, colorBg = null!, nameBg = null!;
     public Button useBtn = null!;
@@ -21,24 +19,8 @@ public sealed class GoodsTip : Component
 
     public const float W = 560, PAD = 24, HEAD = 150, BTN_H = 72;
 
-    static GoodsTip() { GameStatics.Track(Reset); }
-
-    private static void Reset() { _Ist = null; GameStatics.Track(Reset); }
-
     /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
-    public static GoodsTip? Ist
-    {
-        get
-        {
-            if (!Windows.Alive(_Ist))
-            {
-                ItemViews.Register();
-                _Ist = Windows.Create<GoodsTip>(PATH, Main.Ist?.tipLayer);
-                _Ist?.Node.SetActive(false);
-            }
-            return _Ist;
-        }
-    }
+    public static GoodsTip? Ist => WinOpener.Make<GoodsTip>(PATH, Main.Ist?.tipLayer, hidden: true);
 
     protected override void Awake()
     {
@@ -58,7 +40,7 @@ public sealed class GoodsTip : Component
         if (!string.IsNullOrEmpty(row.production))
             text += ColorUtil.SetTextStrColor("\n\n获得途径：\n　", COLOR_TYPE.orange) + row.production;
         msg.Text = text;
-        Windows.Front(Node);
+        WinOpener.Front(Node);
         DelayFlash();
     }
 

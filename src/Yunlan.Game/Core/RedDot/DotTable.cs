@@ -1,0 +1,98 @@
+using System.Reflection;
+using Yunlan.Engine;
+
+namespace Yunlan.Game.Core;
+
+/// <summary>A static event that re-evaluates a view's dots: how to add and remove a handler.</summary>
+public sealed class DotEvent
+{
+    private static readonly Dictionary<Type, DotEvent> _updates = new();
+
+    private DotEvent(string name, Action<EventType> add, Action<EventType> remove)
+    {
+        Name = name;
+        Add = add;
+        Remove = remove;
+    }
+
+    /// <summary>The event's owner and member, for messages and for telling two rows' events apart.</summary>
+    public string Name { get; }
+    public Action<EventType> Add { get; }
+    public Action<EventType> Remove { get; }
+
+    public static DotEvent Of(string name, Action<EventType> add, Action<EventType> remove) => new(name, add, remove);
+
+    /// <summary>
+    /// The notifier's <c>mEvent_update</c> (declared on <typeparamref name="T"/> or on its base, such as
+    /// <see cref="RedDot{T}"/>); a notifier without one is a fault of the table and throws.
+    /// </summary>
+    public static DotEvent Update<T>()
+    {
+        lock (_updates)
+        {
+            if (_updates.TryGetValue(typeof(T), out var known)) return known;
+            FieldInfo? f = null;
+            for (var t = typeof(T); t is not null && f is null; t = t.BaseType)
+                f = t.GetField("mEvent_update", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
+            if (f is null || f.FieldType != typeof(EventType))
+                throw new InvalidOperationException(typeof(T).Name + " has no static EventType mEvent_update");
+            var e = new DotEvent(typeof(T).Name + ".mEvent_update",
+                h => f.SetValue(null, Delegate.Combine((Delegate?)f.GetValue(null), h)),
+                h => f.SetValue(null, Delegate.Remove((Delegate?)f.GetValue(null), h)));
+            _updates[typeof(T)] = e;
+            return e;
+        }
+    }
+}
+
+/// <summary>One dot of a view: its node, the condition that lights it and the events after which it is re-evaluated.</summary>
+public sealed class DotRow<TView>
+{
+    public DotRow(Func<TView, Node> dot, Func<bool> lit, params DotEvent[] events)
+    {
+        Dot = dot;
+        Lit = lit;
+        Events = events;
+    }
+
+    public Func<TView, Node> Dot { get; }
+    public Func<bool> Lit { get; }
+    public IReadOnlyList<DotEvent> Events { get; }
+}
+
+/// <summary>
+/// The red dots of one view as a table of rows. The view hands its refresh handler to <see cref="Watch"/> when
+/// it is shown and to <see cref="Release"/> when it is hidden; the handler calls <see cref="Show"/>, which
+/// sets every dot from its condition. Each distinct event gets the handler once, however many rows name it.
+/// </summary>
+public sealed class DotTable<TView>
+{
+    private readonly DotEvent[] _events;
+
+    public DotTable(params DotRow<TView>[] rows)
+    {
+        Rows = rows;
+        var seen = new HashSet<string>();
+        _events = rows.SelectMany(r => r.Events).Where(e => seen.Add(e.Name)).ToArray();
+    }
+
+    public IReadOnlyList<DotRow<TView>> Rows { get; }
+
+    /// <summary>The distinct events of the table, in the order the rows first name them.</summary>
+    public IReadOnlyList<DotEvent> Events => _events;
+
+    public void Watch(EventType refresh)
+    {
+        foreach (var e in _events) e.Add(refresh);
+    }
+
+    public void Release(EventType refresh)
+    {
+        foreach (var e in _events) e.Remove(refresh);
+    }
+
+    public void Show(TView view)
+    {
+        foreach (var r in Rows) r.Dot(view).SetActive(r.Lit());
+    }
+}

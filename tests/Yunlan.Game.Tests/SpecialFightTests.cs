@@ -1,0 +1,72 @@
+using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
+using static Yunlan.Game.Tests.BattleTestKit;
+
+namespace Yunlan.Game.Tests;
+
+/// <summary>The shared steps of every special fight: the enemy, the entry, a replaced fight and the pay-out.</summary>
+public class SpecialFightTests : IDisposable
+{
+    public void Dispose() => GameStatics.ResetAll();
+
+    [Fact]
+    public void The_enemy_is_the_standard_profile_of_its_power_with_its_kind_figure_scale_and_name()
+    {
+        var mon = SpecialFight.Enemy(MONSTER_TYPE.exboss, 12_345, 3, 2f, "远古首领", cut_hp: 50, lim_time: 60);
+        var std = PowerUtil.StandardPro(12_345);
+        Assert.Equal((std.atk, std.def, std.mhp, std.crit), (mon.atk, mon.def, mon.mhp, mon.crit));
+        Assert.Equal((MONSTER_TYPE.exboss, 3, 2f, "远古首领", 50L, 60), (mon.type, mon.icon, mon.isScale, mon.name, mon.cut_hp, mon.lim_time));
+    }
+
+    [Fact]
+    public void A_second_fight_drops_the_first_features_reference_once_and_a_re_entry_of_the_same_feature_drops_nothing()
+    {
+        Boot(Row(diff: 100));
+        StandardHero(1000);
+        int droppedA = 0, droppedB = 0;
+        Action a = () => droppedA++, b = () => droppedB++;
+
+        SpecialFight.Enter(SpecialFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
+        SpecialFight.Enter(SpecialFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
+        Assert.Equal(0, droppedA);
+        Assert.Equal(3, MonModRb.Ist.state);
+
+        SpecialFight.Enter(SpecialFight.Enemy(MONSTER_TYPE.tower, 100, 0), b);
+        Assert.Equal((1, 0), (droppedA, droppedB));
+        Assert.Equal(MONSTER_TYPE.tower, MonoMgr.Ist.list[1].type);
+        Assert.Equal(2, MonoMgr.Ist.list.Count);      // the first fight's enemy is gone
+
+        SpecialFight.Done(a);                         // a stale hand-back does not end the running fight
+        Assert.True(SpecialFight.Running);
+        SpecialFight.Done(b);
+        Assert.False(SpecialFight.Running);
+    }
+
+    [Fact]
+    public void The_pay_out_grants_goods_and_equipment_and_shows_the_win_pop_up_without_an_advert_button()
+    {
+        Boot();
+        var item = MonDrop.RandEquip(10, 4);
+        int bag = EquipModRb.Ist.list.Count;
+        SpecialFight.Pay(new List<MixVo> { new() { gvo = new GoodsVo(13, 2) }, new() { gvo = new GoodsVo(G_TYPE_ID.GOLD_ID, 500) }, new() { evo = item } });
+
+        Assert.Equal(2, GoodsModRb.Ist.GetNum(13));
+        Assert.Equal(500, GoodsModRb.Ist.gold);
+        Assert.Equal(bag + 1, EquipModRb.Ist.list.Count);
+        var pop = Reward.viewList.list.Single(r => !r.IsHide);
+        Assert.Equal(("挑战成功", "领取"), (pop.msg.Text, pop.btnLable1.Text));
+        Assert.False(pop.adBtn.Node.ActiveSelf);
+        Assert.Equal(3, pop.cellList.list.Count(c => !c.IsHide));
+    }
+
+    [Fact]
+    public void Refuse_shows_why_and_changes_nothing()
+    {
+        Boot();
+        Assert.False(SpecialFight.Refuse("次数已用完"));
+        Assert.Contains("次数已用完", MessageModel.msgList);
+        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.False(SpecialFight.Running);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.Loader;
+using System.Text;
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Tests;
+
+/// <summary>
+/// A forgotten reset fails here: a few minutes of play through the real screens, then the reset between games,
+/// and every static field of the game (single instances included) must read as in a program that never ran a
+/// game. The fresh program is a second copy of the game and engine assemblies in a load context of its own.
+/// </summary>
+public class StaticResetTests
+{
+    /// <summary>State that lives for the whole process on purpose, with the reason.</summary>
+    private static readonly Dictionary<string, string> Kept = new()
+    {
+        ["GameStatics._resets"] = "the resets themselves are registered once per process",
+        ["GameStatics._known"] = "the same",
+        ["DotEvent._updates"] = "a cache of how to reach each notifier's event",
+        ["SettingsSources.UserFile"] = "a seam of the host, like the device seams (the tests point it away from the developer's files)",
+        ["SettingsSources.Environment"] = "the same",
+        ["BattleArt._done"] = "the battle art is painted once per process (the sprite and figure registries are never reset)",
+        ["Humanoid._weaponRest"] = "a scratch value of the figure builder, set before each use",
+        ["SoundBank._cache"] = "synthesised clips are pure data made from their recipes, kept for the process like the painted art",
+    };
+
+    private sealed class FreshContext : AssemblyLoadContext
+    {
+        private readonly string _dir;
+        public FreshContext(string dir) : base("fresh game", isCollectible: true) { _dir = dir; }
+
+        protected override Assembly? Load(AssemblyName name)
+        {
+            if (name.Name is "Yunlan.Game" or "Yunlan.Engine") return LoadFromAssemblyPath(Path.Combine(_dir, name.Name + ".dll"));
+            return null;
+        }
+    }
+
+    [Fact]
+    public void After_play_and_a_reset_every_static_field_reads_as_in_a_fresh_program()
+    {
+        var game = typeof(GameStatics).Assembly;
+        var ctx = new FreshContext(Path.GetDirectoryName(game.Location)!);
+        Dictionary<string, string> fresh;
+        try
+        {
+            var freshGame = ctx.LoadFromAssemblyName(game.GetName());
+            Assert.NotSame(game, freshGame);
+            fresh = Snapshot(freshGame);
+        }
+        finally { ctx.Unload(); }
+
+        var g = SaveGame.Launch().NewGame();
+        foreach (var button in new[] { "heroBtn", "goodsBtn" })
+        {
+            g.Host.Click(MainFixture.Win + "bg/" + button);
+            g.Play(20);
+        }
+        g.Play(150);
+        GameStatics.ResetAll();
+        var after = Snapshot(game);
+
+        var differ = fresh.Keys.Union(after.Keys)
+            .Where(k => !Kept.ContainsKey(k))
+            .Where(k => !fresh.TryGetValue(k, out var a) || !after.TryGetValue(k, out var b) || a != b)
+            .OrderBy(k => k, StringComparer.Ordinal)
+            .Select(k => k + ": fresh " + Short(Get(fresh, k)) + " | after reset " + Short(Get(after, k)))
+            .ToList();
+        Assert.True(fresh.Count > 300, "only " + fresh.Count + " static fields seen");
+        Assert.True(differ.Count == 0, string.Join("\n", differ));
+    }
+
+    private static string Short(string s) => s.Length <= 160 ? s : s[..160] + "…";
+
+    private static string Get(Dictionary<string, string> d, string k) => d.TryGetValue(k, out var v) ? v : "(none)";
+
+    /// <summary>Every static field of the assembly's types (and of the closed generic bases they derive from).</summary>
+    private static Dictionary<string, string> Snapshot(Assembly asm)
+    {
+        var types = new HashSet<Type>();
+        foreach (var t in asm.GetTypes())
+        {
+            if (t.ContainsGenericParameters) continue;
+            types.Add(t);
+            for (var b = t.BaseType; b is not null; b = b.BaseType)
+                if (b.IsGenericType && !b.ContainsGenericParameters && b.Assembly == asm) types.Add(b);
+        }
+        var result = new Dictionary<string, string>();
+        foreach (var t in types)
+        {
+            if (t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false)) continue;
+            if (t.FullName is null || t.FullName.Contains("<", StringComparison.Ordinal)) continue;
+            foreach (var f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsLiteral || f.Name.Contains('<', StringComparison.Ordinal)) continue;
+                string key = Name(t) + "." + f.Name;
+                string value;
+                try { value = Dump(f.GetValue(null), 0, new HashSet<object>(ReferenceEqualityComparer.Instance)); }
+                catch (TargetInvocationException e) { value = "init failed: " + e.InnerException?.GetType().Name; }
+                result[key] = value;
+            }
+        }
+        return result;
+    }
+
+    private static string Name(Type t)
+        => t.IsGenericType ? t.Name[..t.Name.IndexOf('`')] + "<" + string.Join(",", t.GetGenericArguments().Select(Name)) + ">" : t.Name;
+
+    private static string Dump(object? v, int depth, HashSet<object> seen)
+    {
+        switch (v)
+        {
+            case null: return "null";
+            case string s: return "\"" + s + "\"";
+            case IFormattable f when v.GetType().IsPrimitive || v is decimal || v is DateTime || v is TimeSpan || v.GetType().IsEnum:
+                return f.ToString(null, CultureInfo.InvariantCulture);
+            case bool b: return b ? "true" : "false";
+            case char c: return "'" + c + "'";
+            case Delegate d: return "delegate x" + d.GetInvocationList().Length;
+            case Type type: return "type " + type.FullName;
+            case Assembly: return "assembly";
+        }
+        var vt = v.GetType();
+        if (!vt.IsValueType && !seen.Add(v)) return "(seen " + Name(vt) + ")";
+        bool ours = vt.Assembly.GetName().Name?.StartsWith("Yunlan.", StringComparison.Ordinal) == true;
+        var sb = new StringBuilder(Name(vt));
+        if (v is IEnumerable items && !ours)
+        {
+            var list = items.Cast<object?>().ToList();
+            sb.Append('[').Append(list.Count).Append(']');
+            if (depth >= 3) return sb.ToString();
+            sb.Append('{');
+            foreach (var item in list.Take(8)) sb.Append(Dump(item, depth + 1, seen)).Append(',');
+            return sb.Append('}').ToString();
+        }
+        if (!ours || depth >= 3) return sb.ToString();
+        sb.Append('{');
+        for (var t = vt; t is not null && t != typeof(object); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                sb.Append(f.Name).Append('=').Append(Dump(f.GetValue(v), depth + 1, seen)).Append(';');
+        return sb.Append('}').ToString();
+    }
+}
