@@ -102,6 +102,27 @@ public sealed class PlayerScreensWindowTests(WindowFixture window)
     }
 
     [Fact]
+    public void The_login_shows_its_buttons_and_the_warning_when_no_time_server_answered()
+    {
+        var frame = window.Run(game =>
+        {
+            var host = game.Host;
+            host.Reset();
+            Device.Assets = new DiskAssetFolder(GalleryWindowTests.RepoAssets);
+            var data = new MemoryDataFolder();
+            Device.Files = data;
+            Device.Prefs = new JsonPreferences(data, "prefs.json", Device.Log);
+            new GameEntry().Start(host.Scene);
+            for (int i = 0; i < 30; i++) host.Step(0.25f);
+            Assert.True(host.Scene.Root.FindDeep("linkTip")!.ActiveInHierarchy);
+            return new Frame(game.RenderOffscreen(DesignCanvas.Width, DesignCanvas.Height), DesignCanvas.Width, DesignCanvas.Height);
+        });
+        GalleryWindowTests.Keep(window, "player-login");
+        // The warning's warm yellow.
+        Assert.True(frame.CountAll(c => c.R > 230 && c.G > 190 && c.G < 225 && c.B < 140) > 100, "warning line");
+    }
+
+    [Fact]
     public void The_battle_shows_both_hp_lines_and_the_numbers_apart()
     {
         var frame = Play(host =>
