@@ -113,6 +113,9 @@ public sealed class ReachabilityTests
                     var where = Screens.Title(w) is { } t ? Screens.OutsideFreeArea(t) : null;
                     if (where is not null && !BarCover.Covered) Faults.Add(Screens.Key(w) + ": " + where);
                     if (Screens.Title(w) is { } tt && Screens.UnderBar(host, tt) is { } under) Faults.Add(under);
+                    // A window's close control stands between the bars too (a tip's closing area is the whole screen).
+                    if (w.Parent!.Name == "winLayer" && !BarCover.Covered && Screens.CloseControl(host, w) is { } cc
+                        && cc.Name != "closeArea" && Screens.OutsideFreeArea(cc) is { } cw) Faults.Add(cw);
                     if (!Screens.Close(host, w)) Faults.Add(Screens.Key(w) + " (opened by " + string.Join(" > ", path) + ") cannot be closed by a press");
                 }
             }
