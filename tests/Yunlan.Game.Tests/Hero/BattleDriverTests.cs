@@ -44,8 +44,7 @@ public class BattleDriverTests
     /// </summary>
     private static Play StagePlay(bool scene, int seed)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(seed: seed, assets: TestRepo.AssetFolder());
+        var host = GameBoot.Host(seed: seed);
         host.Boot(new GameEntry());
         host.Frame();
         if (scene) BattleView.Open();
