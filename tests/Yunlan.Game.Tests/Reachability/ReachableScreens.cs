@@ -43,6 +43,7 @@ internal static class ReachableScreens
         new("UI/Boss/BossView", "winLayer/BossView", FieldBossBtn),
         new("UI/Pet/PetBagView", "winLayer/PetBagView", PetBtn),
         new("UI/Pet/SellPet", "winLayer/SellPet", PetBtn, "winLayer/PetBagView/bag/sellAllBtn"),
+        new("UI/Tip/NoticeView", "msgLayer/NoticeView", SetBtn, "winLayer/SysView/settingView/noticeBtn"),
     };
 
     /// <summary>The rows by template path.</summary>
