@@ -17,10 +17,12 @@ internal sealed class OnlineGame : IDisposable
     public readonly HeadlessHost Host;
 
     /// <summary>Boots to the login screen; <paramref name="prepare"/> sets the double's answers before the first request.</summary>
-    public OnlineGame(Action<ServerDouble>? prepare = null, int timeout = 3, string extraSettings = "")
+    public OnlineGame(Action<ServerDouble>? prepare = null, int timeout = 3, string extraSettings = "", bool dead = false)
     {
         Double = new ServerDouble();
         prepare?.Invoke(Double);
+        // A dead server: the address stays, nothing listens there any more.
+        if (dead) Double.Dispose();
         GameStatics.ResetAll();
         var assets = new MemoryAssetFolder();
         foreach (var (k, v) in PlayerGame.Assets.Files) assets.Files[k] = v;

@@ -22,6 +22,7 @@ internal sealed class ServerDouble : IDisposable
     private readonly HttpListener _listener = new();
     private readonly ConcurrentDictionary<string, ConcurrentQueue<(int Status, byte[] Body)>> _answers = new();
     private readonly ConcurrentDictionary<string, bool> _hang = new();
+    private readonly ConcurrentDictionary<string, string> _redirect = new();
     private readonly List<Received> _got = new();
     private readonly List<HttpListenerContext> _held = new();
     private readonly CancellationTokenSource _stop = new();
@@ -66,6 +67,13 @@ internal sealed class ServerDouble : IDisposable
         return this;
     }
 
+    /// <summary>Requests to the path are answered 302 with that address as the new location.</summary>
+    public ServerDouble Redirect(string path, string location)
+    {
+        _redirect[path] = location;
+        return this;
+    }
+
     private async Task Loop()
     {
         while (!_stop.IsCancellationRequested)
@@ -96,6 +104,13 @@ internal sealed class ServerDouble : IDisposable
         if (_hang.ContainsKey(path))
         {
             lock (_held) _held.Add(ctx);
+            return;
+        }
+        if (_redirect.TryGetValue(path, out var to))
+        {
+            ctx.Response.StatusCode = 302;
+            ctx.Response.RedirectLocation = to;
+            ctx.Response.Close();
             return;
         }
         (int Status, byte[] Body) answer = (200, Array.Empty<byte>());
