@@ -68,13 +68,13 @@ public static class Program
         catch (FolderUnusableException e)
         {
             error.WriteLine("yunlan: " + e.Message);
-            StartupDialog.Show(StartupDialog.FOLDER_UNUSABLE + e.Message, env);
+            StartupDialog.Show(StartupDialog.FOLDER_UNUSABLE + e.Message, env, baseDir);
             return 1;
         }
         catch (AlreadyRunningException e)
         {
             error.WriteLine("yunlan: " + e.Message);
-            StartupDialog.Show(StartupDialog.ALREADY_RUNNING + e.Folder, env);
+            StartupDialog.Show(StartupDialog.ALREADY_RUNNING + "存档文件夹：" + e.Folder, env, baseDir);
             return 1;
         }
         catch (FontUnusableException e) { error.WriteLine("yunlan: " + e.Message); return 1; }

@@ -36,3 +36,53 @@ public sealed class WindowInputTests(WindowFixture window)
         Assert.Equal(1, clicks);
     }
 }
+
+/// <summary>The save warning and the quit question over a running game, in the real window (YUNLAN_SHOTS keeps the picture).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class SaveWarningWindowTests(WindowFixture window)
+{
+    [Fact]
+    public void A_failing_save_shows_its_red_strip_under_the_top_bar_beside_the_quit_question()
+    {
+        var frame = window.Run(game =>
+        {
+            var data = (Yunlan.Engine.Platform.MemoryDataFolder)Device.Files;
+            game.Host.Reset();
+            GalleryWindowTests.BootGame(game.Host.Scene.Root);
+            Yunlan.Game.Core.LoginConKx.Ist.NewGame();
+            data.ReadOnly = true;
+            try
+            {
+                for (int i = 0; i < 80; i++) game.Host.Step(1f / 60f);
+                Assert.True(Yunlan.Game.Core.SaveWarning.Shown);
+                var shot = new Frame(game.RenderOffscreen(DesignCanvas.Width, DesignCanvas.Height), DesignCanvas.Width, DesignCanvas.Height);
+                // The kept picture also has the quit question that Escape asks on the main screen.
+                Yunlan.Game.Core.EscapeKey.Press();
+                for (int i = 0; i < 3; i++) game.Host.Step(1f / 60f);
+                return shot;
+            }
+            finally { data.ReadOnly = false; }
+        });
+        GalleryWindowTests.Keep(window, "save-warning");
+
+        // The strip: deep red across the canvas just under the top bar (y 106 to 158).
+        int red = frame.Count(20, 110, 700, 154, c => c.R > 110 && c.G < 60 && c.B < 60);
+        Assert.True(red > 680 * 44 / 3, "red strip: " + red + " " + frame[30, 112] + " " + frame[300, 150]);
+    }
+}
+
+/// <summary>The window that says why the game cannot start (YUNLAN_SHOTS keeps the picture).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class StartupDialogWindowTests(WindowFixture window)
+{
+    [Fact]
+    public void The_reason_window_shows_the_title_the_reason_and_a_close_button()
+    {
+        var frame = window.Render(root => Yunlan.Desktop.Platform.StartupDialog.Build(root,
+            Yunlan.Desktop.Platform.StartupDialog.FOLDER_UNUSABLE + "cannot write to the data folder /home/player/.local/share/yunlan: Read-only file system"));
+        GalleryWindowTests.Keep(window, "startup-reason");
+
+        Assert.True(frame.CountAll(c => c.R > 220 && c.G > 180 && c.B < 130) > 200, "gold title");
+        Assert.True(frame.Count(0, 380, 720, 900, Frame.Light) > 1500, "the reason in light text");
+    }
+}

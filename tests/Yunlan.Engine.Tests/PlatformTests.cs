@@ -219,6 +219,17 @@ public sealed class DiskDataFolderSafetyTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_by_the_next_save()
+    {
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("1"));
+        Directory.Delete(_folder.Location, true);
+
+        _folder.WriteAtomic("rq.json", Encoding.UTF8.GetBytes("2"));
+
+        Assert.Equal("2", Encoding.UTF8.GetString(_folder.Read("rq.json")!));
+    }
+
+    [Fact]
     public void A_file_that_is_there_but_cannot_be_read_is_not_taken_for_a_missing_one()
     {
         Directory.CreateDirectory(Path.Combine(_folder.Location, "rq.json"));
@@ -240,5 +251,22 @@ public sealed class DiskDataFolderSafetyTests : IDisposable
 
         Assert.Equal(new[] { "rq.json" }, Directory.GetFileSystemEntries(_folder.Location).Select(Path.GetFileName));
         Assert.Equal("precious", File.ReadAllText(victim));
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_read_are_never_overwritten()
+    {
+        var folder = new MemoryDataFolder();
+        folder.Files["prefs.json"] = Encoding.UTF8.GetBytes("{\"usKey\":\"KEEPME12\"}");
+        folder.Unreadable.Add("prefs.json");
+        var log = new MemoryLog();
+
+        var prefs = new JsonPreferences(folder, "prefs.json", log);
+        prefs.SetString("usKey", "NEWKEY34");
+
+        Assert.Equal("NEWKEY34", prefs.GetString("usKey"));
+        Assert.Equal("{\"usKey\":\"KEEPME12\"}", Encoding.UTF8.GetString(folder.Files["prefs.json"]));
+        Assert.Equal(0, folder.Writes);
+        Assert.Contains(log.Lines, l => l.StartsWith("warn: preferences file unreadable", StringComparison.Ordinal));
     }
 }

@@ -38,6 +38,7 @@ public class GameHost
     public void Boot(IGameEntry entry)
     {
         _entry = entry;
+        _restartAsked = false;
         entry.Start(Scene);
     }
 

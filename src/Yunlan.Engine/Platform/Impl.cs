@@ -91,6 +91,12 @@ public sealed class DiskDataFolder : IDataFolder
                 path = candidate;
                 return fs;
             }
+            catch (DirectoryNotFoundException e)
+            {
+                // The folder was removed while the game ran: it is made again, so the progress is not lost.
+                last = e;
+                Directory.CreateDirectory(Location);
+            }
             catch (IOException e) { last = e; }
         }
         throw new IOException("cannot make a temporary file for " + name + ": " + last?.Message, last);
@@ -196,6 +202,7 @@ public sealed class JsonPreferences : IPreferences
     private readonly string _file;
     private readonly JsonObject _values;
     private readonly ILog? _log;
+    private readonly bool _keepFile;
 
     public JsonPreferences(IDataFolder folder, string file = "prefs.json", ILog? log = null)
     {
@@ -205,8 +212,10 @@ public sealed class JsonPreferences : IPreferences
         try { bytes = folder.Read(file); }
         catch (IOException e)
         {
-            log?.Warn("preferences file unreadable (" + e.Message + "); starting with defaults");
+            // A file that is there but cannot be read is kept as it is: changes live in memory for this run.
+            log?.Warn("preferences file unreadable (" + e.Message + "); starting with defaults and leaving it as it is");
             bytes = null;
+            _keepFile = true;
         }
         if (bytes is not null)
         {
@@ -233,6 +242,7 @@ public sealed class JsonPreferences : IPreferences
 
     public void Save()
     {
+        if (_keepFile) return;
         try { _folder.WriteAtomic(_file, Encoding.UTF8.GetBytes(_values.ToJsonString())); }
         catch (IOException e) { _log?.Warn("could not save preferences: " + e.Message); }
     }

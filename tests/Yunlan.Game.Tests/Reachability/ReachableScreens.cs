@@ -23,7 +23,10 @@ internal static class ReachableScreens
     public const string Forge2Btn = "menuLayer/HomeView/forge2Btn";
     public const string TaskBtn = "menuTopLayer/MainWin/bg/taskBtn";
     public const string FieldBossBtn = "sceneLayer/BattleView/bossViewBtn";
+    public const string DragonBtn = "menuLayer/HomeView/dragonBtn";
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
+    public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
+    public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -37,12 +40,20 @@ internal static class ReachableScreens
         new("UI/Equip/ForgeView", "winLayer/ForgeView", ForgeBtn),
         new("UI/Equip/Forge2View", "winLayer/Forge2View", Forge2Btn),
         new("UI/Setting/SysView", "winLayer/SysView", SetBtn),
+        new("UI/Login/RegView", "winLayer/RegView", SetBtn, "winLayer/SysView/settingView/nameBtn"),
         new("UI/Tip/EquipTip", "tipLayer/EquipTip", BagBtn, "winLayer/EquipList/list/layout/EquipItem"),
         new("UI/Tip/GoodsTip", "tipLayer/GoodsTip", BagBtn, "winLayer/EquipList/goodsTab", "winLayer/GoodsList/list/layout/GoodsItem"),
         new("UI/Task/TaskView", "winLayer/TaskView", TaskBtn),
         new("UI/Boss/BossView", "winLayer/BossView", FieldBossBtn),
+        new("UI/Dragon/DragonView", "winLayer/DragonView", DragonBtn),
+        new("UI/Dragon/DragonForgeView", "winLayer/DragonForgeView", DragonBtn, "winLayer/DragonView/listView/buildBtn"),
         new("UI/Pet/PetBagView", "winLayer/PetBagView", PetBtn),
         new("UI/Pet/SellPet", "winLayer/SellPet", PetBtn, "winLayer/PetBagView/bag/sellAllBtn"),
+        new("UI/Hero/DringView", "winLayer/DringView", HeroBtn, JewelryBtn, "winLayer/HeroView/JewelryView/dringItem1/pic"),
+        new("UI/Hero/MedalView", "winLayer/MedalView", HeroBtn, JewelryBtn, "winLayer/HeroView/JewelryView/medal"),
+        new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
+        new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
+        new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
         new("UI/Tip/NoticeView", "msgLayer/NoticeView", SetBtn, "winLayer/SysView/settingView/noticeBtn"),
     };
 

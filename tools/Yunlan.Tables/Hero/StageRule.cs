@@ -146,12 +146,17 @@ public sealed class StageRule : TableRule<BaseRb_stage>
         return Math.Clamp(l, 1, 120);
     }
 
-    /// <summary>Idle drops a cycle: strengthen stones always, box keys from row level 20, star stones from 50.</summary>
+    /// <summary>
+    /// Idle drops a cycle: strengthen stones always, box keys from row level 20, star stones from 50, the relic
+    /// materials from 30 and the spirit-beast materials from 40.
+    /// </summary>
     private static int[][] Drops(int rowLv)
     {
         var d = new List<int[]> { new[] { 3000 + 100 * rowLv, 11 } };
         if (rowLv >= 20) d.Add(new[] { 100, 5 });
         if (rowLv >= 50) d.Add(new[] { 500, 10 });
+        d.AddRange(DringRule.Drops(rowLv));
+        d.AddRange(AnimalRule.Drops(rowLv));
         return d.ToArray();
     }
 }

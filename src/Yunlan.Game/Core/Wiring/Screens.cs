@@ -1,4 +1,5 @@
 using Yunlan.Engine.Templates;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 
@@ -40,6 +41,14 @@ public static class Screens
         ("UI/Equip/UpgradeView", ForgeArt.Register),
         ("UI/Equip/SuitAttrView", ForgeArt.Register),
         (ForgeArt.SuccessPath, ForgeArt.Register),
+        ("UI/Dragon/", DragonViews.Register),
+        ("UI/Select/SelectDragon", DragonViews.Register),
+        ("UI/Tip/DragonTip", DragonViews.Register),
+        (DringView.PATH, DringArt.Register),
+        (MedalView.PATH, DringArt.Register),
+        (DringItem.PATH, DringArt.Register),
+        (MedalItem.PATH, DringArt.Register),
+        ("UI/Animal/", AnimalArt.Register),
         ("UI/Task/", Activities.TaskArt.Register),
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),

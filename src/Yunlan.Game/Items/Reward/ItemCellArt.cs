@@ -24,7 +24,7 @@ public static class ItemCellArt
     public const string Lock = "Item/lock";
 
     /// <summary>Glow numbers that have an effect: orange, red, red doubled, pink.</summary>
-    public static readonly int[] GlowNumbers = { 4, 5, 6, 7 };
+    public static readonly int[] GlowNumbers = { 2, 3, 4, 5, 6, 7 };
 
     public static string Frame(int color) => "Goods/color_" + color;
 

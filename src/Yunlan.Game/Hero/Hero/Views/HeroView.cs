@@ -27,12 +27,16 @@ public sealed partial class HeroView : Component
     /// <summary>The bag is full.</summary>
     public Node red4 = null!;
     public Button attributeBtn = null!, skillBtn = null!, closeBtn = null!;
+    /// <summary>Opens the relic and medal panel over the page.</summary>
+    public Button jewelryBtn = null!;
+    public Companions.JewelryView jewelryView = null!;
 
     protected override void Awake()
     {
         attributeBtn.OnClick += OnClickAttributeView;
         skillBtn.OnClick += OnClickSkillView;
         closeBtn.OnClick += OnClose;
+        jewelryBtn.OnClick += () => jewelryView.Show();
     }
 
     protected override void OnEnable()
@@ -53,6 +57,7 @@ public sealed partial class HeroView : Component
         HeroModRb.mEvent_update -= HeroChangeEvent;
         SkillRbPt.mEvent_update -= UpdateRed;
         RemoveMarkHandlers();
+        jewelryView.Node.SetActive(false);
         GuideHelps(4);
     }
 
@@ -148,15 +153,16 @@ public sealed partial class HeroView : Component
         var attr = UiKit.Button(root, "attributeBtn", "属性", -150, 430, 220, 64);
         var skill = UiKit.Button(root, "skillBtn", "技能", 150, 430, 220, 64);
         var red2 = Dot(skill.Node, "red2", 100, -26);
-        // The relic and medal panel's place, by the name.
-        var jewelry = UiKit.Box(root, "JewelryView", 250, 66, 120, 44);
-        var red3 = Dot(jewelry, "red3", 50, -16);
+        // The relic and medal panel, opened by its button beside the power.
+        var jewelryBtn = UiKit.Button(root, "jewelryBtn", "龙器", 262, 66, 116, 48);
+        var red3 = Dot(jewelryBtn.Node, "red3", 50, -16);
+        var jewelry = Companions.JewelryView.Build(root, 0, 36);
 
         root.AddComponent(new HeroView
         {
             equips = slots.ToArray(), infoView = info, powerTxt = power,
             red1 = red1, red2 = red2, red3 = red3, red4 = red4,
-            attributeBtn = attr, skillBtn = skill, closeBtn = close,
+            attributeBtn = attr, skillBtn = skill, closeBtn = close, jewelryBtn = jewelryBtn, jewelryView = jewelry,
         });
         _ = figure;
         return root;

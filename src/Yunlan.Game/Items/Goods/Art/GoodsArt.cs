@@ -35,6 +35,9 @@ public static class GoodsArt
         [20] = DragonScale,
         [21] = DragonSoul,
         [25] = ParalyCore,
+        [41] = c => RelicEssence(c, 1, new Color32(250, 240, 220)),
+        [42] = c => RelicEssence(c, 2, new Color32(70, 200, 230)),
+        [43] = c => RelicEssence(c, 3, new Color32(255, 190, 60)),
         [50] = Egg,
         [51] = Hourglass,
         [52] = PetStone,
@@ -44,6 +47,15 @@ public static class GoodsArt
         [63] = c => PetBox(c, new Color32(190, 80, 240)),
         [64] = c => PetBox(c, new Color32(60, 150, 250)),
         [65] = c => PetBox(c, new Color32(80, 200, 90)),
+        [71] = c => BeastSoul(c, new Color32(60, 200, 230), 0),
+        [72] = c => BeastSoul(c, new Color32(60, 170, 120), 1),
+        [73] = c => BeastSoul(c, new Color32(80, 130, 250), 2),
+        [74] = c => BeastSoul(c, new Color32(190, 90, 250), 0),
+        [75] = c => BeastSoul(c, new Color32(230, 110, 200), 1),
+        [76] = c => BeastSoul(c, new Color32(130, 90, 200), 2),
+        [77] = c => BeastSoul(c, new Color32(250, 110, 40), 0),
+        [78] = c => BeastSoul(c, new Color32(250, 200, 50), 1),
+        [79] = c => BeastSoul(c, new Color32(255, 150, 90), 2),
         [RUNE_ATK] = c => Rune(c, new Color32(230, 70, 50), Sword),
         [RUNE_DEF] = c => Rune(c, new Color32(60, 140, 240), Shield),
         [RUNE_HP] = c => Rune(c, new Color32(70, 200, 100), Heart),
@@ -404,6 +416,53 @@ public static class GoodsArt
         Poly(c, Flame(48, 88, 28, 54), new Color32(110, 90, 240));
         c.FillPolygon(Flame(48, 84, 17, 32), new Color32(150, 200, 255));
         c.FillPolygon(Flame(48, 80, 8, 14), new Color32(240, 250, 255));
+    }
+
+    // ---- relic and spirit-beast materials ----
+
+    /// <summary>A relic's essence: a fang, a scale or a pearl in a glow of its colour.</summary>
+    private static void RelicEssence(PixelCanvas c, int relic, Color32 col)
+    {
+        Glow(c, 48, 50, 46, Tint(col, 0.2f));
+        switch (relic)
+        {
+            case 1:
+                Poly(c, P(20, 14, 76, 14, 72, 34, 60, 62, 48, 88, 40, 64, 26, 36), col);
+                c.FillPolygon(P(30, 20, 50, 20, 46, 60, 40, 40), Tint(col, 0.6f));
+                c.Line(20, 14, 76, 14, 5f, Shade(col, 0.6f));
+                break;
+            case 2:
+                Scale(c, 48, 12, 1.25f, col);
+                break;
+            default:
+                Circle(c, 48, 50, 30, col);
+                c.FillCircle(48, 50, 20, Tint(col, 0.35f));
+                c.FillCircle(40, 41, 8, Tint(col, 0.8f));
+                break;
+        }
+        Sparkle(c, 70, 24, 8);
+    }
+
+    /// <summary>A spirit beast's soul: a flame of its colour with a mark (a ring, a claw or a star).</summary>
+    private static void BeastSoul(PixelCanvas c, Color32 col, int mark)
+    {
+        Glow(c, 48, 54, 44, Tint(col, 0.25f));
+        Poly(c, Flame(48, 88, 28, 54), col);
+        c.FillPolygon(Flame(48, 84, 18, 32), Tint(col, 0.45f));
+        var ink = Shade(col, 0.45f);
+        switch (mark)
+        {
+            case 0:
+                c.FillCircle(48, 64, 9, ink);
+                c.FillCircle(48, 64, 5, Tint(col, 0.85f));
+                break;
+            case 1:
+                for (int i = -1; i <= 1; i++) c.Line(48 + 8 * i, 56, 44 + 8 * i, 72, 3.5f, ink);
+                break;
+            default:
+                c.FillPolygon(Regular(48, 64, 10, 5, -MathF.PI / 2), ink);
+                break;
+        }
     }
 
     private static void Bolt(PixelCanvas c, float ox, float oy, float s)
