@@ -221,11 +221,19 @@ public sealed class Server : Component
     // ---- the request job ----
 
     /// <summary>
-    /// Starts one request: the form POSTed (a null form makes a GET) to the base address followed by the path.
-    /// An error is logged and ends the job; a reply is logged (or only its length, when <paramref name="redact"/>)
-    /// and handed to <paramref name="reply"/> on the main thread; <paramref name="failed"/> runs when there is none.
+    /// Starts one request: the form POSTed to the base address followed by the path. An error is logged and ends
+    /// the job; a reply is logged (or only its length, when <paramref name="redact"/>) and handed to
+    /// <paramref name="reply"/> on the main thread; <paramref name="failed"/> runs when there is none. The form is
+    /// only made when something is sent.
     /// </summary>
-    public void Send(string path, WebForm? form, Action<string>? reply, Action? failed = null, bool redact = false, int maxBody = MAX_REPLY)
+    public void Send(string path, Func<WebForm> form, Action<string>? reply, Action? failed = null, bool redact = false)
+        => Start(path, form, reply, failed, redact, MAX_REPLY);
+
+    /// <summary>A GET of a path on the game server; its body is never logged.</summary>
+    public void Get(string path, Action<string> reply, Action? failed, int maxBody)
+        => Start(path, null, reply, failed, true, maxBody);
+
+    private void Start(string path, Func<WebForm>? form, Action<string>? reply, Action? failed, bool redact, int maxBody)
     {
         var scene = Scene;
         if (scene is null)
@@ -234,10 +242,9 @@ public sealed class Server : Component
             return;
         }
         long started = scene.FrameCount;
-        var call = new WebCall(SURL + path, form, maxBody);
         Device.Log.Info("web " + path + ": sent");
         Task<WebResult> job;
-        try { job = Transport.Send(call); }
+        try { job = Transport.Send(new WebCall(SURL + path, Transport.Offline ? null : form?.Invoke() ?? null, maxBody)); }
         catch (Exception e) when (e is InvalidOperationException or UriFormatException or ArgumentException)
         {
             job = Task.FromResult(WebResult.Fail(e.Message));

@@ -32,7 +32,7 @@ public static class ConfigWeb
             s.Answer(URL, GameSettings.Current.offlineConfig, RecvData);
             return;
         }
-        s.Send(URL, Form(), RecvData);
+        s.Send(URL, Form, RecvData);
     }
 
     /// <summary>Walks the reply: each key sets its value at once; the prompt and the log switch come after the walk.</summary>
@@ -86,7 +86,7 @@ public static class NoticeWeb
 
     public static WebForm Form() => new WebForm().Add("uskey", cfm.UsKey).Add("ver", Server.VER).Add("aid", Server.Aid);
 
-    public static void SendData() => Server.Ist.Send(URL, Form(), RecvData);
+    public static void SendData() => Server.Ist.Send(URL, Form, RecvData);
 
     public static void RecvData(string body)
     {

@@ -81,12 +81,12 @@ public static class MailWeb
             .Add("aid", Server.Aid);
     }
 
-    public static void SendData() => Server.Ist.Send(URL, Form("", ""), RecvData);
+    public static void SendData() => Server.Ist.Send(URL, () => Form("", ""), RecvData);
 
     public static void RecvMail(int id)
     {
         var sid = id.ToString(CultureInfo.InvariantCulture);
-        Server.Ist.Send(URL_RC, Form(sid, sid), RecvMailData);
+        Server.Ist.Send(URL_RC, () => Form(sid, sid), RecvMailData);
     }
 
     /// <summary>A body of more than 6 characters is the current mail; a shorter one means no mail.</summary>

@@ -30,7 +30,7 @@ public static class RegWeb
     }
 
     public static void SendData(string name)
-        => Server.Ist.Send(URL, Form(name), body => RecvData(body, name), () => Event_Reg_Fail?.Invoke());
+        => Server.Ist.Send(URL, () => Form(name), body => RecvData(body, name), () => Event_Reg_Fail?.Invoke());
 
     /// <summary>Walks the reply: "res" 1 takes the name (a rename pays), "msg" is a toast; then the reply event.</summary>
     public static void RecvData(string body, string name)

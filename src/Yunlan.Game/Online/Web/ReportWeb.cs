@@ -33,7 +33,7 @@ public static class PlayerDataWeb
 
     public static void SendData()
     {
-        Server.Ist.Send(URL, Form(), RecvData);
+        Server.Ist.Send(URL, Form, RecvData);
     }
 
     public static void RecvData(string body)
@@ -66,10 +66,10 @@ public static class HeroWeb
         return f;
     }
 
-    public static void SendData() => Server.Ist.Send(URL, Form(), null);
+    public static void SendData() => Server.Ist.Send(URL, Form, null);
 
     public static void LoadData(string nickname)
-        => Server.Ist.Send(LOAD, new WebForm().Add("name", nickname).Add("aid", Server.Aid), b => Loaded?.Invoke(b));
+        => Server.Ist.Send(LOAD, () => new WebForm().Add("name", nickname).Add("aid", Server.Aid), b => Loaded?.Invoke(b));
 }
 
 /// <summary>The save backup, "/player_up.php", every 30th counted minute; its replies are never logged.</summary>
@@ -94,7 +94,7 @@ public static class SaveDataWeb
         return f;
     }
 
-    public static void SendData() => Server.Ist.Send(URL, Form(), b => Reply?.Invoke(b), redact: true);
+    public static void SendData() => Server.Ist.Send(URL, Form, b => Reply?.Invoke(b), redact: true);
 }
 
 /// <summary>The game-event log, "/logger.php", signed with the key, the kind and the value.</summary>
@@ -109,7 +109,7 @@ public static class LoggerWeb
             .Add("mkey", Server.Sign(cfm.localKey, t, v)).Add("aid", Server.Aid);
     }
 
-    public static void SendData(int type, int value, string msg) => Server.Ist.Send(URL, Form(type, value, msg), null);
+    public static void SendData(int type, int value, string msg) => Server.Ist.Send(URL, () => Form(type, value, msg), null);
 }
 
 /// <summary>The report of a finished advert, "/adv.php".</summary>
@@ -118,7 +118,7 @@ public static class AdvertWeb
     public const string URL = "/adv.php";
 
     public static void SendData(int playState, int type, int click, string cpm)
-        => Server.Ist.Send(URL, new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey)
+        => Server.Ist.Send(URL, () => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey)
             .Add("state", playState).Add("type", type).Add("click", click).Add("cpm", cpm).Add("aid", Server.Aid), null);
 }
 
@@ -135,7 +135,7 @@ public static class UnBanWeb
     private static void ResetStatics() { Reply = null; }
 
     public static void SendData()
-        => Server.Ist.Send(URL, new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid),
+        => Server.Ist.Send(URL, () => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid),
             b => Reply?.Invoke(b), redact: true);
 }
 
@@ -153,6 +153,6 @@ public static class SaveLoadWeb
             failed?.Invoke();
             return;
         }
-        Server.Ist.Send("/" + path.TrimStart('/'), null, reply, failed, redact: true, maxBody: MAX_SAVE);
+        Server.Ist.Get("/" + path.TrimStart('/'), reply, failed, MAX_SAVE);
     }
 }

@@ -44,10 +44,10 @@ public static class SignWeb
             .Add("aid", Server.Aid)
             .Add("mkey", Server.Sign(cfm.localKey, vkey));
 
-    public static void SendData(string vkey) => Server.Ist.Send(URL, Form(vkey), RecvData);
+    public static void SendData(string vkey) => Server.Ist.Send(URL, () => Form(vkey), RecvData);
 
     /// <summary>The used mark; its reply is logged and not read.</summary>
-    public static void ChangeState(string vkey) => Server.Ist.Send(StateURL, StateForm(vkey), null);
+    public static void ChangeState(string vkey) => Server.Ist.Send(StateURL, () => StateForm(vkey), null);
 
     /// <summary>The check a granting reply carries: MD5 of the salt followed by its "t".</summary>
     public static string Check(int t) => cfm.Encrypt(GameSettings.Current.requestSalt + t.ToString(CultureInfo.InvariantCulture));
