@@ -91,9 +91,9 @@ public sealed class Server : Component
         {
             if (_transport is not null) return _transport;
             var s = GameSettings.Current;
-            return _transport = s.gameServer.Length == 0
-                ? new OfflineTransport()
-                : new HttpWebTransport(TimeSpan.FromSeconds(s.webTimeout));
+            if (s.gameServer.Length == 0) return _transport = new OfflineTransport();
+            if (HttpWebTransport.Refuse(s.gameServer + "/") is { } why) Device.Log.Warn("game server: " + why + "; every request will be refused");
+            return _transport = new HttpWebTransport(TimeSpan.FromSeconds(s.webTimeout));
         }
     }
 
@@ -212,6 +212,15 @@ public sealed class Server : Component
     {
         if (UpLoad > 0) SaveDataWeb.SendData();
     }
+
+    /// <summary>The export of the save for a transfer.</summary>
+    public void TranUpData() => SaveDataWeb.TranUpData();
+
+    /// <summary>The state of a pending transfer key.</summary>
+    public void Tran_check(int trankey, int cancel) => SaveDataWeb.Tran_check(trankey, cancel);
+
+    /// <summary>The import of a transferred save by its key.</summary>
+    public void Load_data(string trankey) => SaveDataWeb.Load_data(trankey);
 
     /// <summary>The arena's server fights: this build has none.</summary>
     public void Pk() { }

@@ -195,6 +195,43 @@ public sealed class ServerWebTests
     }
 
     [Fact]
+    public void Uploads_and_reports_follow_their_switches_and_backup_transfer_and_import_replies_stay_out_of_the_log()
+    {
+        using var g = new OnlineGame(d => d
+            .Answer(SaveDataWeb.URL, "SAVEBODY-0123456789")
+            .Answer(Server.LoadUrl, "IMPORTBODY-0123456789")
+            .Answer(Server.TranCheckUrl, "CHECKBODY-0123456789"));
+        g.NewGame();
+        g.Settle(PlayerDataWeb.URL);
+        Server.UpPlayer = 0;
+        Server.Ist.Player_data();
+        Alog.Logger(LOG_TYPE.lv, 5, "升级");
+        Server.Ist.UpHero();
+        Server.Ist.UpSaveData();
+        Server.UpPlayer = 1;
+        Server.UpLoad = 1;
+        Alog.Logger(LOG_TYPE.lv, 5, "升级");
+        Server.Ist.UpSaveData();
+        Server.Ist.TranUpData();
+        Server.Ist.Tran_check(77, 0);
+        Server.Ist.Load_data("123");
+        g.Settle(SaveDataWeb.URL, 2);
+        g.Settle(Server.LoadUrl);
+        g.Settle(Server.TranCheckUrl);
+        g.Settle(LoggerWeb.URL);
+
+        Assert.Single(g.Double.To(PlayerDataWeb.URL));
+        Assert.Empty(g.Double.To(HeroWeb.URL));
+        var log = g.Double.To(LoggerWeb.URL).Single();
+        Assert.Equal(("1", "5", "升级"), (log["type"], log["value"], log["msg"]));
+        Assert.Equal(cfm.Encrypt(cfm.localKey + "1" + "5" + Salt), log["mkey"]);
+        var import = g.Double.To(Server.LoadUrl).Single();
+        Assert.Equal(cfm.Encrypt(cfm.UsKey + "123" + Salt), import["mk"]);
+        Assert.Contains("info: web /player_up.php: reply of 19 characters", g.Host.Log.Lines);
+        Assert.DoesNotContain(g.Host.Log.Lines, l => l.Contains("BODY-", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_redirect_is_not_followed_and_a_plain_address_elsewhere_is_refused()
     {
         using var g = new OnlineGame(d => d.Redirect(ConfigWeb.URL, "/elsewhere.php"));

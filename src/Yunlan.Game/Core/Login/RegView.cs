@@ -64,7 +64,7 @@ public sealed class RegView : Component
         var name = input.Text;
         sending = Server.Ist.Reg(name);
         waited = 0;
-        if (sending && GameSettings.Current.gameServer.Length == 0) RegWeb.Back(1, name, null);
+        if (sending && Server.Offline) RegWeb.Back(1, name, null);
     }
 
     /// <summary>A request that gets no answer in time ends: the window can send again and says why.</summary>

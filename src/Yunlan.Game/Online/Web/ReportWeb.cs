@@ -85,7 +85,10 @@ public static class SaveDataWeb
 
     static SaveDataWeb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Fields = null; Reply = null; }
+    private static void ResetStatics()
+    {
+        Fields = null; Reply = null; ExportFields = null; ExportReply = null; CheckFields = null; CheckReply = null; LoadReply = null;
+    }
 
     public static WebForm Form()
     {
@@ -95,6 +98,40 @@ public static class SaveDataWeb
     }
 
     public static void SendData() => Server.Ist.Send(URL, Form, b => Reply?.Invoke(b), redact: true);
+
+    /// <summary>Adds the export's fields after the identity fields.</summary>
+    public static Action<WebForm>? ExportFields;
+    /// <summary>Reads the export's reply.</summary>
+    public static Action<string>? ExportReply;
+    /// <summary>Adds the transfer check's fields after the identity fields.</summary>
+    public static Action<WebForm, int, int>? CheckFields;
+    /// <summary>Reads the transfer check's reply.</summary>
+    public static Action<string>? CheckReply;
+    /// <summary>Reads the import's reply.</summary>
+    public static Action<string>? LoadReply;
+
+    /// <summary>The export of the save for a transfer to another device, "/player_up.php".</summary>
+    public static void TranUpData()
+        => Server.Ist.Send(URL, () =>
+        {
+            var f = Form();
+            ExportFields?.Invoke(f);
+            return f;
+        }, b => ExportReply?.Invoke(b), redact: true);
+
+    /// <summary>The state of a pending transfer key, "/tran_check.php".</summary>
+    public static void Tran_check(int trankey, int cancel)
+        => Server.Ist.Send(Server.TranCheckUrl, () =>
+        {
+            var f = new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid);
+            CheckFields?.Invoke(f, trankey, cancel);
+            return f;
+        }, b => CheckReply?.Invoke(b), redact: true);
+
+    /// <summary>The import of a transferred save by its key, "/load_data.php", signed with the install key and the key.</summary>
+    public static void Load_data(string trankey)
+        => Server.Ist.Send(Server.LoadUrl, () => new WebForm().Add("uskey", cfm.UsKey).Add("tk", trankey)
+            .Add("mk", Server.Sign(cfm.UsKey, trankey)).Add("aid", Server.Aid), b => LoadReply?.Invoke(b), redact: true);
 }
 
 /// <summary>The game-event log, "/logger.php", signed with the key, the kind and the value.</summary>
