@@ -115,6 +115,7 @@ public sealed class Server : Component
     protected override void OnDestroy()
     {
         TimerModel.Timer(60000).Event_Time -= OnMinute;
+        (_transport as IDisposable)?.Dispose();
         if (_ist == this) _ist = null;
     }
 

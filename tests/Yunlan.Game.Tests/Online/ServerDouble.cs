@@ -23,6 +23,7 @@ internal sealed class ServerDouble : IDisposable
     private readonly ConcurrentDictionary<string, ConcurrentQueue<(int Status, byte[] Body)>> _answers = new();
     private readonly ConcurrentDictionary<string, bool> _hang = new();
     private readonly ConcurrentDictionary<string, string> _redirect = new();
+    private readonly ConcurrentDictionary<string, bool> _chunked = new();
     private readonly List<Received> _got = new();
     private readonly List<HttpListenerContext> _held = new();
     private readonly CancellationTokenSource _stop = new();
@@ -64,6 +65,13 @@ internal sealed class ServerDouble : IDisposable
     public ServerDouble Hang(string path)
     {
         _hang[path] = true;
+        return this;
+    }
+
+    /// <summary>Replies to the path are sent in chunks, without announcing their length.</summary>
+    public ServerDouble Chunked(string path)
+    {
+        _chunked[path] = true;
         return this;
     }
 
@@ -120,7 +128,8 @@ internal sealed class ServerDouble : IDisposable
             else q.TryPeek(out answer);
         }
         ctx.Response.StatusCode = answer.Status;
-        ctx.Response.ContentLength64 = answer.Body.Length;
+        if (_chunked.ContainsKey(path)) ctx.Response.SendChunked = true;
+        else ctx.Response.ContentLength64 = answer.Body.Length;
         ctx.Response.OutputStream.Write(answer.Body);
         ctx.Response.Close();
     }

@@ -290,17 +290,22 @@ public sealed class ServerWebTests
         { "{\"res\":\"1\"}", "\"res\" is not a 32-bit integer" },
         { "{\"gf\":1", "not valid JSON" },
         { "big", "reply too large" },
+        { "big chunks", "reply too large" },
     };
 
     [Theory]
     [MemberData(nameof(Lies))]
     public void A_lying_server_changes_nothing_and_the_log_says_what_it_sent(string lie, string logged)
     {
-        var bytes = lie == "big" ? Encoding.UTF8.GetBytes("{\"msg\":\"" + new string('a', 10 * 1024 * 1024) + "\"}") : Encoding.UTF8.GetBytes(lie);
+        var bytes = lie.StartsWith("big", StringComparison.Ordinal) ? Encoding.UTF8.GetBytes("{\"msg\":\"" + new string('a', 10 * 1024 * 1024) + "\"}") : Encoding.UTF8.GetBytes(lie);
         using var g = new OnlineGame(d =>
         {
             d.Answer(ConfigWeb.URL, "{}");
-            foreach (var p in new[] { NoticeWeb.URL, RegWeb.URL, MailWeb.URL, MailWeb.URL_RC, SignWeb.URL, PlayerDataWeb.URL }) d.Answer(p, bytes);
+            foreach (var p in new[] { NoticeWeb.URL, RegWeb.URL, MailWeb.URL, MailWeb.URL_RC, SignWeb.URL, PlayerDataWeb.URL })
+            {
+                d.Answer(p, bytes);
+                if (lie == "big chunks") d.Chunked(p);
+            }
         });
         g.NewGame();
         g.Settle(NoticeWeb.URL);

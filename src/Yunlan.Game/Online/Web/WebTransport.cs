@@ -62,7 +62,7 @@ public sealed class OfflineTransport : IWebTransport
 /// only sent to this machine (127.0.0.1 or localhost), any other host needs https with the system's certificate
 /// checks; redirects are not followed, so a reply can never lead the request elsewhere (or from https to http).
 /// </summary>
-public sealed class HttpWebTransport : IWebTransport
+public sealed class HttpWebTransport : IWebTransport, IDisposable
 {
     private readonly HttpClient _http;
     private readonly TimeSpan _timeout;
@@ -75,6 +75,8 @@ public sealed class HttpWebTransport : IWebTransport
     }
 
     public bool Offline => false;
+
+    public void Dispose() => _http.Dispose();
 
     /// <summary>Why an address may not be used, or null: http only to this machine, https anywhere.</summary>
     public static string? Refuse(string url)
@@ -115,5 +117,6 @@ public sealed class HttpWebTransport : IWebTransport
         catch (OperationCanceledException) { return WebResult.Fail("timed out after " + _timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture) + " s"); }
         catch (HttpRequestException e) { return WebResult.Fail("network error: " + e.Message); }
         catch (IOException e) { return WebResult.Fail("network error: " + e.Message); }
+        catch (ObjectDisposedException) { return WebResult.Fail("the web client was closed"); }
     }
 }
