@@ -53,6 +53,8 @@ public sealed class Server : Component
     public static int gm;
     /// <summary>True once the configuration reply switched the diagnostic log on.</summary>
     public static bool logOn;
+    /// <summary>Raised after a configuration reply was read to the end: screens that show a switch redraw.</summary>
+    public static EventType? Event_Switches;
 
     /// <summary>Minutes counted by the upload schedule.</summary>
     public float update_count;
@@ -67,7 +69,7 @@ public sealed class Server : Component
         _ist = null;
         errTip = "数据异常";
         UpPlayer = 1; UpLoad = 0; v = 0; sver = 0; loginTime = 0; gf = 0; qo = 0; ka = 0; tap = 0;
-        appkey = ""; gm = 0; logOn = false;
+        appkey = ""; gm = 0; logOn = false; Event_Switches = null;
     }
 
     public Server() { _ist = this; }

@@ -68,13 +68,17 @@ public sealed class WebReplyTests
     }
 
     [Fact]
-    public void A_configuration_with_gm_one_switches_the_diagnostic_log_on_after_the_walk()
+    public void A_configuration_with_gm_one_switches_the_diagnostic_log_on_and_tells_the_screens_after_the_walk()
     {
         var host = Boot();
+        int told = 0;
+        Server.Event_Switches += () => told++;
         Arrive(host, ConfigWeb.URL, "{\"gm\":1,\"gf\":\"x\"}", ConfigWeb.RecvData);
         Assert.False(Server.logOn);
+        Assert.Equal(0, told);
         Arrive(host, ConfigWeb.URL, "{\"gm\":1}", ConfigWeb.RecvData);
         Assert.True(Server.logOn);
+        Assert.Equal(1, told);
         Assert.Contains("info: diagnostic log on", host.Log.Lines);
     }
 

@@ -67,6 +67,7 @@ public static class ConfigWeb
             Server.logOn = true;
             Device.Log.Info("diagnostic log on");
         }
+        Server.Event_Switches?.Invoke();
         if (black > 0 || version > Server.VER || fver > Server.VER)
             ToUpdate.Show(Server.upTip, fver > Server.VER || black > 0);
     }
