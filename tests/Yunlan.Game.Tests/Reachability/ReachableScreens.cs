@@ -54,6 +54,7 @@ internal static class ReachableScreens
         new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
         new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
         new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
+        new("UI/Tip/NoticeView", "msgLayer/NoticeView", SetBtn, "winLayer/SysView/settingView/noticeBtn"),
     };
 
     /// <summary>The rows by template path.</summary>
