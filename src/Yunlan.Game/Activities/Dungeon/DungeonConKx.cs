@@ -10,10 +10,11 @@ public class DungeonConKx : Singleton<DungeonConKx>
 
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
-    /// <summary>A game starts: the charges' tick, then the tower, dungeon and exploration dots, in this order.</summary>
+    /// <summary>A game starts: the charges' and the tower's ticks, then the tower, dungeon and exploration dots, in this order.</summary>
     public void RbLoginEvnt()
     {
         DungeonModRb.Ist.Init();
+        TowerModRb.Ist.Init();
         TowerRbPt.Ist.Init();
         DungeonRbPt.Ist.Init();
         ExploreRbPt.Ist.Init();

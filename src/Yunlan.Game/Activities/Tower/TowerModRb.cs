@@ -39,9 +39,12 @@ public class TowerModRb : Singleton<TowerModRb>
     /// <summary>A floor fight was entered and not handed back yet.</summary>
     public bool fighting;
 
-    public TowerModRb()
+    /// <summary>At login: the daily tick on the shared one-second timer (the model ticks from the start of a game on).</summary>
+    public void Init()
     {
-        TimerModel.Timer(1000).Event_Time += OnTimer;
+        var t = TimerModel.Timer(1000);
+        t.Event_Time -= OnTimer;
+        t.Event_Time += OnTimer;
     }
 
     public static BaseRb_tower? GetRbDg(int id, bool default_data)
