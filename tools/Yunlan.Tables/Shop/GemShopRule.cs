@@ -32,8 +32,11 @@ public sealed class GemShopRule : TableRule<BaseRb_shop>
         (50, 1, 5),    // pet egg
         (51, 2, 3),    // hatching charms
         (53, 1, 10),   // evolution potion
-        (63, 1, 30),   // a pet box
+        (63, 1, 30),   // the pet boxes
+        (64, 1, 30),
+        (65, 1, 30),
         (61, 1, 100),  // a rare pet box
+        (62, 1, 300),  // a legendary pet box
     };
 
     public override IEnumerable<BaseRb_shop> Build()

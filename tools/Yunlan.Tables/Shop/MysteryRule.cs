@@ -7,7 +7,7 @@ namespace Yunlan.Tables;
 /// "mystery.json": the mystery shop's offers, in bands of ten hero levels from 10 (where the shop starts) to 129.
 /// Each band offers what the hero can use at that level:
 /// - for gold (priced in minutes of the band's gold income): strengthen stones, gem essence, enchant stones,
-///   quality stones, pet breakthrough stones, hatching charms, dragon crystals and a rune of the band's tier;
+///   quality stones, pet breakthrough stones, hatching charms, dragon crystals and the three runes of the band's tier;
 /// - for gems: box keys, skill books, pet eggs, evolution potions, prefix stones and star stones.
 /// Common goods weigh 100, the rare ones 30 to 60; a stock of ten draws about two gem offers.
 /// </summary>
@@ -47,7 +47,8 @@ public sealed class MysteryRule : TableRule<BaseRb_shop>
         if (lv >= 30) yield return (12, 1 + tier / 3, GOLD, Gold(20), 60);          // quality stones
         if (lv >= 60) yield return (19, 5 + tier, GOLD, Gold(20), 60);              // dragon crystals
         int runeLv = Math.Min(1 + lv / 20, GoodsRule.RUNE_MAX_LV);
-        yield return (100 * (1 + tier % 3) + runeLv, 1, GOLD, Gold(25), 40);       // a rune of the band's tier
+        for (int kind = 100; kind <= 300; kind += 100)
+            yield return (kind + runeLv, 1, GOLD, Gold(25), 15);                   // runes of the band's tier
         yield return (17, 1 + tier / 4, GEM, 50, 50);                              // skill books
         yield return (50, 1, GEM, 80, 40);                                         // pet egg
         if (lv >= 40)
