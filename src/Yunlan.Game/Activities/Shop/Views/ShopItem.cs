@@ -15,7 +15,7 @@ namespace Yunlan.Game.Activities;
 public sealed class ShopItem : CellItem
 {
     public const string PATH = "UI/Shop/ShopItem";
-    public const float W = 620, H = 170;
+    public const float W = 620, H = 156;
 
     public Label nameTxt = null!, num = null!, price1 = null!, btnTxt = null!;
     public GoodsItem item = null!;

@@ -60,7 +60,9 @@ public sealed class TowerView : Component
             : string.Format(CultureInfo.InvariantCulture, "第{0}层\n难度:{1}战力", m.dunLevel + 1, m.PowerShow());
         DungeonArt.Show(cellList1, layout1, m.ScanReward(TowerModRb.GetRbDg(m.dunLevel, true)!, true));
         DungeonArt.Show(cellList2, layout2, m.NewUpReward(next, true));
-        scanBtn.Node.SetActive(m.CheckScan());
+        bool scan = m.CheckScan();
+        scanBtn.Node.SetActive(scan);
+        intoBtn.Node.Position = new System.Numerics.Vector2(scan ? 150 : 0, intoBtn.Node.Position.Y);
     }
 
     public void GoodsChangeEvent() => credit.Text = GoodsModRb.Ist.credit.ToString(CultureInfo.InvariantCulture);
