@@ -15,7 +15,7 @@ public class MainHomeTests : IDisposable
 
     [Theory]
     [InlineData("forge2Btn", "upred_lock", 33, "Forge2View")]
-    [InlineData("shopBtn", "shop_lock", 20, "商店")]
+    [InlineData("shopBtn", "shop_lock", 20, "ShopView")]
     [InlineData("boxBtn", "box_lock", 20, "宝箱")]
     [InlineData("animalBtn", "animal_lock", 40, "AnimalView")]
     [InlineData("dragonBtn", "dragon_lock", 60, "DragonView")]

@@ -181,9 +181,9 @@ public class BattleSimulationTests
 
     private static int Wins(MONSTER_TYPE type) => type switch
     {
-        MONSTER_TYPE.dungeon => DungeonModRb.Ist.battleWin,
+        MONSTER_TYPE.dungeon => DungeonModRb.Ist.fighting ? 0 : 1,
         MONSTER_TYPE.boss => BossModRb.Ist.list.Sum(b => b.num),
-        MONSTER_TYPE.tower => TowerModRb.Ist.battleWin,
+        MONSTER_TYPE.tower => TowerModRb.Ist.dunLevel,
         MONSTER_TYPE.reddragon => BossDragonModRb.Ist.redWin,
         MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.blueWin,
         MONSTER_TYPE.exboss => ExbossModRb.Ist.battleWin,
@@ -205,6 +205,8 @@ public class BattleSimulationTests
         BossModRb.Ist.list.Add(boss);
         BossModRb.Ist.currentVo = boss;
         DunLevelMould.Ist.currentVo = new Base_dunLevel { id = 1, type = 1, lv = 15 };
+        DungeonModRb.Ist.fighting = true;
+        TowerModRb.Ist.fighting = true;
         MonModRb.Ist.EnterDungeon(vo);
         Assert.Equal(3, MonModRb.Ist.state);
         var enemy = MonoMgr.Ist.list[1];

@@ -106,9 +106,10 @@ public class SceneTests
 
         HeroModRb.Ist.data.level = level;
         host.Click(SceneFixture.View + button);
-        if (button == "bossViewBtn")
+        var window = button switch { "bossViewBtn" => "BossView", "dungeonBtn" => "DungeonView", "towerBtn" => "TowerView", _ => null };
+        if (window is not null)
         {
-            Assert.True(host.IsShown("mask/winLayer/BossView"));
+            Assert.True(host.IsShown("mask/winLayer/" + window));
             return;
         }
         // The feature's panel comes with the feature; until then its opener says so.
