@@ -50,6 +50,9 @@ public static class Screens
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
         ("UI/Pet/", Companions.PetViewArt.Register),
+        ("UI/Paraly/", ParalyArt.Register),
+        (ParalyTip.PATH, ParalyArt.Register),
+        (ParalyFigures.PATH, ParalyFigures.Register),
     };
 
     private static void MainTemplates()
