@@ -42,8 +42,8 @@ public sealed class GoodsRule : TableRule<BaseRb_goods>
         yield return Row(17, "技能书", ORANGE, "学习和升级英雄技能的书籍。", "关卡首领（第20关起）、商城", price: 200);
         yield return Row(18, "星辰碎片", ORANGE, "闪耀的星辰碎片，可出售换取大量金币。", "关卡首领（第20关起）", price: 20_000);
         yield return Row(19, "龙晶", ORANGE, "提升龙装等级的材料。", "分解龙装、副本", price: 100);
-        yield return Row(20, "龙鳞", ORANGE, "提升龙装品质的材料。", "分解龙装", price: 200);
-        yield return Row(21, "龙魂", RED, "提升高品质龙装的材料。", "分解龙装", price: 500);
+        yield return Row(20, "蓝龙魂石", ORANGE, "提升红色蓝龙装（龙盔、龙甲、龙靴）品质的材料。", "分解红色蓝龙装", price: 200);
+        yield return Row(21, "红龙魂石", RED, "提升红色赤龙装（龙刃、龙坠、龙腕）品质的材料。", "分解红色赤龙装", price: 500);
         yield return Row(25, "麻痹晶核", RED, "提升麻痹装备等级的材料。", "麻痹首领副本", price: 200);
         yield return Row(50, "宠物蛋", PURPLE, "放入孵化室可孵化出一只宠物。", "挂机掉落、商城、活动", price: 100);
         yield return Row(51, "孵化加速符", BLUE, "使用后缩短宠物蛋的孵化时间。", "活动、商城", price: 50);

@@ -176,4 +176,11 @@ public static class OpenModRb
     public const int exboss_lv = 65;
     public const int arena_lv = 75;
     public const int paraly_lv = 80;
+    /// <summary>The home menu's welfare button.</summary>
+    public const int gembox_lv = 20;
+    /// <summary>The second and third gem socket of a slot (the first opens at <see cref="stone_lv"/>).</summary>
+    public const int stone2_lv = 50;
+    public const int stone3_lv = 80;
+    /// <summary>The hero level from which each skill slot opens, first slot first.</summary>
+    public static readonly IReadOnlyList<int> skill_slot_lv = new[] { 0, 20, 40, 50, 60, 70, 80, 90 };
 }

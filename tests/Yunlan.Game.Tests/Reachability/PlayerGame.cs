@@ -32,10 +32,7 @@ internal static class PlayerGame
     /// <summary>Boots to the login screen with its buttons shown (the wait is stepped in large frames).</summary>
     public static HeadlessHost Boot()
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: Assets);
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene(Assets);
         var login = FindLogin(host);
         for (int i = 0; i < 40 && login()?.ActiveInHierarchy != true; i++) host.Frame(0.25f);
         if (login()?.ActiveInHierarchy != true)

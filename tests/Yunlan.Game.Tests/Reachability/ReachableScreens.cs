@@ -23,6 +23,7 @@ internal static class ReachableScreens
     public const string Forge2Btn = "menuLayer/HomeView/forge2Btn";
     public const string TaskBtn = "menuTopLayer/MainWin/bg/taskBtn";
     public const string FieldBossBtn = "sceneLayer/BattleView/bossViewBtn";
+    public const string DragonBtn = "menuLayer/HomeView/dragonBtn";
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
     public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
     public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
@@ -44,6 +45,8 @@ internal static class ReachableScreens
         new("UI/Tip/GoodsTip", "tipLayer/GoodsTip", BagBtn, "winLayer/EquipList/goodsTab", "winLayer/GoodsList/list/layout/GoodsItem"),
         new("UI/Task/TaskView", "winLayer/TaskView", TaskBtn),
         new("UI/Boss/BossView", "winLayer/BossView", FieldBossBtn),
+        new("UI/Dragon/DragonView", "winLayer/DragonView", DragonBtn),
+        new("UI/Dragon/DragonForgeView", "winLayer/DragonForgeView", DragonBtn, "winLayer/DragonView/listView/buildBtn"),
         new("UI/Pet/PetBagView", "winLayer/PetBagView", PetBtn),
         new("UI/Pet/SellPet", "winLayer/SellPet", PetBtn, "winLayer/PetBagView/bag/sellAllBtn"),
         new("UI/Hero/DringView", "winLayer/DringView", HeroBtn, JewelryBtn, "winLayer/HeroView/JewelryView/dringItem1/pic"),

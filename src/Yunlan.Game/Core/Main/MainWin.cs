@@ -11,14 +11,17 @@ namespace Yunlan.Game.Core;
 /// The bottom bar: the current main-line task (a complete one is submitted by clicking it) and the buttons of
 /// the hero page, the goods bag, the pets and the task window, with their red dots.
 /// </summary>
-public sealed class MainWin : Component
+public sealed class MainWin : Component, IDotHost
 {
     public const string PATH = "UI/Main/MainWin";
     public const string DONE = "(完成)";
 
     public Label taskTxt = null!;
     public Node testBtn = null!;
-    public Node red_hero = null!, red_pet = null!, red_task = null!;
+    /// <summary>The red dots by name, made from <see cref="Dots.Bar"/>.</summary>
+    public readonly Dictionary<string, Node> dots = new();
+
+    public IReadOnlyDictionary<string, Node> DotNodes => dots;
     public Button taskLine = null!, heroBtn = null!, goodsBtn = null!, petBtn = null!, taskBtn = null!;
     public Button? testButton;
 
@@ -150,15 +153,15 @@ public sealed class MainWin : Component
         var task = UiKit.Button(bar, "taskBtn", "任务", 258, 0, 160, 84);
         var test = UiKit.Button(root, "testBtn", "测试", 300, 380, 100, 50);
 
-        root.AddComponent(new MainWin
+        var win = root.AddComponent(new MainWin
         {
             taskTxt = txt, taskLine = lineBtn,
             heroBtn = hero, goodsBtn = goods, petBtn = pet, taskBtn = task,
             testBtn = test.Node, testButton = test,
-            red_hero = Dot(hero, "red_hero"),
-            red_pet = Dot(pet, "red_pet"),
-            red_task = Dot(task, "red_task"),
         });
+        var onBar = new[] { hero, goods, pet, task }.ToDictionary(b => b.Node.Name);
+        foreach (var row in Dots.Bar.Rows)
+            if (row.Name is { } name && row.Button is { } on) win.dots[name] = Dot(onBar[on], name);
         return root;
     }
 

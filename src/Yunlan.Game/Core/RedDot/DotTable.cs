@@ -45,6 +45,12 @@ public sealed class DotEvent
     }
 }
 
+/// <summary>A view that makes the dots of its table itself and keeps them by name.</summary>
+public interface IDotHost
+{
+    IReadOnlyDictionary<string, Node> DotNodes { get; }
+}
+
 /// <summary>One dot of a view: its node, the condition that lights it and the events after which it is re-evaluated.</summary>
 public sealed class DotRow<TView>
 {
@@ -55,7 +61,21 @@ public sealed class DotRow<TView>
         Events = events;
     }
 
+    /// <summary>
+    /// A dot named <paramref name="name"/> that the view (an <see cref="IDotHost"/>) makes on its button
+    /// <paramref name="button"/> when it is built.
+    /// </summary>
+    public DotRow(string name, string button, Func<bool> lit, params DotEvent[] events)
+        : this(v => ((IDotHost)v!).DotNodes[name], lit, events)
+    {
+        Name = name;
+        Button = button;
+    }
+
     public Func<TView, Node> Dot { get; }
+    /// <summary>The dot node's name and the button it sits on, for a view that makes its dots from the table.</summary>
+    public string? Name { get; }
+    public string? Button { get; }
     public Func<bool> Lit { get; }
     public IReadOnlyList<DotEvent> Events { get; }
 }

@@ -71,14 +71,9 @@ public class SkillModRb : Singleton<SkillModRb>
         get
         {
             int lv = HeroModRb.HeroLv;
-            if (lv < 20) return 1;
-            if (lv < 40) return 2;
-            if (lv < 50) return 3;
-            if (lv < 60) return 4;
-            if (lv < 70) return 5;
-            if (lv < 80) return 6;
-            if (lv < 90) return 7;
-            return 8;
+            int open = 1;
+            while (open < OpenModRb.skill_slot_lv.Count && lv >= OpenModRb.skill_slot_lv[open]) open++;
+            return open;
         }
     }
 

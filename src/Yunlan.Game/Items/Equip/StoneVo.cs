@@ -50,7 +50,7 @@ public class StoneVo : BasePro
     }
 
     /// <summary>Open gem sockets at a hero level: one at 20, two at 50, three at 80.</summary>
-    public static int GetStoneMaxNum(int hLv) => hLv < 20 ? 0 : hLv < 50 ? 1 : hLv < 80 ? 2 : 3;
+    public static int GetStoneMaxNum(int hLv) => hLv < OpenModRb.stone_lv ? 0 : hLv < OpenModRb.stone2_lv ? 1 : hLv < OpenModRb.stone3_lv ? 2 : 3;
 
     /// <summary>0 when the gem can be inlaid or raised; else 4 top level, 1 no next row, 2 material short, 3 gold short.</summary>
     public int Check_Up()

@@ -41,9 +41,9 @@ public sealed class StoneItem : CellItem
         int lv = HeroModRb.HeroLv;
         return pos switch
         {
-            1 when lv < 20 => "20级\n解锁",
-            2 when lv < 50 => "50级\n解锁",
-            3 when lv < 80 => "80级\n解锁",
+            1 when lv < OpenModRb.stone_lv => OpenModRb.stone_lv + "级\n解锁",
+            2 when lv < OpenModRb.stone2_lv => OpenModRb.stone2_lv + "级\n解锁",
+            3 when lv < OpenModRb.stone3_lv => OpenModRb.stone3_lv + "级\n解锁",
             _ => "",
         };
     }

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Companions;
+
+/// <summary>
+/// The detail panel of the dragon-gear tip: icon, coloured name, level, quality and power, the stars, the base
+/// and advanced attributes, and for the player's own gear the level-up price or what breaking it returns. The
+/// panel sizes itself to its text.
+/// </summary>
+public sealed class DragonSubTip : Component
+{
+    public Label nameText = null!, infoText = null!, msg = null!;
+    public ShowIcon icon = null!;
+    public Image nameBg = null!;
+    public Node starContainer = null!;
+    public Image starMask = null!;
+    public Node TipsContainer = null!, TipsContent = null!;
+    public DragonVo? vo;
+
+    public const float W = 580, PAD = 26, HEAD = 214, MAX_H = 860;
+
+    private static string C(int c) => "<color=" + ColorUtil.GetColorStr((COLOR_TYPE)c) + ">";
+
+    private const string End = "</color>";
+
+    protected override void OnEnable() => DragonModRb.mEvent_updateVo += DataChange;
+
+    protected override void OnDisable() => DragonModRb.mEvent_updateVo -= DataChange;
+
+    public void DataChange(DragonVo data)
+    {
+        if (vo is not null && data == vo) SetData(data);
+    }
+
+    public void SetData(DragonVo? data)
+    {
+        vo = data;
+        if (data is not null)
+        {
+            int color = data.ShowColor;
+            icon.SetData(data.Icon, color);
+            nameBg.Sprite = DragonArt.NameBack(color);
+            nameText.Text = C(color) + data.Name + End;
+            infoText.Text = string.Format(CultureInfo.InvariantCulture, "等级：{0}\n品质：{1}\n{2}", data.level, DragonVo.QualityName(color),
+                C(4) + "战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + End);
+            if (data.Star > 0)
+            {
+                starMask.FillAmount = data.Star / 10f;
+                starContainer.SetActive(true);
+            }
+            else starContainer.SetActive(false);
+            msg.Text = Text(data);
+        }
+        DelayFlash();
+    }
+
+    /// <summary>The attribute sections and the ending for the player's own gear.</summary>
+    public static string Text(DragonVo data)
+    {
+        string s = C(1) + "基础属性\n" + End + data.GetAttrString("    ");
+        s += "\n" + C(1) + "高级属性\n" + End;
+        s += data.ShowColor > 2 ? C(4) + DragonVo.GetPerStr(data.basic, "    ") + End : "    无";
+        if (data.other) return s;
+        if (data.pos == EQUIP_POS.use)
+        {
+            var lv = data.basic_lv;
+            s += "\n" + C(1) + "\n升级需要 龙晶:" + End
+                + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", lv.snum, GoodsModRb.Ist.GetNum(lv.stid))
+                + C(1) + "\n\n(分解返还100%升级/进阶材料)" + End;
+        }
+        else if (data.qua < 6)
+        {
+            s += C(1) + "\n\n分解可获得:" + End;
+            if (data.Color == 5)
+                s += C(5) + string.Format(CultureInfo.InvariantCulture, "\n    {0}x{1}", GoodsModRb.GetName(data.basic.stid), data.basic.snum) + End;
+            s += C(0) + "\n    龙晶x" + data.StoneNum.ToString("###,###", CultureInfo.InvariantCulture) + End;
+            s += C(1) + "\n\n(分解返还100%升级/进阶材料)" + End;
+        }
+        else s += C(5) + "\n\n已升星，不可分解" + End;
+        return s;
+    }
+
+    /// <summary>Lays the text under the head and sizes the panel to it, at most <see cref="MAX_H"/> high.</summary>
+    public void DelayFlash()
+    {
+        // Without stars the text moves up into their place.
+        float head = starContainer.ActiveSelf ? HEAD : HEAD - 40;
+        float textH = msg.Text.Length == 0 ? 0 : msg.PreferredHeight;
+        msg.Node.Position = new Vector2(0, head + textH / 2);
+        msg.Node.Size = new Vector2(W - 2 * PAD, textH);
+        float h = MathF.Min(MAX_H, head + textH + PAD);
+        Node.Size = new Vector2(W, h);
+    }
+
+    /// <summary>
+    /// The panel under a parent: the frame "TipsContainer" and the content "TipsContent" with "icon", "nameBg",
+    /// "nameText", "infoText", the star strip "starContainer/starMask" and the text "msg".
+    /// </summary>
+    public static DragonSubTip Build(Node parent, string name)
+    {
+        DragonArt.Define();
+        var root = UiKit.Box(parent, name, 0, 0, W, 500);
+        var frame = UiKit.Fill(root, "TipsContainer");
+        frame.AddComponent(new Image { Sprite = DragonArt.TipFrame, RaycastTarget = true });
+        var content = UiKit.Fill(root, "TipsContent");
+        content.ClipChildren = true;
+        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
+        var bg = UiKit.Image(content, "nameBg", null, 0, 0, W - 170, 44);
+        Top(bg.Node, TextX, PAD);
+        var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 190, 44, 26, Style.Text, HAlign.Left);
+        Top(nm.Node, TextX + 10, PAD);
+        nm.Outline = Style.Outline;
+        nm.Wrap = false;
+        nm.ShrinkToFit = true;
+        var info = UiKit.Text(content, "infoText", "", 0, 0, W - 170, 96, Style.FontSmall, Style.Text, HAlign.Left);
+        info.VAlign = VAlign.Top;
+        Top(info.Node, TextX, PAD + 50);
+        var stars = UiKit.Box(content, "starContainer", 0, 0, 300, 30);
+        Top(stars, -W / 2 + PAD + 150, PAD + ItemCellArt.FrameSize + 40);
+        UiKit.Image(stars, "starOff", DragonArt.StarsOff, 0, 0, 300, 30);
+        var mask = UiKit.Image(stars, "starMask", DragonArt.StarsOn, 0, 0, 300, 30);
+        stars.SetActive(false);
+        var m = UiKit.Text(content, "msg", "", 0, 0, W - 2 * PAD, 100, Style.FontSmall, Style.Text, HAlign.Left);
+        m.VAlign = VAlign.Top;
+        m.Node.AnchorMin = m.Node.AnchorMax = new Vector2(0.5f, 0);
+        return root.AddComponent(new DragonSubTip
+        {
+            nameText = nm, infoText = info, msg = m, icon = ic, nameBg = bg, starContainer = stars, starMask = mask,
+            TipsContainer = frame, TipsContent = content,
+        });
+    }
+
+    private const float TextX = -W / 2 + 140 + (W - 170) / 2;
+
+    private static void Top(Node n, float x, float y)
+    {
+        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
+        n.Pivot = new Vector2(0.5f, 0);
+        n.Position = new Vector2(x, y);
+    }
+}

@@ -1,0 +1,81 @@
+using Yunlan.Engine;
+using Yunlan.Game.Core;
+using Yunlan.Game.Items;
+using static Yunlan.Game.Tests.MainFixture;
+
+namespace Yunlan.Game.Tests;
+
+public class DotTableTests : IDisposable
+{
+    public void Dispose() => GameStatics.ResetAll();
+
+    public static EventType? mEvent_update;
+    public static EventType? mEvent_other;
+    private static bool _a, _b;
+
+    private sealed class View
+    {
+        public Node a = new("a"), b = new("b");
+    }
+
+    private static readonly DotEvent Other = DotEvent.Of("other", h => mEvent_other += h, h => mEvent_other -= h);
+
+    [Fact]
+    public void Rows_that_share_an_event_get_one_handler_and_each_dot_follows_its_condition()
+    {
+        mEvent_update = null; mEvent_other = null;
+        var table = new DotTable<View>(
+            new(v => v.a, () => _a, DotEvent.Update<DotTableTests>()),
+            new(v => v.b, () => _a && _b, DotEvent.Update<DotTableTests>(), Other));
+        var view = new View();
+        int refreshes = 0;
+        void Refresh() { refreshes++; table.Show(view); }
+
+        table.Watch(Refresh);
+        Assert.Single(mEvent_update!.GetInvocationList());
+        Assert.Single(mEvent_other!.GetInvocationList());
+
+        _a = true; _b = false;
+        mEvent_update();
+        Assert.Equal(1, refreshes);
+        Assert.True(view.a.ActiveSelf);
+        Assert.False(view.b.ActiveSelf);
+        _b = true;
+        mEvent_other();
+        Assert.True(view.b.ActiveSelf);
+
+        table.Release(Refresh);
+        Assert.Null(mEvent_update);
+        Assert.Null(mEvent_other);
+    }
+
+    [Fact]
+    public void A_notifier_without_an_update_event_is_refused_when_the_row_is_written()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => DotEvent.Update<View>());
+        Assert.Contains("View", e.Message);
+    }
+
+    [Fact]
+    public void The_three_tables_cover_every_dot_node_of_their_views()
+    {
+        Assert.Equal(10, Dots.Home.Rows.Count);
+        Assert.Equal(3, Dots.Bar.Rows.Count);
+        Assert.Equal(6, Dots.Battle.Rows.Count);
+        foreach (var names in new[] { Dots.Home.Events, Dots.Bar.Events, Dots.Battle.Events }.Select(es => es.Select(e => e.Name).ToList()))
+            Assert.Equal(names.Distinct().Count(), names.Count);
+    }
+
+    [Fact]
+    public void The_bottom_bar_shows_a_flag_that_changed_while_it_was_hidden_when_it_is_shown_again()
+    {
+        var host = Start();
+        var bar = host.MainWin();
+        Assert.False(bar.DotNodes["red_hero"].ActiveSelf);
+        bar.Node.SetActive(false);
+        EquipRbPt.FullRed = true;
+        EquipRbPt.mEvent_update?.Invoke();
+        bar.Node.SetActive(true);
+        Assert.True(bar.DotNodes["red_hero"].ActiveInHierarchy);
+    }
+}
