@@ -81,7 +81,7 @@ public class ParalyModRb : Singleton<ParalyModRb>
         get
         {
             int n = 0;
-            foreach (var vo in list) if (vo.pos == ParalyVo.BAG) n++;
+            foreach (var vo in list) if (vo.pos == EQUIP_POS.bag) n++;
             return n;
         }
     }
@@ -139,7 +139,7 @@ public class ParalyModRb : Singleton<ParalyModRb>
         return n == 0 ? 0 : sum / n;
     }
 
-    public List<ParalyVo> GetParalyListByType(int type) => list.Where(v => v.pos == ParalyVo.BAG && v.type == type).ToList();
+    public List<ParalyVo> GetParalyListByType(int type) => list.Where(v => v.pos == EQUIP_POS.bag && v.type == type).ToList();
 
     public ParalyVo? GetParalyUsed(int type) => list.FirstOrDefault(v => v.IsUsed && v.type == type);
 
@@ -152,7 +152,7 @@ public class ParalyModRb : Singleton<ParalyModRb>
         var best = used;
         foreach (var vo in list)
         {
-            if (vo.pos != ParalyVo.BAG || vo.type != type) continue;
+            if (vo.pos != EQUIP_POS.bag || vo.type != type) continue;
             if (best is null || vo.basic.color > best.basic.color) best = vo;
         }
         return best == used ? null : best;
@@ -168,7 +168,7 @@ public class ParalyModRb : Singleton<ParalyModRb>
 
     public ParalyVo? CheckOnParaly(ParalyVo vo, bool showMsg)
     {
-        if (list.Contains(vo) && vo.pos == ParalyVo.BAG) return vo;
+        if (list.Contains(vo) && vo.pos == EQUIP_POS.bag) return vo;
         if (showMsg) MessageModel.Show("装备不在背包里。");
         return null;
     }
@@ -181,11 +181,11 @@ public class ParalyModRb : Singleton<ParalyModRb>
         if (old is not null)
         {
             if (old.qua < vo.qua && old.level > vo.level) (old.level, vo.level) = (vo.level, old.level);
-            old.pos = ParalyVo.BAG;
+            old.pos = EQUIP_POS.bag;
             old.Config(old.type, old.qua, old.level);
             MoveBack(old);
         }
-        vo.pos = ParalyVo.USE;
+        vo.pos = EQUIP_POS.use;
         vo.Config(vo.type, vo.qua, vo.level);
         mEvent_ParalyChange?.Invoke();
         mEvent_updateVo?.Invoke(vo);
@@ -196,7 +196,7 @@ public class ParalyModRb : Singleton<ParalyModRb>
     public bool OffParaly(ParalyVo? vo)
     {
         if (vo is null || !vo.IsUsed) return false;
-        vo.pos = ParalyVo.BAG;
+        vo.pos = EQUIP_POS.bag;
         vo.Calculate();
         MoveBack(vo);
         mEvent_ParalyChange?.Invoke();
@@ -220,7 +220,7 @@ public class ParalyModRb : Singleton<ParalyModRb>
         int r = Device.Random.Range(0, 10000);
         int q = r < 50 ? 4 : r < 300 ? 3 : r < 1500 ? 2 : 1;
         int type = Device.Random.Range(1, 7);
-        return new ParalyVo(type, q, 0, ParalyVo.BAG);
+        return new ParalyVo(type, q, 0, EQUIP_POS.bag);
     }
 
     /// <summary>A random item of any type and of quality 1 to 8, in the bag, not yet added.</summary>
@@ -228,7 +228,7 @@ public class ParalyModRb : Singleton<ParalyModRb>
     {
         int type = Device.Random.Range(1, 7);
         int q = Device.Random.Range(1, 9);
-        return new ParalyVo(type, q, 0, ParalyVo.BAG);
+        return new ParalyVo(type, q, 0, EQUIP_POS.bag);
     }
 
     /// <summary>Whether three items merge: 1 one missing, 2 highest quality, 3 types differ, 4 qualities differ, 5 not all in the list, 0 yes.</summary>
@@ -264,12 +264,12 @@ public class ParalyModRb : Singleton<ParalyModRb>
         for (int i = 0; i < list.Count; i++)
         {
             var vo1 = list[i];
-            if (vo1.pos != ParalyVo.BAG || !HasNext(vo1)) continue;
+            if (vo1.pos != EQUIP_POS.bag || !HasNext(vo1)) continue;
             ParalyVo? first = null;
             for (int j = i + 1; j < list.Count; j++)
             {
                 var v = list[j];
-                if (v.pos != ParalyVo.BAG || v.type != vo1.type || v.qua != vo1.qua) continue;
+                if (v.pos != EQUIP_POS.bag || v.type != vo1.type || v.qua != vo1.qua) continue;
                 if (first is null)
                 {
                     first = v;

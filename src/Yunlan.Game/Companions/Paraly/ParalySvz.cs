@@ -31,7 +31,7 @@ public static class ParalySvz
         return new JsonObject
         {
             ["l"] = vo.level,
-            ["p"] = vo.pos,
+            ["p"] = (int)vo.pos,
             ["q"] = vo.qua,
             ["t"] = vo.type,
         };
@@ -66,6 +66,6 @@ public static class ParalySvz
                 case "p": p = SaveRead.Int(value, key); break;
             }
         }
-        return t <= 0 ? null : new ParalyVo(t, q, l, p);
+        return t <= 0 ? null : new ParalyVo(t, q, l, (EQUIP_POS)p);
     }
 }

@@ -12,24 +12,21 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public class ParalyVo : BasePro
 {
-    /// <summary>Places of an item: in the bag or worn.</summary>
-    public const int BAG = 1, USE = 2;
-
     /// <summary>Item type, 1 to 6.</summary>
     public int type;
     /// <summary>Quality, from 1.</summary>
     public int qua;
     /// <summary>Strengthen level, from 0.</summary>
     public int level;
-    /// <summary><see cref="BAG"/> or <see cref="USE"/>.</summary>
-    public int pos;
+    /// <summary>In the bag or worn.</summary>
+    public EQUIP_POS pos;
     public long power;
     public BaseRb_paraly basic = null!;
     public BaseRb_paraly_lv basic_lv = null!;
     public readonly BasePro quaPro = new();
     public readonly BasePro strenPro = new();
 
-    public ParalyVo(int type, int qua, int lv, int pos)
+    public ParalyVo(int type, int qua, int lv, EQUIP_POS pos)
     {
         this.pos = pos;
         Config(type, qua, lv);
@@ -38,7 +35,7 @@ public class ParalyVo : BasePro
     /// <summary>Stars past quality 5.</summary>
     public int Star => basic is null || basic.qua < 6 ? 0 : basic.qua - 5;
 
-    public bool IsUsed => pos == USE;
+    public bool IsUsed => pos == EQUIP_POS.use;
 
     public void Config(int type, int qua, int lv)
     {

@@ -33,7 +33,7 @@ public sealed class ParalyUpgradeView : Component
         int lv = data.level;
         foreach (var v in ParalyModRb.Ist.list)
         {
-            if (v == data || v.pos != ParalyVo.BAG || v.type != data.type || v.qua != data.qua) continue;
+            if (v == data || v.pos != EQUIP_POS.bag || v.type != data.type || v.qua != data.qua) continue;
             if (v.level > lv) lv = v.level;
             if (stuff1 is null) stuff1 = v;
             else
@@ -44,7 +44,7 @@ public sealed class ParalyUpgradeView : Component
         }
         stuffItem1.SetData(stuff1);
         stuffItem2.SetData(stuff2);
-        var next = new ParalyVo(data.type, data.qua + 1, lv, ParalyVo.BAG);
+        var next = new ParalyVo(data.type, data.qua + 1, lv, EQUIP_POS.bag);
         newItem.SetData(next);
         curTxt.Text = AttrText(data);
         nextTxt.Text = ParalyModRb.HasNext(data) ? AttrText(next) : ColorUtil.SetTextStrColor("已达最高星", COLOR_TYPE.orange);

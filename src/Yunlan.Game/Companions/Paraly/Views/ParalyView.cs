@@ -138,7 +138,7 @@ public sealed class ParalyListView : Component
         foreach (var vo in m.list)
         {
             if (n >= m.MaxNum) break;
-            if (vo.pos != ParalyVo.BAG) continue;
+            if (vo.pos != EQUIP_POS.bag) continue;
             var cell = cellList.CreateItem(layout);
             AddSlot(cell);
             cell.menuType = 1;
