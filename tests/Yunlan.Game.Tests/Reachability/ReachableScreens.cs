@@ -27,6 +27,8 @@ internal static class ReachableScreens
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
     public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
     public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
+    public const string ParalyBtn = "menuLayer/HomeView/paralyBtn";
+    public const string DunParalyBtn = "sceneLayer/BattleView/dunParalyBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -54,6 +56,8 @@ internal static class ReachableScreens
         new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
         new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
         new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
+        new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
+        new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
     };
 
     /// <summary>The rows by template path.</summary>
