@@ -11,7 +11,7 @@ namespace Yunlan.Game.Companions;
 /// <summary>
 /// The paraly pictures, painted in the figures' cartoon style: the items ("Equip/" + icon, icon = 2000 + type × 10
 /// + quality: a thunder blade, amulet, gauntlet, helm, cuirass and greaves whose metal and sparks brighten with the
-/// quality), the name backgrounds, the star bar, the dungeon's boss portraits; and the templates of the paraly
+/// quality), the name backgrounds and the star bar; and the templates of the paraly
 /// windows (the provider of "UI/Paraly/" and of the item tip).
 /// </summary>
 public static class ParalyArt
@@ -25,8 +25,6 @@ public static class ParalyArt
     public static string SpriteName(int icon) => "Equip/" + icon;
 
     public static string NameBg(int color) => "Goods/name_bg" + color;
-
-    public static string BossPortrait(int icon) => "Paraly/boss_" + icon;
 
     /// <summary>The templates of the paraly windows, cells and tip; safe to call again.</summary>
     public static void Register()
@@ -70,11 +68,6 @@ public static class ParalyArt
                 var k = new Ink(c, 1f, new Vector2(0, 12)) { Outline = 1.6f, ShadeWidth = 2f, RimWidth = 1f };
                 for (int i = 0; i < 10; i++) k.Toon(Star(10 + 20 * i, 0, 9, 4, 5), Col.Hex("#ffd84a"));
             });
-        for (int i = 0; i < ParalyFigures.Count; i++)
-        {
-            int icon = i;
-            if (!SpriteRegistry.Has(BossPortrait(i))) SpriteRegistry.Define(BossPortrait(i), 240, 240, c => ParalyFigures.Portrait(c, icon));
-        }
     }
 
     private static Ink Pen(PixelCanvas c) => new(c, Size / 100f, new Vector2(Size / 2f, Size / 2f)) { Outline = 3.4f, ShadeWidth = 6f, RimWidth = 2.4f };

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Hero.Battle.Art;
@@ -12,7 +10,7 @@ namespace Yunlan.Game.Companions;
 /// <summary>
 /// The sixteen paraly-dungeon bosses ("主宰"): one armoured thunder-lord figure "Monster/Paraly" in the enemy
 /// figures' style, with sixteen skins "V1" to "V16" (armour colour, lightning colour, crest or horns, the later
-/// ones crowned and wielding a hammer instead of a halberd), and their portraits for the dungeon window.
+/// ones crowned and wielding a hammer instead of a halberd), (the dungeon window shows them too).
 /// </summary>
 internal static class ParalyFigures
 {
@@ -140,21 +138,5 @@ internal static class ParalyFigures
             k.Line(3, -52, 10, -47, 1.6f, p.Extra);
         }
         k.Toon(Circle(0, -42, 2.4f), p.Trim, null, null, 0);
-    }
-
-    /// <summary>A bust of boss <paramref name="icon"/>: weapon, torso and head on a storm-lit round.</summary>
-    public static void Portrait(PixelCanvas c, int icon)
-    {
-        var p = PalOf(Math.Clamp(icon, 0, Count - 1));
-        float s = 2.6f;
-        var back = new Ink(c, s, new Vector2(120, 120)) { Outline = 3.4f, ShadeWidth = 6f, RimWidth = 2.4f };
-        for (int i = 6; i >= 1; i--) back.Flat(Circle(0, 0, 44 * i / 6f), Col.A(p.Extra, (byte)(14 + (6 - i) * 8)));
-        var hip = new Vector2(120, 236);
-        var weapon = new Ink(c, s, hip + new Vector2(26 * s, -6 * s)) { Outline = 3.4f, ShadeWidth = 6f, RimWidth = 2.4f };
-        Weapon(weapon, p);
-        var torso = new Ink(c, s, hip) { Outline = 3.4f, ShadeWidth = 6f, RimWidth = 2.4f };
-        Torso(torso, p);
-        var head = new Ink(c, s, hip + new Vector2(Dims.NeckX * s, -Dims.TorsoH * s)) { Outline = 3.4f, ShadeWidth = 6f, RimWidth = 2.4f };
-        Head(head, p);
     }
 }

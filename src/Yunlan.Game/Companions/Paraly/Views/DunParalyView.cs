@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Numerics;
 using Yunlan.Engine;
+using Yunlan.Engine.Figures;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
@@ -17,7 +19,8 @@ public sealed class DunParalyView : Component
     public Label nameTxt = null!, num = null!, resetTxt = null!, btnTxt = null!, rewardTxt = null!;
     public Button intoBtn = null!, closeBtn = null!;
     public Progress exp = null!;
-    public Image bossPic = null!;
+    /// <summary>The current boss's battle figure, standing in its idle loop.</summary>
+    public Figure bossFigure = null!;
 
     protected override void Awake()
     {
@@ -48,8 +51,12 @@ public sealed class DunParalyView : Component
         var row = m.currentVo;
         bool alive = m.dunLevel < DunParalyModRb.MAX_LEVEL && row is not null;
         nameTxt.Text = alive ? string.Format(CultureInfo.InvariantCulture, "{1}({0}级)", row!.lv, row.name) : "主宰已全部击杀";
-        bossPic.Node.SetActive(alive);
-        if (alive) bossPic.Sprite = ParalyArt.BossPortrait(row!.icon);
+        bossFigure.Node.SetActive(alive);
+        if (alive && bossFigure.InitialSkin != ParalyFigures.Skin(row!.icon))
+        {
+            bossFigure.InitialSkin = ParalyFigures.Skin(row.icon);
+            bossFigure.Initialize();
+        }
         float x = m.max_hp == 0 ? 1f : (float)((float)(m.max_hp - m.cut_hp) / (float)(m.max_hp + 1));
         exp.SetBar(x);
         exp.SetText(Pct(x));
@@ -74,7 +81,7 @@ public sealed class DunParalyView : Component
     public const float WinW = 660, WinH = 860;
 
     /// <summary>
-    /// The template: the window with "closeBtn", the boss "bossPic" and "nameTxt", the HP bar "exp", the reward
+    /// The template: the window with "closeBtn", the boss figure "bossFigure" and "nameTxt", the HP bar "exp", the reward
     /// line "rewardTxt", the attempts "num", the reset line "resetTxt" and the button "intoBtn".
     /// </summary>
     public static Node Build()
@@ -84,8 +91,11 @@ public sealed class DunParalyView : Component
         UiKit.Window(root, WinW, WinH, "麻痹首领");
         var close = UiKit.CloseButton(root, "closeBtn", WinW / 2 - 34, -WinH / 2 + 40);
         UiKit.Image(root, "stage", SharedArt.Field, 0, -140, 600, 380);
-        var pic = UiKit.Image(root, "bossPic", null, 0, -150, 320, 320);
-        pic.PreserveAspect = true;
+        ParalyFigures.Register();
+        var figNode = UiKit.Box(root, "bossFigure", 0, 20, 0, 0);
+        figNode.Scale = new Vector2(2.4f, 2.4f);
+        var fig = figNode.AddComponent(new Figure { InitialAnimation = "Idle", InitialLoop = true });
+        fig.SetData(ParalyFigures.PATH);
         var name = UiKit.Text(root, "nameTxt", "", 0, 82, 600, 44, Style.FontTitle, Style.Gold);
         name.Outline = Style.Outline;
         name.Wrap = false;
@@ -98,7 +108,7 @@ public sealed class DunParalyView : Component
         root.AddComponent(new DunParalyView
         {
             nameTxt = name, num = n, resetTxt = reset, intoBtn = btn, btnTxt = UiKit.Caption(btn), exp = bar, closeBtn = close,
-            bossPic = pic, rewardTxt = reward,
+            bossFigure = fig, rewardTxt = reward,
         });
         return root;
     }

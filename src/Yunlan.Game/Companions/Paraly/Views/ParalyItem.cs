@@ -114,7 +114,7 @@ public sealed class ParalyItem : CellItem
         ParalyArt.Define();
         var root = new Node("ParalyItem") { Size = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH) };
         var cell = ItemCellArt.BuildCell(root, out var frame, out var picture, out _, out var level);
-        var stars = StarNum.Create(root, "starBox", 0, ItemCellArt.FrameY + 60);
+        var stars = StarNum.Create(root, "starBox", -20, ItemCellArt.FrameY - 30);
         stars.Node.SetActive(false);
         var dot = UiKit.Image(root, "red", ItemCellArt.RedDot, 38, ItemCellArt.FrameY - 38, 22, 22).Node;
         dot.SetActive(false);
@@ -186,8 +186,8 @@ public sealed class HeroParaly : CellItem
         cell.Name = "item";
         root.AddChild(cell);
         cell.Position = new Vector2(0, -10);
-        UiKit.Text(root, "typeTxt", Items.QuModRb.TypeName(type), 0, 46, W, 30, Style.FontSmall, Style.TextDim).Wrap = false;
-        var up = UiKit.Button(root, "upBtn", "合成", 0, 84, 120, 46);
+        UiKit.Text(root, "typeTxt", Items.QuModRb.TypeName(type), 0, 40, W, 30, Style.FontSmall, Style.TextDim).Wrap = false;
+        var up = UiKit.Button(root, "upBtn", "合成", 0, 78, 120, 46);
         return root.AddComponent(new HeroParaly { type = type, item = cell.GetComponent<ParalyItem>()!, upBtn = up });
     }
 }

@@ -194,7 +194,7 @@ public sealed class ParalySubTip : Component
     {
         float mh = msg.Text.Length == 0 ? 0 : msg.PreferredHeight;
         msg.Node.Size = new Vector2(W - 2 * PAD, mh);
-        msg.Node.Position = new Vector2(0, HEAD + mh / 2);
+        msg.Node.Position = new Vector2(0, HEAD);
         Node.Size = new Vector2(W, HEAD + mh + PAD);
     }
 

@@ -97,15 +97,15 @@ public sealed class ParalyUpgradeView : Component
         var s2 = Cell(root, "stuffItem2", 200, -200, true);
         UiKit.Text(root, "arrowDown", "↓", 0, -92, 60, 50, Style.FontTitle, Style.Gold);
         var next = Cell(root, "newItem", 0, 0, false);
-        UiKit.Image(root, "leftBg", SharedArt.Field, -155, 226, 290, 260);
-        UiKit.Image(root, "rightBg", SharedArt.Field, 155, 226, 290, 260);
+        UiKit.Image(root, "leftBg", SharedArt.Field, -155, 206, 290, 220);
+        UiKit.Image(root, "rightBg", SharedArt.Field, 155, 206, 290, 220);
         UiKit.Text(root, "nowTitle", "当前", -155, 76, 200, 30, Style.FontBody, Style.TextDim);
         UiKit.Text(root, "nextTitle", "合成后", 155, 76, 200, 30, Style.FontBody, Style.TextDim);
-        var cur = UiKit.Text(root, "curTxt", "", -155, 232, 260, 236, Style.FontSmall, Style.Text, HAlign.Left);
+        var cur = UiKit.Text(root, "curTxt", "", -155, 210, 260, 200, Style.FontSmall, Style.Text, HAlign.Left);
         cur.VAlign = VAlign.Top;
-        var nxt = UiKit.Text(root, "nextTxt", "", 155, 232, 260, 236, Style.FontSmall, Style.Text, HAlign.Left);
+        var nxt = UiKit.Text(root, "nextTxt", "", 155, 210, 260, 200, Style.FontSmall, Style.Text, HAlign.Left);
         nxt.VAlign = VAlign.Top;
-        var btn = UiKit.Button(root, "btn", "合成", 0, 350, 220, 68);
+        var btn = UiKit.Button(root, "btn", "合成", 0, 360, 220, 68);
         root.AddComponent(new ParalyUpgradeView
         {
             showItem = show, stuffItem1 = s1, stuffItem2 = s2, newItem = next, curTxt = cur, nextTxt = nxt, btn = btn, closeBtn = close,

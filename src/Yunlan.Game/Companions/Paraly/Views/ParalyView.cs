@@ -98,11 +98,11 @@ public sealed class ParalyView : Component
         var root = UiKit.AreaScreen("ParalyView");
         UiKit.Window(root, WinW, WinH, "麻痹装备");
         var close = UiKit.CloseButton(root, "closeBtn", WinW / 2 - 34, -WinH / 2 + 40);
-        UiKit.Image(root, "slotWell", SharedArt.Field, 0, -214, 640, 430);
+        UiKit.Image(root, "slotWell", SharedArt.Field, 0, -190, 640, 396);
         var slots = new HeroParaly[6];
         for (int i = 0; i < 6; i++)
-            slots[i] = HeroParaly.Create(root, i + 1, -210 + 210 * (i % 3), -322 + 216 * (i / 3));
-        var bag = ParalyListView.Create(root, 0, 186, 640, 336);
+            slots[i] = HeroParaly.Create(root, i + 1, -210 + 210 * (i % 3), -292 + 196 * (i / 3));
+        var bag = ParalyListView.Create(root, 0, 204, 640, 344);
         var best = UiKit.Button(root, "bestBtn", "一键穿戴", -130, 420, 220, 68);
         var dot = UiKit.Image(best.Node, "bestRed", ItemCellArt.RedDot, 100, -28, 24, 24).Node;
         dot.SetActive(false);
