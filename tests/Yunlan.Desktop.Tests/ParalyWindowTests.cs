@@ -55,4 +55,12 @@ public sealed class ParalyWindowTests(WindowFixture window)
         GalleryWindowTests.Keep(window, "paraly-dungeon");
         Assert.True(frame.CountAll(Frame.Red) > 100, "the HP bar");
     }
+
+    [Fact]
+    public void Dungeon_fight_shows_the_boss_figure_and_the_count_down()
+    {
+        var frame = Draw(() => ParalyGallery.StartFight(), frames: 150);
+        GalleryWindowTests.Keep(window, "paraly-fight");
+        Assert.True(frame.CountAll(c => c.G > 200 && c.R < 80 && c.B < 80) > 50, "the green time left");
+    }
 }

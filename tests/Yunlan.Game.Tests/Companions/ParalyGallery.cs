@@ -64,6 +64,15 @@ public static class ParalyGallery
         return ParalyConKx.Ist.paralyUpgradeView ?? throw new InvalidOperationException("the merge window did not open");
     }
 
+    /// <summary>The challenge of the fourth boss pressed in the dungeon window: the battle scene's fight and count-down.</summary>
+    public static void StartFight()
+    {
+        // A hero who lasts the minute against the boss.
+        HeroModRb.Ist.data.AddValue(PowerUtil.StandardPro(1_500_000));
+        OpenDungeon();
+        ParalyConKx.Ist.dunParalyView!.OnClickInto();
+    }
+
     public static DunParalyView OpenDungeon()
     {
         ParalyConKx.Ist.OpenDunParalyView();
