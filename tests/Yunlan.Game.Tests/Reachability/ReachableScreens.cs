@@ -30,6 +30,8 @@ internal static class ReachableScreens
     public const string ShopBtn = "menuLayer/HomeView/shopBtn";
     public const string DungeonBtn = "sceneLayer/BattleView/dungeonBtn";
     public const string TowerBtn = "sceneLayer/BattleView/towerBtn";
+    public const string ParalyBtn = "menuLayer/HomeView/paralyBtn";
+    public const string DunParalyBtn = "sceneLayer/BattleView/dunParalyBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -62,6 +64,8 @@ internal static class ReachableScreens
         new("UI/Dungeon/DungeonView", "winLayer/DungeonView", DungeonBtn),
         new("UI/Dungeon/TowerView", "winLayer/TowerView", TowerBtn),
         new("UI/Explore/ExploreView", "winLayer/ExploreView", DungeonBtn, "winLayer/DungeonView/win/exploreBtn"),
+        new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
+        new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
     };
 
     /// <summary>The rows by template path.</summary>
