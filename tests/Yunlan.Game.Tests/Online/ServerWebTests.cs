@@ -202,6 +202,7 @@ public sealed class ServerWebTests
             .Answer(Server.LoadUrl, "IMPORTBODY-0123456789")
             .Answer(Server.TranCheckUrl, "CHECKBODY-0123456789"));
         g.NewGame();
+        SD.Ist.SaveGame(null);
         g.Settle(PlayerDataWeb.URL);
         Server.UpPlayer = 0;
         Server.Ist.Player_data();

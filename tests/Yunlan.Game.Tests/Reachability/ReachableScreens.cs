@@ -66,6 +66,7 @@ internal static class ReachableScreens
         new("UI/Explore/ExploreView", "winLayer/ExploreView", DungeonBtn, "winLayer/DungeonView/win/exploreBtn"),
         new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
         new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
+        new("UI/TranSD/TranView", "topLayer/TranView", SetBtn, "winLayer/SysView/settingView/tranBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

@@ -60,6 +60,7 @@ public static class Screens
         ("UI/Paraly/", ParalyArt.Register),
         (ParalyTip.PATH, ParalyArt.Register),
         (ParalyFigures.PATH, ParalyFigures.Register),
+        ("UI/TranSD/", Online.TranView.Register),
     };
 
     private static void MainTemplates()

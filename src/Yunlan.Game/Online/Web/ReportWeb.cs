@@ -72,68 +72,6 @@ public static class HeroWeb
         => Server.Ist.Send(LOAD, () => new WebForm().Add("name", nickname).Add("aid", Server.Aid), b => Loaded?.Invoke(b));
 }
 
-/// <summary>The save backup, "/player_up.php", every 30th counted minute; its replies are never logged.</summary>
-public static class SaveDataWeb
-{
-    public const string URL = "/player_up.php";
-    public const int UP_TIME = 1800;
-
-    /// <summary>Adds the backup's fields after the identity fields.</summary>
-    public static Action<WebForm>? Fields;
-    /// <summary>Reads the backup's reply.</summary>
-    public static Action<string>? Reply;
-
-    static SaveDataWeb() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics()
-    {
-        Fields = null; Reply = null; ExportFields = null; ExportReply = null; CheckFields = null; CheckReply = null; LoadReply = null;
-    }
-
-    public static WebForm Form()
-    {
-        var f = new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid);
-        Fields?.Invoke(f);
-        return f;
-    }
-
-    public static void SendData() => Server.Ist.Send(URL, Form, b => Reply?.Invoke(b), redact: true);
-
-    /// <summary>Adds the export's fields after the identity fields.</summary>
-    public static Action<WebForm>? ExportFields;
-    /// <summary>Reads the export's reply.</summary>
-    public static Action<string>? ExportReply;
-    /// <summary>Adds the transfer check's fields after the identity fields.</summary>
-    public static Action<WebForm, int, int>? CheckFields;
-    /// <summary>Reads the transfer check's reply.</summary>
-    public static Action<string>? CheckReply;
-    /// <summary>Reads the import's reply.</summary>
-    public static Action<string>? LoadReply;
-
-    /// <summary>The export of the save for a transfer to another device, "/player_up.php".</summary>
-    public static void TranUpData()
-        => Server.Ist.Send(URL, () =>
-        {
-            var f = Form();
-            ExportFields?.Invoke(f);
-            return f;
-        }, b => ExportReply?.Invoke(b), redact: true);
-
-    /// <summary>The state of a pending transfer key, "/tran_check.php".</summary>
-    public static void Tran_check(int trankey, int cancel)
-        => Server.Ist.Send(Server.TranCheckUrl, () =>
-        {
-            var f = new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid);
-            CheckFields?.Invoke(f, trankey, cancel);
-            return f;
-        }, b => CheckReply?.Invoke(b), redact: true);
-
-    /// <summary>The import of a transferred save by its key, "/load_data.php", signed with the install key and the key.</summary>
-    public static void Load_data(string trankey)
-        => Server.Ist.Send(Server.LoadUrl, () => new WebForm().Add("uskey", cfm.UsKey).Add("tk", trankey)
-            .Add("mk", Server.Sign(cfm.UsKey, trankey)).Add("aid", Server.Aid), b => LoadReply?.Invoke(b), redact: true);
-}
-
 /// <summary>The game-event log, "/logger.php", signed with the key, the kind and the value.</summary>
 public static class LoggerWeb
 {
@@ -174,22 +112,4 @@ public static class UnBanWeb
     public static void SendData()
         => Server.Ist.Send(URL, () => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid),
             b => Reply?.Invoke(b), redact: true);
-}
-
-/// <summary>The transfer download: a GET of a stored save on the game server, its body never logged.</summary>
-public static class SaveLoadWeb
-{
-    /// <summary>The largest save accepted.</summary>
-    public const int MAX_SAVE = 8 * 1024 * 1024;
-
-    public static void Get(string path, Action<string> reply, Action? failed = null)
-    {
-        if (path.Contains("://", StringComparison.Ordinal) || path.Contains("..", StringComparison.Ordinal))
-        {
-            Device.Log.Warn("web: a download outside the game server is refused");
-            failed?.Invoke();
-            return;
-        }
-        Server.Ist.Get("/" + path.TrimStart('/'), reply, failed, MAX_SAVE);
-    }
 }
