@@ -68,13 +68,14 @@ public class BattleDriverTests
         var lord = SpecialFight.Enemy(MONSTER_TYPE.dun_paraly, 1000, 0, isScale: 2f, lim_time: 10);
         lord.mhp = 1_000_000_000;
         lord.atk = 0;
+        DunParalyProbe.Arm(lord.mhp);
         SpecialFight.Enter(lord, () => { });
         host.Run(5f);
         if (scene) Assert.Matches("^剩余时间：[56]秒$", SceneFixture.Label(host, "msgBg/msgTxt"));
         host.Run(55f);
         if (scene) Assert.NotNull(BattleView.Ist);
         else Assert.Null(BattleView.Ist);
-        return new Play(kills, fights, deaths, GoodsModRb.Ist.gold, MonModRb.Ist.lv, DunParalyModRb.Ist.battleFail.Count, tape.Draws);
+        return new Play(kills, fights, deaths, GoodsModRb.Ist.gold, MonModRb.Ist.lv, DunParalyProbe.Fails, tape.Draws);
     }
 
     [Theory]

@@ -106,9 +106,15 @@ public class SceneTests
 
         HeroModRb.Ist.data.level = level;
         host.Click(SceneFixture.View + button);
-        if (button == "bossViewBtn")
+        var window = button switch { "bossViewBtn" => "BossView", "dungeonBtn" => "DungeonView", "towerBtn" => "TowerView", _ => null };
+        if (window is not null)
         {
-            Assert.True(host.IsShown("mask/winLayer/BossView"));
+            Assert.True(host.IsShown("mask/winLayer/" + window));
+            return;
+        }
+        if (button == "dunParalyBtn")
+        {
+            Assert.True(host.IsShown("mask/winLayer/DunParalyView"));
             return;
         }
         // The feature's panel comes with the feature; until then its opener says so.
@@ -198,8 +204,9 @@ public class SceneTests
     [InlineData(MONSTER_TYPE.reddragon, 0, "Mon4", "V1")]
     [InlineData(MONSTER_TYPE.reddragon, 3, "Mon4", "V1")]
     [InlineData(MONSTER_TYPE.bluedragon, 4, "Mon1", "V3")]
-    [InlineData(MONSTER_TYPE.dun_paraly, 5, "Mon4", "V3")]
-    [InlineData(MONSTER_TYPE.dun_paraly, 9, "Mon6", "V1")]
+    [InlineData(MONSTER_TYPE.dun_paraly, 5, "Paraly", "V6")]
+    [InlineData(MONSTER_TYPE.dun_paraly, 15, "Paraly", "V16")]
+    [InlineData(MONSTER_TYPE.dun_paraly, 16, "Paraly", "V1")]
     public void Special_enemies_take_their_boss_figures(MONSTER_TYPE type, int icon, string folder, string skin)
     {
         SceneFixture.Boot(fight: false);

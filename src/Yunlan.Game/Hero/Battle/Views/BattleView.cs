@@ -40,7 +40,9 @@ public sealed partial class BattleView : Component
     /// <summary>Paraly-dungeon boss figures.</summary>
     public static readonly string[][] paraly_figure_arr =
     {
-        new[] { "Mon6", "V1" }, new[] { "Mon6", "V2" }, new[] { "Mon6", "V3" }, new[] { "Mon4", "V1" }, new[] { "Mon4", "V2" }, new[] { "Mon4", "V3" },
+        new[] { "Paraly", "V1" }, new[] { "Paraly", "V2" }, new[] { "Paraly", "V3" }, new[] { "Paraly", "V4" }, new[] { "Paraly", "V5" }, new[] { "Paraly", "V6" },
+        new[] { "Paraly", "V7" }, new[] { "Paraly", "V8" }, new[] { "Paraly", "V9" }, new[] { "Paraly", "V10" }, new[] { "Paraly", "V11" }, new[] { "Paraly", "V12" },
+        new[] { "Paraly", "V13" }, new[] { "Paraly", "V14" }, new[] { "Paraly", "V15" }, new[] { "Paraly", "V16" },
     };
 
     /// <summary>Per ten-stage band: the ordinary figure and the one that comes one time in five.</summary>
