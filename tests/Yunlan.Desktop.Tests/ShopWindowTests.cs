@@ -45,6 +45,14 @@ public sealed class ShopWindowTests(WindowFixture window)
     }
 
     [Fact]
+    public void Tower_result_pop_up()
+    {
+        var frame = Draw(ShopGallery.OpenTowerReward);
+        GalleryWindowTests.Keep(window, "tower-reward");
+        Assert.True(frame.CountAll(c => c.R > 220 && c.G > 180 && c.B < 130) > 200, "gold title");
+    }
+
+    [Fact]
     public void Lord_dungeon_window()
     {
         var frame = Draw(ShopGallery.OpenDungeon);

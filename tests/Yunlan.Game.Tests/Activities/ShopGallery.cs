@@ -29,6 +29,13 @@ public static class ShopGallery
 
     public static void OpenTower() => DungeonConKx.Ist.OpenTowerView();
 
+    /// <summary>The result pop-up of the floor just won (floor 43), counting its confirm down.</summary>
+    public static void OpenTowerReward()
+    {
+        TowerModRb.Ist.fighting = true;
+        TowerModRb.Ist.BattleWin();
+    }
+
     public static void OpenDungeon() => DungeonConKx.Ist.OpenPView();
 
     /// <summary>The exploration with an expedition under way.</summary>
