@@ -153,6 +153,7 @@ public class TowerScreenTests : IDisposable
         SceneShots.Save(host, "explore_running");
 
         ShopFixture.SetNow(host, ExploreModRb.Ist.ts);
+        MonModRb.Ist.ts = ExploreModRb.Ist.ts;   // the jump is not time away: no offline reward over the window
         host.Run(1.2f);
         Assert.True(v.rewardBtn.Interactable);
         Assert.Equal("已探险完成", v.timeBar.text!.Text);

@@ -57,6 +57,9 @@ public static class Screens
         ("UI/Dungeon/", Activities.DungeonArt.Register),
         ("UI/Explore/", Activities.DungeonArt.Register),
         (Activities.TowerReward.PATH, Activities.DungeonArt.Register),
+        ("UI/Paraly/", ParalyArt.Register),
+        (ParalyTip.PATH, ParalyArt.Register),
+        (ParalyFigures.PATH, ParalyFigures.Register),
     };
 
     private static void MainTemplates()
