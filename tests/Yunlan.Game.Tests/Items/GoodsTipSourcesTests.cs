@@ -53,6 +53,7 @@ public sealed class GoodsTipSourcesTests
         var breakRed = Break(5);
         var tasks = cfdata.taskDic.Values.Where(t => DoableTasks.Contains((TASK_COND_TYPE)t.condType)).ToList();
         var fieldBosses = cfdata.BossDic.Values.ToList();
+        var petBosses = cfdata.dunLevelDic.Values.Where(d => d.type == 1 && d.lv > 0).ToList();
         return new Dictionary<string, Place>
         {
             ["挂机收益"] = new(id => (id == G_TYPE_ID.GOLD_ID && stages.Any(s => s.gold > 0)) || (id == G_TYPE_ID.EXP_ID && stages.Any(s => s.exp > 0))),
@@ -66,6 +67,7 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["宠物首领"] = new(id => petBosses.Any(d => d.drops?.Any(g => g.Length > 1 && g[0] == id) == true)),
             ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
         };
     }
