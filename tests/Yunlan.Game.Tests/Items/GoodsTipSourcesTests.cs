@@ -54,6 +54,7 @@ public sealed class GoodsTipSourcesTests
         var breakRed = Break(5);
         var tasks = cfdata.taskDic.Values.Where(t => DoableTasks.Contains((TASK_COND_TYPE)t.condType)).ToList();
         var fieldBosses = cfdata.BossDic.Values.ToList();
+        var petBosses = cfdata.dunLevelDic.Values.Where(d => d.type == 1 && d.lv > 0).ToList();
         return new Dictionary<string, Place>
         {
             ["挂机收益"] = new(id => (id == G_TYPE_ID.GOLD_ID && stages.Any(s => s.gold > 0)) || (id == G_TYPE_ID.EXP_ID && stages.Any(s => s.exp > 0))),
@@ -67,6 +68,7 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["宠物首领"] = new(id => petBosses.Any(d => d.drops?.Any(g => g.Length > 1 && g[0] == id) == true)),
             ["神秘商店"] = new(id => cfdata.mysteryshopDic.Values.Any(r => r.gid == id && r.price > 0 && r.rand > 0 && r.maxlv >= ShopModRb.MinLevel)),
             ["积分商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 2 && r.gid == id && r.price > 0)),
             ["钥匙商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 3 && r.gid == id && r.price > 0)),
