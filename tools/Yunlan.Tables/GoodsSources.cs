@@ -14,6 +14,7 @@ public static class GoodsSources
 {
     public const string IDLE_INCOME = "挂机收益", IDLE_DROP = "挂机掉落", OFFLINE = "离线奖励", STAGE_BOSS = "关卡首领",
         BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成";
+    public const string PARALY_DUN = "麻痹首领副本";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
@@ -65,6 +66,10 @@ public static class GoodsSources
             if (b.exp > 0) Add(G_TYPE_ID.EXP_ID, FIELD_BOSS);
             foreach (var d in b.drop ?? Array.Empty<int[]>()) Add(d[1], FIELD_BOSS);
         }
+
+        // The paraly crystals: every attempt of the paraly-boss dungeon.
+        if (new DunParalyRule().Build().Any(d => d.fnum1 > 0 || d.fnum2 > 0))
+            Add(G_TYPE_ID.PAR_ID, PARALY_DUN);
 
         // A rune combines from three of the level below, once that level has a source of its own.
         foreach (var g in goods.Where(g => g.level >= 2 && g.type is 100 or 200 or 300).OrderBy(g => g.level))

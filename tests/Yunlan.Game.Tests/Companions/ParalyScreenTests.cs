@@ -99,6 +99,7 @@ public class ParalyScreenTests : IDisposable
         Assert.Same(blade, v.dragons[0].GetData());
         Assert.True(HeroModRb.Ist.data.power > power);
         Assert.Equal(blade.atk, HeroModRb.Ist.data.paralyPro.atk);
+        Assert.Equal((blade.para, blade.pts), (HeroModRb.Ist.data.para, HeroModRb.Ist.data.pts));   // the blade paralyses in battle
         Assert.Null(Cells(v)[0].vo);
         host.Run(0.6f);
         Assert.True(v.dragons[0].item.red.ActiveSelf);          // the slot's dot: it can be strengthened

@@ -66,6 +66,7 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["麻痹首领副本"] = new(id => id == G_TYPE_ID.PAR_ID && cfdata.dun_paralyDic.Values.Any(d => d.fnum1 > 0 || d.fnum2 > 0)),
             ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
         };
     }
