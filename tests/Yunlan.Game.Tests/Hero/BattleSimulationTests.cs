@@ -185,9 +185,9 @@ public class BattleSimulationTests
 
     private static int Wins(MONSTER_TYPE type) => type switch
     {
-        MONSTER_TYPE.dungeon => DungeonModRb.Ist.battleWin,
+        MONSTER_TYPE.dungeon => DungeonModRb.Ist.fighting ? 0 : 1,
         MONSTER_TYPE.boss => BossModRb.Ist.list.Sum(b => b.num),
-        MONSTER_TYPE.tower => TowerModRb.Ist.battleWin,
+        MONSTER_TYPE.tower => TowerModRb.Ist.dunLevel,
         MONSTER_TYPE.reddragon => BossDragonModRb.Ist.redWin,
         MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.blueWin,
         MONSTER_TYPE.exboss => ExbossModRb.Ist.battleWin,
@@ -209,6 +209,8 @@ public class BattleSimulationTests
         BossModRb.Ist.list.Add(boss);
         BossModRb.Ist.currentVo = boss;
         DunLevelMould.Ist.currentVo = new Base_dunLevel { id = 1, type = 1, lv = 15 };
+        DungeonModRb.Ist.fighting = true;
+        TowerModRb.Ist.fighting = true;
         if (type == MONSTER_TYPE.dun_paraly) DunParalyProbe.Arm(vo.mhp);
         MonModRb.Ist.EnterDungeon(vo);
         Assert.Equal(3, MonModRb.Ist.state);
