@@ -67,6 +67,7 @@ internal static class ReachableScreens
         new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
         new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
         new("UI/TranSD/TranView", "topLayer/TranView", SetBtn, "winLayer/SysView/settingView/tranBtn"),
+        new("UI/Invest/Invest7View", "winLayer/Invest7View", "menuLayer/HomeView/inverstBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

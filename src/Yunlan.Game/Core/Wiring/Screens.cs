@@ -61,6 +61,7 @@ public static class Screens
         (ParalyTip.PATH, ParalyArt.Register),
         (ParalyFigures.PATH, ParalyFigures.Register),
         ("UI/TranSD/", Online.TranView.Register),
+        ("UI/Invest/", Activities.Invest7View.Register),
     };
 
     private static void MainTemplates()
