@@ -68,6 +68,7 @@ internal static class ReachableScreens
         new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
         new("UI/TranSD/TranView", "topLayer/TranView", SetBtn, "winLayer/SysView/settingView/tranBtn"),
         new("UI/Invest/Invest7View", "winLayer/Invest7View", "menuLayer/HomeView/inverstBtn"),
+        new("UI/Gift/GiftView", "winLayer/GiftView", SetBtn, "winLayer/SysView/settingView/giftBox"),
     };
 
     /// <summary>The rows by template path.</summary>

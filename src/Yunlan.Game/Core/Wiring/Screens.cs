@@ -62,6 +62,7 @@ public static class Screens
         (ParalyFigures.PATH, ParalyFigures.Register),
         ("UI/TranSD/", Online.TranView.Register),
         ("UI/Invest/", Activities.Invest7View.Register),
+        ("UI/Gift/", Activities.GiftView.Register),
     };
 
     private static void MainTemplates()
