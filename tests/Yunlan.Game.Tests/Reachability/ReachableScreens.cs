@@ -69,6 +69,7 @@ internal static class ReachableScreens
         new("UI/TranSD/TranView", "topLayer/TranView", SetBtn, "winLayer/SysView/settingView/tranBtn"),
         new("UI/Invest/Invest7View", "winLayer/Invest7View", "menuLayer/HomeView/inverstBtn"),
         new("UI/Gift/GiftView", "winLayer/GiftView", SetBtn, "winLayer/SysView/settingView/giftBox"),
+        new("UI/Mail/MailView", "winLayer/MailView", SetBtn, "winLayer/SysView/settingView/mailBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

@@ -30,7 +30,7 @@ public sealed class SettingView : Component
     public Button accBtn = null!, soundBtn = null!, nameButton = null!, editNameButton = null!, qqButton = null!, giftButton = null!;
     public Button? tapLinkButton;
     public Button? noticeButton;
-    public Button? tranButton;
+    public Button? tranButton, mailButton;
 
     protected override void Awake()
     {
@@ -45,6 +45,7 @@ public sealed class SettingView : Component
         if (tapLinkButton is not null) tapLinkButton.OnClick += OnClickTapLink;
         if (noticeButton is not null) noticeButton.OnClick += OnClickNotice;
         if (tranButton is not null) tranButton.OnClick += OnClickTran;
+        if (mailButton is not null) mailButton.OnClick += OnClickMail;
     }
 
     protected override void OnEnable()
@@ -103,6 +104,9 @@ public sealed class SettingView : Component
 
     /// <summary>The save-transfer window (export on this device, import on a new one).</summary>
     public void OnClickTran() => TranView.Show();
+
+    /// <summary>The server mail window.</summary>
+    public void OnClickMail() => MailController.Ist.OpenPView();
 
     public void OnClick_JoinQQGroup() => AndroidGotoModel.Ist.JoinQQGroup();
 
@@ -178,8 +182,9 @@ public sealed class SettingView : Component
         var gift = UiKit.Button(p, "giftBox", "礼包码", -190, 215, 180, 68);
         var tran = UiKit.Button(p, "tranBtn", "存档转移", 0, 215, 180, 68);
         var qq = UiKit.Button(p, "QQBtn", "加入QQ群", 190, 215, 180, 68);
-        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 140, 295, 220, 68);
-        var notice = UiKit.Button(p, "noticeBtn", "公告", -140, 295, 220, 68);
+        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 190, 295, 180, 68);
+        var notice = UiKit.Button(p, "noticeBtn", "公告", -190, 295, 180, 68);
+        var mail = UiKit.Button(p, "mailBtn", "邮件", 0, 295, 180, 68);
 
         return p.AddComponent(new SettingView
         {
@@ -187,7 +192,7 @@ public sealed class SettingView : Component
             accBtn = accB, soundBtn = sBtn,
             nameBtn = nBtn.Node, nameButton = nBtn, editNameBtn = eBtn.Node, editNameButton = eBtn,
             giftBox = gift.Node, giftButton = gift, QQBtn = qq.Node, qqButton = qq,
-            tapLinkBtn = tap.Node, tapLinkButton = tap, noticeButton = notice, tranButton = tran,
+            tapLinkBtn = tap.Node, tapLinkButton = tap, noticeButton = notice, tranButton = tran, mailButton = mail,
         }).Node;
     }
 }

@@ -63,6 +63,7 @@ public static class Screens
         ("UI/TranSD/", Online.TranView.Register),
         ("UI/Invest/", Activities.Invest7View.Register),
         ("UI/Gift/", Activities.GiftView.Register),
+        ("UI/Mail/", Activities.MailView.Register),
     };
 
     private static void MainTemplates()
