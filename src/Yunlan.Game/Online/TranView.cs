@@ -160,7 +160,7 @@ public sealed class TranView : Component
 
     private static Node Build()
     {
-        const float W = 620, H = 660, Y = -60;
+        const float W = 620, H = 580, Y = -60;
         var root = UiKit.Screen("TranView");
         UiKit.Veil(root);
         UiKit.Panel(root, "bg", 0, Y, W, H);
@@ -170,7 +170,7 @@ public sealed class TranView : Component
         var inT = UiKit.Button(root, "inTab", "导入存档", 140, Y - H / 2 + 130, 240, 68);
         UiKit.Image(root, "tabLine", SharedArt.Divider, 0, Y - H / 2 + 180, W - 80, 8);
 
-        float py = Y + 60;
+        float py = Y + 90;
         var choose = UiKit.Box(root, "choose", 0, py, W - 60, 360);
         UiKit.Text(choose, "tip", "请选择“导出存档”（旧设备）或“导入存档”（新设备）", 0, 0, W - 100, 120, Style.FontBody, Style.TextDim);
 

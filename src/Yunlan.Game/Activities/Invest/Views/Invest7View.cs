@@ -50,12 +50,14 @@ public sealed class Invest7View : Component
         {
             TaskArt.SetButton(btn, false);
             txt.Node.SetActive(false);
+            btn.Node.Position = new Vector2(0, btn.Node.Position.Y);
             btnTxt.Text = "已投资";
         }
         else
         {
             TaskArt.SetButton(btn, true);
             txt.Node.SetActive(true);
+            btn.Node.Position = new Vector2(160, btn.Node.Position.Y);
             btnTxt.Text = "投资";
             txt.Text = string.Format(CultureInfo.InvariantCulture, "需要钻石:{0}", InvestModel.NEED);
         }
@@ -71,7 +73,7 @@ public sealed class Invest7View : Component
         var tip = UiKit.Text(win, "tip", "投资后七天内每天可领取一份回报，共返还13500钻石。", 0, top + 100, 620, 40, Style.FontSmall, Style.TextDim);
         tip.Wrap = false;
         tip.ShrinkToFit = true;
-        var layout = TaskArt.List(win, 0, top + 130 + 320, 640, 640, 8);
+        var layout = TaskArt.List(win, 0, top + 130 + 340, 640, 680, 8);
         var txt = UiKit.Text(win, "txt", "", -150, TaskArt.WinH / 2 - 70, 300, 44, Style.FontBody, Style.Gold);
         var b = UiKit.Button(win, "btn", "投资", 160, TaskArt.WinH / 2 - 70, 220, 72);
         root.AddComponent(new Invest7View { btn = b, btnTxt = UiKit.Caption(b), txt = txt, layout = layout, closeBtn = close });
