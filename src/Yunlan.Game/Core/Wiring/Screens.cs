@@ -53,6 +53,7 @@ public static class Screens
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
         ("UI/Pet/", Companions.PetViewArt.Register),
+        (Activities.StoryHelps.PATH, Activities.StoryHelps.Register),
     };
 
     private static void MainTemplates()
