@@ -143,8 +143,8 @@ public sealed class TutorialTests : IDisposable
         SD.Ist.SaveGame(null);
         var again = SaveGame.Launch(g.Data);
         again.Host.Press(SaveGame.LoadBtn);
-        Assert.Equal(3, GameModRb.gameState);
         again.Play(1);
+        Assert.Equal(3, GameModRb.gameState);
         again.Host.Press("mask/" + ReachableScreens.HeroBtn);
         again.Host.Frame();
         Assert.Null(StoryModel.Ist.curStory);

@@ -53,6 +53,13 @@ public static class Screens
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
         ("UI/Pet/", Companions.PetViewArt.Register),
+        ("UI/Shop/", Activities.ShopView.Register),
+        ("UI/Dungeon/", Activities.DungeonArt.Register),
+        ("UI/Explore/", Activities.DungeonArt.Register),
+        (Activities.TowerReward.PATH, Activities.DungeonArt.Register),
+        ("UI/Paraly/", ParalyArt.Register),
+        (ParalyTip.PATH, ParalyArt.Register),
+        (ParalyFigures.PATH, ParalyFigures.Register),
         (Activities.StoryHelps.PATH, Activities.StoryHelps.Register),
     };
 
