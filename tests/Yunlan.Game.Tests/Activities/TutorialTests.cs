@@ -28,7 +28,8 @@ public sealed class TutorialTests : IDisposable
         Assert.True(h.guideHand.ActiveInHierarchy, "no hand at entry " + StoryModel.Ist.curIndex);
         var target = h.target!;
         var tip = Centre(h.guideHand);
-        Assert.True(Vector2.Distance(tip, Centre(target)) < 0.5f, "the hand is not on " + Pointer.PathOf(target));
+        Assert.True(Vector2.Distance(tip, StoryHelps.TipOn(target.CanvasRect, h.handDir.angle)) < 0.5f, "the hand is not on " + Pointer.PathOf(target));
+        Assert.True(target.CanvasRect.Contains(tip));
         var hit = host.Scene.Input.HitTest(tip);
         Assert.True(hit == target || (hit is not null && Pointer.IsInside(hit, target)), "a press at the hand reaches " + (hit is null ? "nothing" : Pointer.PathOf(hit)));
         host.Press(target);
@@ -193,7 +194,7 @@ public sealed class TutorialTests : IDisposable
         var forge = host.Get("mask/" + Data_Story.ForgeBtn);
         Assert.Same(forge, h.target);
         var d = h.dialog.CanvasRect;
-        Assert.True(d.Bottom < forge.CanvasRect.Y, "the dialog lies over the forge button");
+        Assert.True(d.Y > forge.CanvasRect.Bottom, "the dialog lies over the forge button");
         Assert.Equal(90f, h.handDir.angle);
     }
 }

@@ -111,6 +111,7 @@ public sealed class StoryHelps : Component
             guideHand.SetActive(false);
             panel.SetActive(true);
             panelTxt.SetActive(true);
+            panelTxt.Position = new Vector2(0, -vo.dialogY + dialog.Size.Y / 2 + 44);
             target = null;
             return;
         }
@@ -152,9 +153,24 @@ public sealed class StoryHelps : Component
         guideHand.SetActive(true);
         var r = target.CanvasRect;
         var me = Node.CanvasRect;
-        guideHand.Position = new Vector2(r.X + r.W / 2 - (me.X + me.W / 2), r.Y + r.H / 2 - (me.Y + me.H / 2));
+        var tip = TipOn(r, handDir.angle);
+        guideHand.Position = new Vector2(tip.X - (me.X + me.W / 2), tip.Y - (me.Y + me.H / 2));
         AvoidTarget(vo, r, me);
     }
+
+    /// <summary>
+    /// Where the fingertip touches a control: from the centre a little towards the side the hand comes from, so the
+    /// finger leaves the caption readable; a press there still lands on the control.
+    /// </summary>
+    public static Vector2 TipOn(RectF r, float angle)
+    {
+        float rad = angle * MathF.PI / 180f;
+        var back = new Vector2(MathF.Sin(rad), MathF.Cos(rad));
+        return new Vector2(r.X + r.W / 2 + back.X * r.W * TOUCH, r.Y + r.H / 2 + back.Y * r.H * TOUCH);
+    }
+
+    /// <summary>Share of the control's size between its centre and the fingertip.</summary>
+    private const float TOUCH = 0.3f;
 
     /// <summary>The first of the entry's controls that is shown and that a press at its centre reaches.</summary>
     public Node? FindTarget(StoryVo vo)
@@ -199,7 +215,7 @@ public sealed class StoryHelps : Component
 
     /// <summary>
     /// The dialog stands at its entry's height unless it would hide the control pointed at; then it moves just
-    /// above that control, or below it when there is no room above.
+    /// below that control, or above it when the bottom bar leaves no room below.
     /// </summary>
     private void AvoidTarget(StoryVo vo, RectF t, RectF me)
     {
@@ -212,8 +228,8 @@ public sealed class StoryHelps : Component
             dialog.Position = new Vector2(0, -vo.dialogY);
             return;
         }
-        float above = t.Y - GAP - h;
-        float y = above >= me.Y + UiKit.TopBar ? above : t.Bottom + GAP;
+        float below = t.Bottom + GAP;
+        float y = below + h <= me.Bottom - UiKit.BottomBar ? below : t.Y - GAP - h;
         dialog.Position = new Vector2(0, y + h / 2 - cy);
     }
 
@@ -243,7 +259,7 @@ public sealed class StoryHelps : Component
         var root = UiKit.Screen("StoryHelps");
 
         var panel = UiKit.Fill(root, "panel");
-        panel.AddComponent(new Image { Color = new Color32(0, 0, 0, 90), RaycastTarget = true });
+        panel.AddComponent(new Image { Color = new Color32(0, 0, 0, 130), RaycastTarget = true });
         var panelBtn = panel.AddComponent(new Button { PressScale = 1f });
 
         var dialog = UiKit.Box(root, "dialog", 0, 0, DialogW, 120);
@@ -252,8 +268,9 @@ public sealed class StoryHelps : Component
         msg.Outline = Style.Outline;
         msg.LineSpacing = 1.1f;
 
-        var caption = UiKit.Box(root, "panelTxt", 0, 300, 360, 48);
-        var con = UiKit.Text(caption, "conLable", "", 0, 0, 360, 48, Style.FontButton, Style.Gold);
+        var caption = UiKit.Box(root, "panelTxt", 0, 300, 280, 52);
+        caption.AddComponent(new Image { Sprite = StoryArt.SkipPill, RaycastTarget = false });
+        var con = UiKit.Text(caption, "conLable", "", 0, -1, 260, 48, Style.FontButton, Style.Gold);
         con.Outline = Style.Outline;
         con.Wrap = false;
 
