@@ -58,13 +58,16 @@ public class MainHomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(129)]
-    public void The_area_button_is_always_refused(int level)
+    [InlineData(1, false)]
+    [InlineData(74, false)]
+    [InlineData(75, true)]
+    [InlineData(129, true)]
+    public void The_area_button_opens_the_arena_from_level_75(int level, bool opens)
     {
         var host = Start(level);
         host.Click(Home + "areaBtn");
-        Assert.Equal(new[] { "功能未开启，敬请期待！" }, host.Toasts());
+        Assert.Equal(opens, host.IsShown("mask/winLayer/ArenaView"));
+        Assert.Equal(opens ? Array.Empty<string>() : new[] { "等级达到75级后开启" }, host.Toasts());
     }
 
     [Theory]

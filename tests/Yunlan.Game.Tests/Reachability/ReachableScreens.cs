@@ -66,6 +66,7 @@ internal static class ReachableScreens
         new("UI/Explore/ExploreView", "winLayer/ExploreView", DungeonBtn, "winLayer/DungeonView/win/exploreBtn"),
         new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
         new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
+        new("UI/Arena/ArenaView", "winLayer/ArenaView", "menuLayer/HomeView/areaBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

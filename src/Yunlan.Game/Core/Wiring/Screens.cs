@@ -61,6 +61,7 @@ public static class Screens
         (ParalyTip.PATH, ParalyArt.Register),
         (ParalyFigures.PATH, ParalyFigures.Register),
         (Activities.StoryHelps.PATH, Activities.StoryHelps.Register),
+        ("UI/Arena/", Activities.ArenaArt.Register),
     };
 
     private static void MainTemplates()
