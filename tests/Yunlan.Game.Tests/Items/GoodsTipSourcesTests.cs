@@ -54,6 +54,7 @@ public sealed class GoodsTipSourcesTests
         var breakRed = Break(5);
         var tasks = cfdata.taskDic.Values.Where(t => DoableTasks.Contains((TASK_COND_TYPE)t.condType)).ToList();
         var fieldBosses = cfdata.BossDic.Values.ToList();
+        var petBosses = cfdata.dunLevelDic.Values.Where(d => d.type == 1 && d.lv > 0).ToList();
         return new Dictionary<string, Place>
         {
             ["挂机收益"] = new(id => (id == G_TYPE_ID.GOLD_ID && stages.Any(s => s.gold > 0)) || (id == G_TYPE_ID.EXP_ID && stages.Any(s => s.exp > 0))),
@@ -67,6 +68,7 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["宠物首领"] = new(id => petBosses.Any(d => d.drops?.Any(g => g.Length > 1 && g[0] == id) == true)),
             ["神秘商店"] = new(id => cfdata.mysteryshopDic.Values.Any(r => r.gid == id && r.price > 0 && r.rand > 0 && r.maxlv >= ShopModRb.MinLevel)),
             ["积分商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 2 && r.gid == id && r.price > 0)),
             ["钥匙商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 3 && r.gid == id && r.price > 0)),
@@ -75,6 +77,7 @@ public sealed class GoodsTipSourcesTests
             ["领主副本"] = new(id => cfdata.dungeonDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
                 || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
             ["探索"] = new(id => cfdata.exploreDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["麻痹首领副本"] = new(id => id == G_TYPE_ID.PAR_ID && cfdata.dun_paralyDic.Values.Any(d => d.fnum1 > 0 || d.fnum2 > 0)),
             ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
         };
     }
