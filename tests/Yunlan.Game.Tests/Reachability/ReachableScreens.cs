@@ -27,6 +27,7 @@ internal static class ReachableScreens
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
     public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
     public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
+    public const string BoxBtn = "menuLayer/HomeView/boxBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -54,6 +55,13 @@ internal static class ReachableScreens
         new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
         new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
         new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
+        new("UI/Ad/WelfareView", "winLayer/WelfareView", "menuLayer/HomeView/gemBox"),
+        new("UI/Ad/PetAdView", "winLayer/PetAdView", "menuLayer/HomeView/petAdtBtn"),
+        new("UI/Sign/SignView", "winLayer/SignView", "menuLayer/HomeView/signBtn"),
+        new("UI/SevenDayGift/SevenDayGiftView", "winLayer/SevenDayGiftView", "menuLayer/HomeView/sevenDay"),
+        new("UI/OnlineGift/OnlineGiftView", "winLayer/OnlineGiftView", "menuLayer/HomeView/onlineBtn"),
+        new("UI/Box/BoxView", "winLayer/BoxView", BoxBtn),
+        new("UI/Box/BoxRewardView", "winLayer/BoxRewardView", BoxBtn, "winLayer/BoxView/win/sboxView/tenBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

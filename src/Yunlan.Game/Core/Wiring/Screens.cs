@@ -53,6 +53,12 @@ public static class Screens
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
         ("UI/Pet/", Companions.PetViewArt.Register),
+        ("UI/Advert/", Online.AdvertArt.Register),
+        ("UI/Ad/", Activities.AdArt.Register),
+        ("UI/Sign/", Activities.AdArt.Register),
+        ("UI/SevenDayGift/", Activities.AdArt.Register),
+        ("UI/OnlineGift/", Activities.AdArt.Register),
+        ("UI/Box/", Activities.AdArt.Register),
     };
 
     private static void MainTemplates()
