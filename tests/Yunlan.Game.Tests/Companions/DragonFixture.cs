@@ -13,9 +13,7 @@ internal sealed class DragonFixture
 
     public DragonFixture(int heroLv = 60)
     {
-        GameStatics.ResetAll();
-        Host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        Assert.True(cfdata.LoadConfig(), Alert.LastText);
+        Host = GameBoot.Tables();
         HeroModRb.Ist.data = new HeroVo(heroLv);
     }
 
