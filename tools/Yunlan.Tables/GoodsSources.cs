@@ -13,7 +13,7 @@ namespace Yunlan.Tables;
 public static class GoodsSources
 {
     public const string IDLE_INCOME = "挂机收益", IDLE_DROP = "挂机掉落", OFFLINE = "离线奖励", STAGE_BOSS = "关卡首领",
-        BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成";
+        BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成", BOX = "宝箱", SIGN = "每日签到", WELFARE = "福利宝箱", SEVEN_DAY = "七日礼包", ONLINE_GIFT = "在线礼包";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
@@ -65,6 +65,12 @@ public static class GoodsSources
             if (b.exp > 0) Add(G_TYPE_ID.EXP_ID, FIELD_BOSS);
             foreach (var d in b.drop ?? Array.Empty<int[]>()) Add(d[1], FIELD_BOSS);
         }
+
+        foreach (var r in new BoxRule().Build().Where(r => r.type == 2)) Add(r.mid, BOX);
+        Add(G_TYPE_ID.GEM_ID, SIGN);
+        Add(G_TYPE_ID.GEM_ID, WELFARE);
+        foreach (var (id, _) in SevenDayGiftMould.Gifts) Add(id, SEVEN_DAY);
+        foreach (var r in new OnlineGiftRule().Build()) Add(r.gem > 0 ? G_TYPE_ID.GEM_ID : r.gid, ONLINE_GIFT);
 
         // A rune combines from three of the level below, once that level has a source of its own.
         foreach (var g in goods.Where(g => g.level >= 2 && g.type is 100 or 200 or 300).OrderBy(g => g.level))

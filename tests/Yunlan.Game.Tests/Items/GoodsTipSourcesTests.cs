@@ -66,6 +66,11 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["宝箱"] = new(id => cfdata.boxDic.Values.Any(b => b.type == 2 && b.mid == id)),
+            ["每日签到"] = new(id => id == G_TYPE_ID.GEM_ID && Enumerable.Range(0, SignModel.DAYS).Any(d => SignModel.Gems(d) > 0)),
+            ["福利宝箱"] = new(id => id == G_TYPE_ID.GEM_ID),
+            ["七日礼包"] = new(id => Enumerable.Range(0, SevenDayGiftMould.DAYS).Any(d => SevenDayGiftMould.ShowReward(d).gvo!.id == id)),
+            ["在线礼包"] = new(id => cfdata.onlineGiftDic.Values.Any(r => r.gem > 0 ? id == G_TYPE_ID.GEM_ID : r.gid == id)),
             ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
         };
     }
