@@ -66,9 +66,15 @@ public sealed class AdBuffView : Component
     /// <summary>The buff video's reward.</summary>
     public void BuffReward()
     {
+        GrantBuff();
+        UpdateBuffView();
+    }
+
+    /// <summary>Two more hours of the buff, and one more hour of offline cap while it is at most 86399 s.</summary>
+    public static void GrantBuff()
+    {
         if (MonModRb.ex_maxtime <= 86399) MonModRb.ex_maxtime += 3600;
         StatusModRb.Ist.Set_exp_rate(StatusModRb.BUFF_TIME);
-        UpdateBuffView();
     }
 
     /// <summary>The button "buffBtn" with the time "buffTimeTxt" under it, for the battle scene.</summary>
