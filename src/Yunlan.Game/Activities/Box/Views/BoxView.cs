@@ -61,6 +61,7 @@ public sealed class StoneBoxView : Component
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
         BoxRbPt.mEvent_update += UpdateRed;
         GemBoxRbPt.mEvent_update += UpdateRed;
+        BoxModRb.mEvent_update += OnTimer;              // the prices follow a draw at once
     }
 
     protected override void OnDisable()
@@ -68,6 +69,7 @@ public sealed class StoneBoxView : Component
         TimerModel.Timer(1000).Event_Time -= OnTimer;
         BoxRbPt.mEvent_update -= UpdateRed;
         GemBoxRbPt.mEvent_update -= UpdateRed;
+        BoxModRb.mEvent_update -= OnTimer;
     }
 
     public void UpdateRbView()
