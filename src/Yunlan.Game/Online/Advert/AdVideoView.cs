@@ -72,6 +72,7 @@ public sealed class AdVideoView : Component
         bar.SetBar(length > 0 ? 1f - left / length : 1f);
         TaskArt.SetButton(endBtn, ended);
         closeBtn.Node.SetActive(!ended);
+        endBtn.Node.Position = new Vector2(ended ? 0 : 150, endBtn.Node.Position.Y);
         float t = length - left;
         for (int i = 0; i < bands.Length; i++)
         {

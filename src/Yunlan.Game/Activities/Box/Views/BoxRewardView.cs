@@ -100,8 +100,8 @@ public sealed class BoxRewardView : Component
         UiKit.Panel(win, "bg", 0, 0, 660, 760);
         UiKit.Title(win, "title", "获得奖励", 0, -380 + 44, 500);
         var close = UiKit.CloseButton(win, "closeBtn", 290, -340);
-        var layout = UiKit.Box(win, "layout", 0, -30, 620, 500);
-        layout.AddComponent(new LayoutGroup { Kind = LayoutKind.Grid, CellSize = new System.Numerics.Vector2(ItemCellArt.CellW, ItemCellArt.CellH), Spacing = 8, Columns = 5 });
+        var layout = UiKit.Box(win, "layout", 0, -30, 640, 500);
+        layout.AddComponent(new LayoutGroup { Kind = LayoutKind.Grid, CellSize = new System.Numerics.Vector2(ItemCellArt.CellW, ItemCellArt.CellH), GridSpacing = new System.Numerics.Vector2(16, 12), Columns = 5, CenterCross = true });
         var adv = UiKit.Button(win, "advBtn", "额外奖励", -140, 300, 240, 72);
         var tag = UiKit.Text(adv.Node, "adTag", "视频", 100, -30, 60, 26, Style.MinFont, Style.Gold);
         tag.Outline = Style.Outline;

@@ -48,7 +48,7 @@ public sealed class SignView : Component
         var des = UiKit.Text(win, "des", "每天签到一次，六天一轮；断签不会前进", 0, -270, 600, 40, Style.FontSmall, Style.TextDim);
         des.Wrap = false;
         var layout = UiKit.Box(win, "layout", 0, -20, 620, 440);
-        layout.AddComponent(new LayoutGroup { Kind = LayoutKind.Grid, CellSize = new System.Numerics.Vector2(196, 210), Spacing = 16, Columns = 3 });
+        layout.AddComponent(new LayoutGroup { Kind = LayoutKind.Grid, CellSize = new System.Numerics.Vector2(196, 210), GridSpacing = new System.Numerics.Vector2(16, 16), Columns = 3, CenterCross = true });
         var b = UiKit.Button(win, "btn1", "签到", 0, 290, 260, 76);
         root.AddComponent(new SignView { layout = layout, btn1 = b, closeBtn = close });
         return root;
