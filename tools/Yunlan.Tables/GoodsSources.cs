@@ -13,11 +13,16 @@ namespace Yunlan.Tables;
 public static class GoodsSources
 {
     public const string IDLE_INCOME = "挂机收益", IDLE_DROP = "挂机掉落", OFFLINE = "离线奖励", STAGE_BOSS = "关卡首领",
-        BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成", BOX = "宝箱", SIGN = "每日签到", WELFARE = "福利宝箱", SEVEN_DAY = "七日礼包", ONLINE_GIFT = "在线礼包";
+        BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成",
+        MYSTERY_SHOP = "神秘商店", CREDIT_SHOP = "积分商店", TICKET_SHOP = "钥匙商店", TOWER = "试炼之塔", LORD_DUNGEON = "领主副本",
+        EXPLORE = "探索", PET_BOSS = "宠物首领",
+        BOX = "宝箱", SIGN = "每日签到", WELFARE = "福利宝箱", SEVEN_DAY = "七日礼包", ONLINE_GIFT = "在线礼包";
+    public const string PARALY_DUN = "麻痹首领副本";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
-        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss };
+        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
 
     /// <summary>The first stage whose boss pays the extra goods (its row level reaches the drop's level).</summary>
     public static int ExtraGoodsStage()
@@ -66,6 +71,30 @@ public static class GoodsSources
             foreach (var d in b.drop ?? Array.Empty<int[]>()) Add(d[1], FIELD_BOSS);
         }
 
+        foreach (var f in new TowerRule().Build())
+        {
+            if (f.c1 > 0 || f.c2 > 0) Add(G_TYPE_ID.CRED_ID, TOWER);
+            if (f.gem1 > 0) Add(G_TYPE_ID.GEM_ID, TOWER);
+            foreach (var d in (f.drops1 ?? Array.Empty<int[]>()).Concat(f.drops2 ?? Array.Empty<int[]>())) Add(d[1], TOWER);
+        }
+        foreach (var r in new DungeonRule().Build())
+        {
+            if (r.exp > 0) Add(G_TYPE_ID.EXP_ID, LORD_DUNGEON);
+            if (r.gold > 0) Add(G_TYPE_ID.GOLD_ID, LORD_DUNGEON);
+            foreach (var d in r.drops ?? Array.Empty<int[]>()) Add(d[1], LORD_DUNGEON);
+        }
+        foreach (var r in new ExploreRule().Build())
+        {
+            if (r.exp > 0) Add(G_TYPE_ID.EXP_ID, EXPLORE);
+            foreach (var d in r.drops ?? Array.Empty<int[]>()) Add(d[1], EXPLORE);
+        }
+        foreach (var r in new MysteryRule().Build()) Add(r.gid, MYSTERY_SHOP);
+        foreach (var r in new GemShopRule().Build()) Add(r.gid, r.type == 2 ? CREDIT_SHOP : TICKET_SHOP);
+        foreach (var d in new DunLevelRule().Build())
+            foreach (var g in d.drops ?? Array.Empty<int[]>()) Add(g[0], PET_BOSS);
+        // The paraly crystals: every attempt of the paraly-boss dungeon.
+        if (new DunParalyRule().Build().Any(d => d.fnum1 > 0 || d.fnum2 > 0))
+            Add(G_TYPE_ID.PAR_ID, PARALY_DUN);
         foreach (var r in new BoxRule().Build().Where(r => r.type == 2)) Add(r.mid, BOX);
         Add(G_TYPE_ID.GEM_ID, SIGN);
         Add(G_TYPE_ID.GEM_ID, WELFARE);

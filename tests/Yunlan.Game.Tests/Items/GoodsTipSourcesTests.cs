@@ -14,7 +14,8 @@ public sealed class GoodsTipSourcesTests
 {
     /// <summary>The task conditions a player can meet now; a feature adds its own when it lands.</summary>
     private static readonly TASK_COND_TYPE[] DoableTasks =
-        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss };
+        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
 
     /// <summary>What every stage boss paid over many fights at the row level, read from its drop rule.</summary>
     private static HashSet<int> StageBoss(int rowLevel)
@@ -53,6 +54,7 @@ public sealed class GoodsTipSourcesTests
         var breakRed = Break(5);
         var tasks = cfdata.taskDic.Values.Where(t => DoableTasks.Contains((TASK_COND_TYPE)t.condType)).ToList();
         var fieldBosses = cfdata.BossDic.Values.ToList();
+        var petBosses = cfdata.dunLevelDic.Values.Where(d => d.type == 1 && d.lv > 0).ToList();
         return new Dictionary<string, Place>
         {
             ["挂机收益"] = new(id => (id == G_TYPE_ID.GOLD_ID && stages.Any(s => s.gold > 0)) || (id == G_TYPE_ID.EXP_ID && stages.Any(s => s.exp > 0))),
@@ -66,6 +68,16 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["宠物首领"] = new(id => petBosses.Any(d => d.drops?.Any(g => g.Length > 1 && g[0] == id) == true)),
+            ["神秘商店"] = new(id => cfdata.mysteryshopDic.Values.Any(r => r.gid == id && r.price > 0 && r.rand > 0 && r.maxlv >= ShopModRb.MinLevel)),
+            ["积分商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 2 && r.gid == id && r.price > 0)),
+            ["钥匙商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 3 && r.gid == id && r.price > 0)),
+            ["试炼之塔"] = new(id => cfdata.TowerDic.Values.Any(f => (id == G_TYPE_ID.CRED_ID && (f.c1 > 0 || f.c2 > 0)) || (id == G_TYPE_ID.GEM_ID && f.gem1 > 0)
+                || f.drops1?.Any(d => d[1] == id && d[0] > 0) == true || f.drops2?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["领主副本"] = new(id => cfdata.dungeonDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
+                || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["探索"] = new(id => cfdata.exploreDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["麻痹首领副本"] = new(id => id == G_TYPE_ID.PAR_ID && cfdata.dun_paralyDic.Values.Any(d => d.fnum1 > 0 || d.fnum2 > 0)),
             ["宝箱"] = new(id => cfdata.boxDic.Values.Any(b => b.type == 2 && b.mid == id)),
             ["每日签到"] = new(id => id == G_TYPE_ID.GEM_ID && Enumerable.Range(0, SignModel.DAYS).Any(d => SignModel.Gems(d) > 0)),
             ["福利宝箱"] = new(id => id == G_TYPE_ID.GEM_ID),
@@ -132,8 +144,10 @@ public sealed class GoodsTipSourcesTests
         Assert.Contains("获得途径", GoodsTip.Ist!.msg.PlainText);
         Assert.Contains("分解装备", GoodsTip.Ist!.msg.PlainText);
 
-        var none = cfdata.goodsDic.Values.First(r => r.production.Length == 0);
-        GoodsTip.Ist!.Show(new GoodsVo(none.typeid, 1));
+        // Every goods item has a source now: a row without one stands in.
+        var none = cfdata.goodsDic.Values.FirstOrDefault(r => r.production.Length == 0) ?? new BaseRb_goods { typeid = 12, name = "进阶石", des = "说明文字", production = "" };
+        var shown = new GoodsVo(none.typeid, 1) { basic = none };
+        GoodsTip.Ist!.Show(shown);
         host.Frame();
         Assert.DoesNotContain("获得途径", GoodsTip.Ist!.msg.PlainText);
         Assert.Contains(none.des, GoodsTip.Ist!.msg.PlainText);

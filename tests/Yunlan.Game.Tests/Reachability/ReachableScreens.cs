@@ -27,6 +27,11 @@ internal static class ReachableScreens
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
     public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
     public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
+    public const string ShopBtn = "menuLayer/HomeView/shopBtn";
+    public const string DungeonBtn = "sceneLayer/BattleView/dungeonBtn";
+    public const string TowerBtn = "sceneLayer/BattleView/towerBtn";
+    public const string ParalyBtn = "menuLayer/HomeView/paralyBtn";
+    public const string DunParalyBtn = "sceneLayer/BattleView/dunParalyBtn";
     public const string BoxBtn = "menuLayer/HomeView/boxBtn";
 
     public static readonly ReachableScreen[] All =
@@ -55,6 +60,13 @@ internal static class ReachableScreens
         new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
         new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
         new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
+        new("UI/Tip/NoticeView", "msgLayer/NoticeView", SetBtn, "winLayer/SysView/settingView/noticeBtn"),
+        new("UI/Shop/ShopView", "winLayer/ShopView", ShopBtn),
+        new("UI/Dungeon/DungeonView", "winLayer/DungeonView", DungeonBtn),
+        new("UI/Dungeon/TowerView", "winLayer/TowerView", TowerBtn),
+        new("UI/Explore/ExploreView", "winLayer/ExploreView", DungeonBtn, "winLayer/DungeonView/win/exploreBtn"),
+        new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
+        new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
         new("UI/Ad/WelfareView", "winLayer/WelfareView", "menuLayer/HomeView/gemBox"),
         new("UI/Ad/PetAdView", "winLayer/PetAdView", "menuLayer/HomeView/petAdtBtn"),
         new("UI/Sign/SignView", "winLayer/SignView", "menuLayer/HomeView/signBtn"),

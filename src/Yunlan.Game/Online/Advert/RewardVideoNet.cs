@@ -186,24 +186,19 @@ public class RewardVideoNet : Singleton<RewardVideoNet>
 /// <summary>One advert view as the game server's report takes it.</summary>
 public sealed record AdvertView(int Kind, AdvertType Type, int Click, string Cpm);
 
-/// <summary>
-/// The advert view report: the web client listens on <see cref="Event_View"/> and sends it; the game only
-/// raises it. The last view is kept for the log and the checks.
-/// </summary>
+/// <summary>The advert view report: sent by the web client (<see cref="Server.Adv_login"/>); the last view is kept for the log and the checks.</summary>
 public static class AdvertReport
 {
-    public static EventType<AdvertView>? Event_View;
     public static AdvertView? Last;
 
     static AdvertReport() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Event_View = null; Last = null; }
+    private static void ResetStatics() { Last = null; }
 
     public static void View(int kind, AdvertType type, int click, string cpm)
     {
-        var v = new AdvertView(kind, type, click, cpm);
-        Last = v;
+        Last = new AdvertView(kind, type, click, cpm);
         Device.Log.Info("advert view: type " + (int)type + ", click " + click + ", cpm " + cpm);
-        Event_View?.Invoke(v);
+        Server.Ist.Adv_login(kind, (int)type, click, cpm);
     }
 }

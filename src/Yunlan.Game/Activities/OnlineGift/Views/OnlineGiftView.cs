@@ -3,6 +3,7 @@ using Yunlan.Engine;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
+using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Activities;
 
@@ -13,10 +14,14 @@ public sealed class OnlineGiftView : Component
 
     public Label txt = null!;
     public Node layout = null!;
-    public Button closeBtn = null!;
+    public Button closeBtn = null!, tap = null!;
     public CellList<OnlineGiftItem> cellList = new(ResourceType.Root, OnlineGiftItem.PATH);
 
-    protected override void Awake() => closeBtn.OnClick += () => Node.SetActive(false);
+    protected override void Awake()
+    {
+        closeBtn.OnClick += () => Node.SetActive(false);
+        tap.OnClick += AndroidGotoModel.OpenSign;
+    }
 
     protected override void OnEnable()
     {
@@ -38,6 +43,7 @@ public sealed class OnlineGiftView : Component
     {
         cellList.Clear();
         foreach (var vo in OnlineGiftMould.Ist.list) cellList.CreateItem(layout).SetData(vo);
+        tap.Node.SetActive(Server.tap > 0);
     }
 
     public void UpdateTime() => txt.Text = string.Format(CultureInfo.InvariantCulture, "在线时间：{0}", TimerModel.TimeShow(OnlineGiftMould.Ist.ontime));
@@ -49,7 +55,8 @@ public sealed class OnlineGiftView : Component
         var txt = UiKit.Text(win, "txt", "", 0, -TaskArt.WinH / 2 + 110, 600, 40, Style.FontBody, Style.Gold);
         txt.Outline = Style.Outline;
         var layout = TaskArt.List(win, 0, 50, 640, TaskArt.WinH - 220);
-        root.AddComponent(new OnlineGiftView { txt = txt, layout = layout, closeBtn = close });
+        var tap = UiKit.Button(win, "tap", "去商店", 240, -TaskArt.WinH / 2 + 110, 150, 56);
+        root.AddComponent(new OnlineGiftView { txt = txt, layout = layout, closeBtn = close, tap = tap });
         return root;
     }
 }
