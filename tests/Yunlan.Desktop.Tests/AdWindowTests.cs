@@ -32,6 +32,7 @@ public sealed class AdWindowTests(WindowFixture window)
     [InlineData("box", 30)]
     [InlineData("box-reward", 30)]
     [InlineData("advert-wait", 30)]
+    [InlineData("home-row", 40)]
     public void Screens(string name, int level)
     {
         Action open = name switch
@@ -43,12 +44,13 @@ public sealed class AdWindowTests(WindowFixture window)
             "online-gift" => AdGallery.OpenOnline,
             "box" => AdGallery.OpenBox,
             "box-reward" => AdGallery.OpenBoxReward,
+            "home-row" => AdGallery.FullHomeRow,
             _ => AdGallery.OpenWait,
         };
         var frame = Draw(level, open);
         GalleryWindowTests.Keep(window, "ad-" + name);
         Assert.True(frame.CountAll(Frame.Ink) > 720 * 1280 / 5);
-        Assert.True(frame.CountAll(c => c.R > 220 && c.G > 180 && c.B < 130) > 200, "gold title");
+        if (name != "home-row") Assert.True(frame.CountAll(c => c.R > 220 && c.G > 180 && c.B < 130) > 200, "gold title");
     }
 
     [Theory]

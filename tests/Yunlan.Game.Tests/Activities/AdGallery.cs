@@ -66,4 +66,11 @@ public static class AdGallery
     }
 
     public static void OpenWait() => AdLoadAndPlay.Show();
+
+    /// <summary>The home menu with every lower button shown (the investment switch on).</summary>
+    public static void FullHomeRow()
+    {
+        Server.ka = 1;
+        HeroModRb.Ist.LevelUp();
+    }
 }

@@ -237,4 +237,20 @@ public class MainHomeLayoutTests : IDisposable
         Assert.Equal(xs[0], host.HomeView().Node.Child("forgeBtn")!.Position.X);
         Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(p.First + 102, p.Second, 3));
     }
+
+    [Fact]
+    public void Eight_shown_lower_buttons_shrink_to_fit_the_row_without_overlapping()
+    {
+        var host = Start(32);
+        Yunlan.Game.Online.Server.ka = 1;
+        LevelTo(33);
+        var row = host.HomeView().lowerRow.Where(n => n.ActiveSelf).ToList();
+        Assert.Equal(8, row.Count);
+        Assert.Equal(row[0].Position.X, host.HomeView().Node.Child("forgeBtn")!.Position.X);
+        Assert.Equal(-row[0].Position.X, row[^1].Position.X, 3);
+        foreach (var (a, b) in row.Zip(row.Skip(1))) Assert.True(a.CanvasRect.X + a.CanvasRect.W <= b.CanvasRect.X + 0.5f);
+        Assert.All(row, n => Assert.True(n.CanvasRect.X >= 0 && n.CanvasRect.X + n.CanvasRect.W <= 720));
+        host.Press(Home + "areaBtn");
+        Assert.Equal("功能未开启，敬请期待！", host.Toasts().Last());
+    }
 }
