@@ -22,7 +22,7 @@ public static class GoodsSources
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
         { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
-          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon, TASK_COND_TYPE.adv, TASK_COND_TYPE.box };
 
     /// <summary>The first stage whose boss pays the extra goods (its row level reaches the drop's level).</summary>
     public static int ExtraGoodsStage()

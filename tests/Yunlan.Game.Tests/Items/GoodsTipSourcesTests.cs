@@ -15,7 +15,7 @@ public sealed class GoodsTipSourcesTests
     /// <summary>The task conditions a player can meet now; a feature adds its own when it lands.</summary>
     private static readonly TASK_COND_TYPE[] DoableTasks =
         { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
-          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon, TASK_COND_TYPE.adv, TASK_COND_TYPE.box };
 
     /// <summary>What every stage boss paid over many fights at the row level, read from its drop rule.</summary>
     private static HashSet<int> StageBoss(int rowLevel)
