@@ -51,6 +51,7 @@ public sealed class BoxRewardView : Component
         list = l;
         UpdateRbView();
         advBtn.Node.SetActive(l.Count == BoxModRb.Ist.playTimes && l.Count >= 10);
+        Server.Check_UpData();
     }
 
     public void UpdateRbView()
