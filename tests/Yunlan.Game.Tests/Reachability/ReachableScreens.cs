@@ -32,6 +32,7 @@ internal static class ReachableScreens
     public const string TowerBtn = "sceneLayer/BattleView/towerBtn";
     public const string ParalyBtn = "menuLayer/HomeView/paralyBtn";
     public const string DunParalyBtn = "sceneLayer/BattleView/dunParalyBtn";
+    public const string BoxBtn = "menuLayer/HomeView/boxBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -67,6 +68,13 @@ internal static class ReachableScreens
         new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
         new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
         new("UI/Arena/ArenaView", "winLayer/ArenaView", "menuLayer/HomeView/areaBtn"),
+        new("UI/Ad/WelfareView", "winLayer/WelfareView", "menuLayer/HomeView/gemBox"),
+        new("UI/Ad/PetAdView", "winLayer/PetAdView", "menuLayer/HomeView/petAdtBtn"),
+        new("UI/Sign/SignView", "winLayer/SignView", "menuLayer/HomeView/signBtn"),
+        new("UI/SevenDayGift/SevenDayGiftView", "winLayer/SevenDayGiftView", "menuLayer/HomeView/sevenDay"),
+        new("UI/OnlineGift/OnlineGiftView", "winLayer/OnlineGiftView", "menuLayer/HomeView/onlineBtn"),
+        new("UI/Box/BoxView", "winLayer/BoxView", BoxBtn),
+        new("UI/Box/BoxRewardView", "winLayer/BoxRewardView", BoxBtn, "winLayer/BoxView/win/sboxView/tenBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

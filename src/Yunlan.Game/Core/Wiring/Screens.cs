@@ -62,6 +62,12 @@ public static class Screens
         (ParalyFigures.PATH, ParalyFigures.Register),
         (Activities.StoryHelps.PATH, Activities.StoryHelps.Register),
         ("UI/Arena/", Activities.ArenaArt.Register),
+        ("UI/Advert/", Online.AdvertArt.Register),
+        ("UI/Ad/", Activities.AdArt.Register),
+        ("UI/Sign/", Activities.AdArt.Register),
+        ("UI/SevenDayGift/", Activities.AdArt.Register),
+        ("UI/OnlineGift/", Activities.AdArt.Register),
+        ("UI/Box/", Activities.AdArt.Register),
     };
 
     private static void MainTemplates()
