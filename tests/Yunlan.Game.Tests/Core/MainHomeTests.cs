@@ -253,7 +253,7 @@ public class MainHomeLayoutTests : IDisposable
         Assert.Equal(-row[0].Position.X, row[^1].Position.X, 3);
         foreach (var (a, b) in row.Zip(row.Skip(1))) Assert.True(a.CanvasRect.X + a.CanvasRect.W <= b.CanvasRect.X + 0.5f);
         Assert.All(row, n => Assert.True(n.CanvasRect.X >= 0 && n.CanvasRect.X + n.CanvasRect.W <= 720));
-        host.Press(Home + "areaBtn");
-        Assert.Equal("功能未开启，敬请期待！", host.Toasts().Last());
+        host.Press(Home + "areaBtn");   // the last one still takes its own presses
+        Assert.Equal("等级达到75级后开启", host.Toasts().Last());
     }
 }
