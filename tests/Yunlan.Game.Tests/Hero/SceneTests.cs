@@ -106,9 +106,16 @@ public class SceneTests
 
         HeroModRb.Ist.data.level = level;
         host.Click(SceneFixture.View + button);
-        if (button == "bossViewBtn")
+        var panel = button switch
         {
-            Assert.True(host.IsShown("mask/winLayer/BossView"));
+            "bossViewBtn" => "BossView",
+            "dragonBoxBtn" => "BossDragonView",
+            "exbossBtn" => "ExbossView",
+            _ => null,
+        };
+        if (panel is not null)
+        {
+            Assert.True(host.IsShown("mask/winLayer/" + panel));
             return;
         }
         // The feature's panel comes with the feature; until then its opener says so.

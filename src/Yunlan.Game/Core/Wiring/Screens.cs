@@ -53,6 +53,8 @@ public static class Screens
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
         ("UI/Pet/", Companions.PetViewArt.Register),
+        ("UI/BossDragon/", Activities.BossDragonArt.Register),
+        ("UI/Exboss/", Activities.ExbossView.Register),
     };
 
     private static void MainTemplates()
