@@ -24,6 +24,10 @@ public sealed class PlayerScreensWindowTests(WindowFixture window)
             var host = game.Host;
             host.Reset();
             Device.Assets = new DiskAssetFolder(GalleryWindowTests.RepoAssets);
+            // A data folder of its own: no save of an earlier test makes "新的游戏" ask first.
+            var data = new MemoryDataFolder();
+            Device.Files = data;
+            Device.Prefs = new JsonPreferences(data, "prefs.json", Device.Log);
             new GameEntry().Start(host.Scene);
             host.Step(Dt);
             Node? login = null;
@@ -94,6 +98,39 @@ public sealed class PlayerScreensWindowTests(WindowFixture window)
             host.Step(Dt);
         });
         GalleryWindowTests.Keep(window, shot);
+        AssertBars(frame);
+    }
+
+    [Fact]
+    public void The_login_shows_its_buttons_and_the_warning_when_no_time_server_answered()
+    {
+        var frame = window.Run(game =>
+        {
+            var host = game.Host;
+            host.Reset();
+            Device.Assets = new DiskAssetFolder(GalleryWindowTests.RepoAssets);
+            var data = new MemoryDataFolder();
+            Device.Files = data;
+            Device.Prefs = new JsonPreferences(data, "prefs.json", Device.Log);
+            new GameEntry().Start(host.Scene);
+            for (int i = 0; i < 30; i++) host.Step(0.25f);
+            Assert.True(host.Scene.Root.FindDeep("linkTip")!.ActiveInHierarchy);
+            return new Frame(game.RenderOffscreen(DesignCanvas.Width, DesignCanvas.Height), DesignCanvas.Width, DesignCanvas.Height);
+        });
+        GalleryWindowTests.Keep(window, "player-login");
+        // The warning's warm yellow.
+        Assert.True(frame.CountAll(c => c.R > 230 && c.G > 190 && c.G < 225 && c.B < 140) > 100, "warning line");
+    }
+
+    [Fact]
+    public void The_battle_shows_both_hp_lines_and_the_numbers_apart()
+    {
+        var frame = Play(host =>
+        {
+            // Into the first fight: the hero walks up and both trade blows.
+            for (int i = 0; i < 200; i++) host.Step(Dt);
+        });
+        GalleryWindowTests.Keep(window, "player-battle");
         AssertBars(frame);
     }
 

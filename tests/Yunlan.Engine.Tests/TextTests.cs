@@ -82,6 +82,53 @@ public class LabelWrapTests
         Assert.Equal(expected, Lines(Fixture(text)));
     }
 
+    [Theory]
+    [InlineData("一二三四五。", "一二三四|五。")]               // the character before the full stop goes down with it
+    [InlineData("一二三四五，六七", "一二三四|五，六七")]
+    [InlineData("一二三四五、六", "一二三四|五、六")]
+    [InlineData("一二三四五）", "一二三四|五）")]
+    [InlineData("一二三四五」。", "一二三四|五」。")]
+    [InlineData("一二三（四五六", "一二三（四|五六")]
+    [InlineData("一二三四（五", "一二三四|（五")]             // an opening bracket never ends a line
+    [InlineData("一，二三四五六", "一，二三四|五六")]
+    [InlineData("一。。。。。。", "一。。。。。。")]             // nothing to carry: the marks hang at the end
+    public void Chinese_lines_never_start_with_a_closing_mark_nor_end_with_an_opening_one(string text, string expected)
+    {
+        Assert.Equal(expected, Lines(Fixture(text)));
+    }
+
+    [Fact]
+    public void Over_many_texts_and_widths_no_line_starts_with_a_closing_mark_or_holds_only_marks()
+    {
+        const string letters = "生命攻击防御命中闪避暴击装备强化宝石符文";
+        var marks = Label.NoLineStart.Where(c => c > 0x2000).ToArray();
+        var r = new System.Random(7);
+        for (int n = 0; n < 300; n++)
+        {
+            var sb = new System.Text.StringBuilder();
+            int len = r.Next(4, 40);
+            for (int i = 0; i < len; i++)
+            {
+                if (i > 0 && r.Next(4) == 0) sb.Append(marks[r.Next(marks.Length)]);
+                else if (r.Next(12) == 0) sb.Append(Label.NoLineEnd[r.Next(Label.NoLineEnd.Length)]);
+                else sb.Append(letters[r.Next(letters.Length)]);
+            }
+            var text = sb.ToString();
+            var l = Fixture(text, width: 20 * r.Next(3, 9));
+            var lines = l.Lines.Select(x => string.Concat(x.Runs.Select(q => q.Text))).ToList();
+            Assert.Equal(text, string.Concat(lines));
+            for (int i = 0; i < lines.Count; i++)
+            {
+                var line = lines[i];
+                Assert.False(line.Length > 0 && line.All(c => Label.NoLineStart.Contains(c)), text + ": a line of marks alone: " + line);
+                if (i > 0 && line.Length > 0 && !lines[i - 1].All(c => Label.NoLineStart.Contains(c) || Label.NoLineEnd.Contains(c)))
+                    Assert.False(Label.NoLineStart.Contains(line[0]), text + ": a line starts with " + line[0]);
+                if (i < lines.Count - 1 && line.Length > 1)
+                    Assert.False(Label.NoLineEnd.Contains(line[^1]), text + ": a line ends with " + line[^1]);
+            }
+        }
+    }
+
     [Fact]
     public void Without_wrapping_only_newlines_break()
     {

@@ -70,52 +70,107 @@ public sealed class Label : Component, IDrawable
         return _cache;
     }
 
+    /// <summary>Marks that never start a line: closing punctuation and closing brackets.</summary>
+    public const string NoLineStart = "、。，．,.！？!?；;：:）)】]》〉」』”’}〕｝…—～%％";
+    /// <summary>Marks that never end a line: opening brackets and quotes.</summary>
+    public const string NoLineEnd = "（(【[《〈「『“‘{〔｛";
+
+    private static bool Is(string set, string ch) => ch.Length == 1 && set.Contains(ch[0]);
+
+    private readonly record struct Glyph(string Ch, int Run, Color32 Color, float Adv);
+
+    /// <summary>
+    /// Lays the text out glyph by glyph. A line is broken where the next glyph would pass the width; Chinese rules
+    /// move the break back so that no line starts with a closing mark (、。，and closing brackets) and none ends
+    /// with an opening one: the character before the mark goes down with it, so a mark is never alone on a line.
+    /// When the line would be left empty, the mark stays at its end instead.
+    /// </summary>
     private List<Line> Build(float size, float width)
     {
         var m = Device.Text;
         var runs = RichText ? Widgets.RichText.Parse(_text, Color32.Clear) : new List<TextRun> { new(_text, Color32.Clear) };
-        var lines = new List<Line>();
-        var cur = new List<(string, Color32, float)>();
-        var sb = new System.Text.StringBuilder();
-        float x = 0, runStart = 0;
-        Color32 runColor = Color32.Clear;
         bool plain = !RichText;
-
-        void EndRun()
+        var glyphs = new List<Glyph>();
+        for (int r = 0; r < runs.Count; r++)
         {
-            if (sb.Length > 0) { cur.Add((sb.ToString(), runColor, runStart)); sb.Clear(); }
-            runStart = x;
-        }
-        void NewLine()
-        {
-            EndRun();
-            lines.Add(new Line(cur, x));
-            cur = new List<(string, Color32, float)>();
-            x = 0; runStart = 0;
-        }
-
-        foreach (var run in runs)
-        {
-            EndRun();
-            runColor = plain ? Color32.Clear : run.Color;
-            var e = StringInfo.GetTextElementEnumerator(run.Text);
+            var color = plain ? Color32.Clear : runs[r].Color;
+            var e = StringInfo.GetTextElementEnumerator(runs[r].Text);
             while (e.MoveNext())
             {
                 var ch = (string)e.Current;
-                if (ch == "\n" || ch == "\r\n") { NewLine(); runColor = plain ? Color32.Clear : run.Color; continue; }
                 if (ch == "\r") continue;
-                float adv = m.Advance(ch, size);
-                if (_wrap && width > 0 && x + adv > width + 0.01f && x > 0)
-                {
-                    NewLine();
-                    runColor = plain ? Color32.Clear : run.Color;
-                    if (ch == " ") continue;
-                }
-                sb.Append(ch);
-                x += adv;
+                if (ch == "\r\n") ch = "\n";
+                glyphs.Add(new Glyph(ch, r, color, ch == "\n" ? 0 : m.Advance(ch, size)));
             }
         }
-        NewLine();
+
+        var lines = new List<Line>();
+        void Emit(int from, int to)
+        {
+            var cur = new List<(string, Color32, float)>();
+            var sb = new System.Text.StringBuilder();
+            float x = 0, runStart = 0;
+            int run = -1;
+            Color32 col = Color32.Clear;
+            for (int i = from; i < to; i++)
+            {
+                var g = glyphs[i];
+                if (g.Run != run)
+                {
+                    if (sb.Length > 0) { cur.Add((sb.ToString(), col, runStart)); sb.Clear(); }
+                    run = g.Run;
+                    col = g.Color;
+                    runStart = x;
+                }
+                sb.Append(g.Ch);
+                x += g.Adv;
+            }
+            if (sb.Length > 0) cur.Add((sb.ToString(), col, runStart));
+            lines.Add(new Line(cur, x));
+        }
+
+        int start = 0;
+        float w = 0;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.Ch == "\n")
+            {
+                Emit(start, i);
+                start = i + 1;
+                w = 0;
+                continue;
+            }
+            if (_wrap && width > 0 && w + g.Adv > width + 0.01f && i > start)
+            {
+                if (g.Ch == " ")
+                {
+                    // A space at the break is dropped.
+                    Emit(start, i);
+                    start = i + 1;
+                    w = 0;
+                    continue;
+                }
+                int brk = i;
+                while (brk > start + 1 && (Is(NoLineStart, glyphs[brk].Ch) || Is(NoLineEnd, glyphs[brk - 1].Ch))) brk--;
+                if (Is(NoLineStart, glyphs[brk].Ch) || Is(NoLineEnd, glyphs[brk - 1].Ch))
+                {
+                    // Nothing to carry down: the mark hangs at the end of this line.
+                    if (Is(NoLineStart, g.Ch))
+                    {
+                        w += g.Adv;
+                        continue;
+                    }
+                    brk = i;
+                }
+                Emit(start, brk);
+                start = brk;
+                w = 0;
+                for (int k = brk; k < i; k++) w += glyphs[k].Adv;
+            }
+            w += g.Adv;
+        }
+        Emit(start, glyphs.Count);
         return lines;
     }
 

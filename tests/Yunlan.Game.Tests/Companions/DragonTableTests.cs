@@ -41,12 +41,12 @@ public class DragonTableTests
                 if (q > 5) Assert.True(r.gold > cfdata.dragonDic[(t, q - 1)].gold && r.snum >= cfdata.dragonDic[(t, q - 1)].snum);
             }
         }
-        // Every material is a goods item with a name and a source.
+        // Every material is a goods item with a name. Its tip names the places that give it only once they are
+        // in the game (the dragon gear comes from the invading demons; GoodsTipSourcesTests checks the places).
         foreach (var id in new[] { 19, 20, 21 })
         {
             var g = GoodsModRb.GetRbDg(id, false)!;
             Assert.False(string.IsNullOrEmpty(g.name));
-            Assert.False(string.IsNullOrEmpty(g.production));
         }
         Assert.Equal(("蓝龙魂石", "红龙魂石"), (GoodsModRb.GetName(20), GoodsModRb.GetName(21)));
     }

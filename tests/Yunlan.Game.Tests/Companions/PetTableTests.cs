@@ -107,7 +107,7 @@ public class PetTableTests
     }
 
     [Fact]
-    public void Every_pet_material_has_a_goods_row_with_a_source()
+    public void Every_pet_material_has_a_goods_row()
     {
         new PetFixture();
         foreach (var id in new[] { 50, 51, 52, 53 })
@@ -115,7 +115,7 @@ public class PetTableTests
             var row = Yunlan.Game.Items.GoodsModRb.GetRbDg(id, false);
             Assert.NotNull(row);
             Assert.False(string.IsNullOrEmpty(row!.name));
-            Assert.False(string.IsNullOrEmpty(row.production));
+            // Its tip names the places that give it only once a feature does (GoodsTipSourcesTests checks them).
         }
     }
 }

@@ -25,8 +25,10 @@ public class GoodsTableTests
         var row = GoodsModRb.GetRbDg(id, false);
 
         Assert.NotNull(row);
-        foreach (var text in new[] { row.name, row.des, row.production })
+        foreach (var text in new[] { row.name, row.des })
             Assert.Matches(@"\p{IsCJKUnifiedIdeographs}", text);
+        // The places it comes from are named only where the game gives it (GoodsTipSourcesTests checks them).
+        if (row.production.Length > 0) Assert.Matches(@"\p{IsCJKUnifiedIdeographs}", row.production);
         Assert.InRange(row.color, 1, 5);
         Assert.True(SpriteRegistry.Has("Goods/" + row.icon), "no picture for goods " + id);
         Assert.Equal(0, row.type);

@@ -100,3 +100,48 @@ public sealed class OverlayTests
         });
     }
 }
+
+/// <summary>The battle scene's own lines: the two HP captions and the floating numbers keep apart.</summary>
+public sealed class BattleOverlayTests
+{
+    private static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    [Fact]
+    public void In_the_first_fights_the_hp_captions_never_overlap_and_no_number_lies_on_a_caption_or_another_number()
+    {
+        var host = PlayerGame.Start();
+        var scene = Yunlan.Game.Hero.BattleView.Ist!;
+        int met = 0, numbers = 0;
+        for (int f = 0; f < 30 * 20; f++)
+        {
+            host.Frame(1f / 30);
+            var units = scene.AllUnits.Where(u => !u.Node.IsDestroyed && u.hpBar.Node.ActiveInHierarchy).ToList();
+            var hero = units.FirstOrDefault(u => u.isHero);
+            if (hero is null) continue;
+            var bars = units.Select(u => (u, r: u.hpBar.Node.CanvasRect)).ToList();
+            var nums = units.SelectMany(u => u.hurtParent.Children)
+                .Select(n => n.GetComponentInChildren<Label>()!).Where(l => l.PlainText.Length > 0)
+                .Select(l => (l, r: Ink(l))).ToList();
+            numbers = Math.Max(numbers, nums.Count);
+            foreach (var (u, r) in bars)
+            {
+                if (u == hero) continue;
+                if (Math.Abs(u.Node.CanvasRect.X - hero.Node.CanvasRect.X) < 200) met++;
+                Assert.False(Overlap(r, bars.First(b => b.u == hero).r), "the hero's and an enemy's HP lines overlap at frame " + f);
+            }
+            foreach (var (l, r) in nums)
+                foreach (var (_, b) in bars)
+                    Assert.False(Overlap(r, b), "the number " + l.PlainText + " lies on an HP line at frame " + f);
+        }
+        Assert.True(met > 0, "the hero never met an enemy");
+        Assert.True(numbers > 0, "no number was shown");
+    }
+
+    /// <summary>The part of a number's box its text covers (the box is wider than any number).</summary>
+    private static RectF Ink(Label l)
+    {
+        var r = l.Node.CanvasRect;
+        float w = Math.Min(r.W, l.PreferredWidth);
+        return new RectF(r.X + (r.W - w) / 2, r.Y, w, r.H);
+    }
+}

@@ -91,3 +91,45 @@ public sealed class PlayerPathTests
         Assert.Contains("covered by mask/winLayer/EquipList", e.Message);
     }
 }
+
+/// <summary>The forge's panels, each opened by its tab and pressed through the pointer.</summary>
+public sealed class ForgePathTests
+{
+    private const string Forge = "mask/winLayer/ForgeView";
+
+    [Fact]
+    public void The_rune_panels_buttons_and_its_help_take_their_presses_between_the_bars()
+    {
+        var host = PlayerGame.StartRich();
+        host.Press("mask/" + ReachableScreens.ForgeBtn);
+        host.Press(Forge + "/tabs/tab1");
+        Assert.True(host.IsShown(Forge + "/RuneView"));
+        foreach (var b in new[] { "btnFomo", "btnUp", "btnHelp", "equips/equip1" })
+        {
+            var n = host.Get(Forge + "/RuneView/" + b);
+            Assert.Null(Pointer.Blocked(host, n));
+            Assert.Null(Screens.OutsideFreeArea(n));
+        }
+        host.Press(Forge + "/RuneView/btnHelp");
+        Assert.True(host.IsShown(Forge + "/RuneView/help"));
+        host.Press(Forge + "/RuneView/help/closeBtn");
+        Assert.False(host.IsShown(Forge + "/RuneView/help"));
+        host.Press(Forge + "/closeBtn");
+        Assert.False(host.IsShown(Forge));
+    }
+
+    [Theory]
+    [InlineData(0, "StrenView", "btnStren")]
+    [InlineData(2, "StoneView", "equips/equip6")]
+    public void Each_forge_panel_lies_between_the_bars(int tab, string panel, string button)
+    {
+        var host = PlayerGame.StartRich();
+        host.Press("mask/" + ReachableScreens.ForgeBtn);
+        host.Press(Forge + "/tabs/tab" + tab);
+        var p = host.Get(Forge + "/" + panel);
+        Assert.True(p.ActiveInHierarchy);
+        Assert.Null(Pointer.Blocked(host, host.Get(Forge + "/" + panel + "/" + button)));
+        foreach (var l in p.GetComponentsInChildren<Yunlan.Engine.Widgets.Label>().Where(l => l.Node.ActiveInHierarchy))
+            Assert.Null(Screens.OutsideFreeArea(l.Node));
+    }
+}

@@ -49,7 +49,8 @@ public sealed class ReachabilityTests
     {
         var walk = new Walk();
         walk.Run();
-        Console.WriteLine("reachability: " + walk.Paths + " paths, reached " + string.Join(", ", walk.Reached.Order()));
+        Console.WriteLine("reachability: " + walk.Paths + " paths");
+        foreach (var (w, p) in walk.FirstPath.OrderBy(kv => kv.Key, StringComparer.Ordinal)) Console.WriteLine("  " + w + " <= " + p);
         Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
         var missing = ReachableScreens.All.Where(r => !walk.Reached.Contains(r.Node)).Select(r => r.Template).ToList();
         Assert.True(missing.Count == 0, "not reached by any press: " + string.Join(", ", missing));
@@ -61,6 +62,8 @@ public sealed class ReachabilityTests
         public const int Depth = 3;
         public readonly List<string> Faults = new();
         public readonly HashSet<string> Reached = new();
+        /// <summary>The first press path that opened each window.</summary>
+        public readonly Dictionary<string, string> FirstPath = new();
         public int Paths;
         private readonly HashSet<string> _seen = new();
         private readonly HashSet<string> _closed = new();
@@ -93,7 +96,11 @@ public sealed class ReachabilityTests
                 if (!ok) continue;
                 host.Frames(2);
                 var opened = Screens.Windows(host).Where(w => !before.Contains(w)).ToList();
-                foreach (var w in opened) Reached.Add(Screens.Key(w));
+                foreach (var w in opened)
+                {
+                    Reached.Add(Screens.Key(w));
+                    FirstPath.TryAdd(Screens.Key(w), string.Join(" > ", path));
+                }
                 if (path.Length < Depth)
                 {
                     var front = Screens.Front(host);
@@ -106,6 +113,9 @@ public sealed class ReachabilityTests
                     var where = Screens.Title(w) is { } t ? Screens.OutsideFreeArea(t) : null;
                     if (where is not null && !BarCover.Covered) Faults.Add(Screens.Key(w) + ": " + where);
                     if (Screens.Title(w) is { } tt && Screens.UnderBar(host, tt) is { } under) Faults.Add(under);
+                    // A window's close control stands between the bars too (a tip's closing area is the whole screen).
+                    if (w.Parent!.Name == "winLayer" && !BarCover.Covered && Screens.CloseControl(host, w) is { } cc
+                        && cc.Name != "closeArea" && Screens.OutsideFreeArea(cc) is { } cw) Faults.Add(cw);
                     if (!Screens.Close(host, w)) Faults.Add(Screens.Key(w) + " (opened by " + string.Join(" > ", path) + ") cannot be closed by a press");
                 }
             }

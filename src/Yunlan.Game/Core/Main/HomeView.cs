@@ -102,6 +102,7 @@ public sealed class HomeView : Component, IDotHost
     public static Node Build()
     {
         MainArt.Define();
+        MenuIcons.Define();
         var root = UiKit.Screen("HomeView");
         var view = new HomeView();
         var nodes = new Dictionary<string, Node>();
@@ -124,12 +125,15 @@ public sealed class HomeView : Component, IDotHost
         return root;
     }
 
+    /// <summary>A round menu button: the feature's painted icon, its name on a plate across the lower rim.</summary>
     private static Node MenuButton(Node root, HomeView view, string name, string caption, float x, float y)
     {
         var n = UiKit.Box(root, name, x, y, 92, 92);
         n.AddComponent(new Image { Sprite = MainArt.MenuButton, Sliced = false, RaycastTarget = true });
         view.buttons[name] = n.AddComponent(new Button());
-        var t = UiKit.Text(n, "Text", caption, 0, 0, 84, 40, Style.FontButton, Style.Text);
+        UiKit.Image(n, "icon", MenuIcons.Of(name), 0, -9, 62, 62);
+        UiKit.Image(n, "plate", MainArt.Plate, 0, 32, 88, 30);
+        var t = UiKit.Text(n, "Text", caption, 0, 32, 84, 30, Style.FontSmall, Style.Text);
         t.Outline = Style.Outline;
         t.Wrap = false;
         return n;

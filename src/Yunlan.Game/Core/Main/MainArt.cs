@@ -9,6 +9,8 @@ public static class MainArt
     public const string MenuButton = "Main/menu_btn";
     public const string Red = "Main/red";
     public const string Lock = "Main/lock";
+    /// <summary>The dark name plate across a menu button's lower rim.</summary>
+    public const string Plate = "Main/plate";
 
     private static void Def(string name, int w, int h, Action<PixelCanvas> paint)
     {
@@ -24,6 +26,11 @@ public static class MainArt
                 (_, y) => Color32.Lerp(new Color32(70, 92, 140), new Color32(30, 40, 70), Math.Clamp((y - 4) / 86f, 0, 1)));
             c.StrokeCircle(48, 47, 42, 3, Style.Gold.WithAlpha(230));
             c.StrokeCircle(48, 47, 37, 1.2f, new Color32(255, 255, 255, 50));
+        });
+        Def(Plate, 88, 30, c =>
+        {
+            c.FillRoundRectGradient(1, 1, 86, 28, 12, new Color32(40, 30, 18, 235), new Color32(20, 14, 8, 240));
+            c.StrokeRoundRect(1, 1, 86, 28, 12, 1.5f, Style.GoldDeep);
         });
         Def(Red, 28, 28, c =>
         {

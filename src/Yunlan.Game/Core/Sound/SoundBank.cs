@@ -22,14 +22,11 @@ public static class SoundBank
     /// <summary>The music clips of <see cref="MusicBase"/>.</summary>
     public static readonly string[] MusicNames = { "start", "normal", "boss", "battle" };
 
+    /// <summary>
+    /// Clips made so far. A clip is pure data made from its recipe, so it is kept for the whole process, across
+    /// games (like the painted art): a new game does not synthesise its music again.
+    /// </summary>
     private static readonly Dictionary<string, AudioClip> _cache = new();
-
-    static SoundBank() { GameStatics.Track(Reset); }
-
-    private static void Reset()
-    {
-        _cache.Clear();
-    }
 
     /// <summary>The clip of this name, or null for a name that is not a sound of the game.</summary>
     public static AudioClip? Get(string name)

@@ -9,7 +9,8 @@ public static class MonDrop
     /// <summary>The extra goods of the stage-boss reward from this row level on.</summary>
     public const int EXTRA_GOODS_LV = 20;
     /// <summary>Goods that each come with an even chance from <see cref="EXTRA_GOODS_LV"/> on.</summary>
-    private static readonly int[] ExtraGoods = { 15, 16, 17, 18 };
+    /// <summary>The goods a stage boss may add from row level <see cref="EXTRA_GOODS_LV"/>, each at even odds.</summary>
+    public static readonly int[] ExtraGoods = { 15, 16, 17, 18 };
 
     /// <summary>The stage-boss reward for equipment level <paramref name="lv"/> (draws in the order written).</summary>
     public static List<MixVo> Drop(int lv)

@@ -71,6 +71,13 @@ public static class BattleTemplates
 
     /// <summary>Height of a figure's HP bar above its feet.</summary>
     public const float HP_Y = 118f;
+    /// <summary>
+    /// The hero's HP bar and numbers stand a little to his back (left), the enemy's to its back (right), so when
+    /// the two meet their HP lines lie side by side instead of on one another.
+    /// </summary>
+    public const float BAR_SHIFT = 50f;
+    /// <summary>The numbers start above the HP bar and its name line, and rise from there.</summary>
+    public const float NUM_Y = 60f;
 
     /// <summary>
     /// A unit's figure: "figure" (scaled for large enemies) holding the skeletal "anim" and the effects parent
@@ -102,7 +109,8 @@ public static class BattleTemplates
         else anim.AddComponent(new MonAnims { role = fig, mo = rm });
         var skill = UiKit.Box(figure, "skillContainer", 0, -40, 0, 0);
 
-        var bar = Progress.Create(root, "hpBar", 0, -HP_Y, 130, 22, hero ? Style.Green : Style.Red);
+        float side = hero ? -BAR_SHIFT : BAR_SHIFT;
+        var bar = Progress.Create(root, "hpBar", side, -HP_Y, 130, 22, hero ? Style.Green : Style.Red);
         var nameTxt = UiKit.Text(bar.Node, "nameTxt", "", 0, -30, 320, 30, Style.FontSmall, Style.Gold);
         nameTxt.Outline = Style.Outline;
         nameTxt.Wrap = false;
@@ -114,7 +122,7 @@ public static class BattleTemplates
             rm.petNameTxt = pl;
         }
         // Numbers are drawn over everything else of the unit.
-        var hurt = UiKit.Box(root, "hurtParent", 0, -HP_Y + 14, 0, 0);
+        var hurt = UiKit.Box(root, "hurtParent", side, -HP_Y - NUM_Y, 0, 0);
         rm.nameTxt = nameTxt;
         rm.hpBar = bar;
         rm.figure = figure;

@@ -35,11 +35,13 @@ public sealed class RoleMono : Component
     /// <summary>Set on the hero's figure, which belongs to the battle scene and is never disposed.</summary>
     public bool isHero;
 
-    private float _hpBarY, _hurtY;
+    private float _hpBarX, _hpBarY, _hurtX, _hurtY;
 
     protected override void Awake()
     {
+        _hpBarX = hpBar.Node.Position.X;
         _hpBarY = hpBar.Node.Position.Y;
+        _hurtX = hurtParent.Position.X;
         _hurtY = hurtParent.Position.Y;
         for (int i = 1; i <= pet.Length; i++) SetPetFigure(i);
     }
@@ -65,9 +67,9 @@ public sealed class RoleMono : Component
             var s = new Vector2(data.isScale, data.isScale);
             figure.Scale = s;
             hpBar.Node.Scale = s;
-            hpBar.Node.Position = new Vector2(hpBar.Node.Position.X, _hpBarY * data.isScale);
+            hpBar.Node.Position = new Vector2(_hpBarX * data.isScale, _hpBarY * data.isScale);
             // The numbers start at the head of the larger figure as well.
-            hurtParent.Position = new Vector2(hurtParent.Position.X, _hurtY * data.isScale);
+            hurtParent.Position = new Vector2(_hurtX * data.isScale, _hurtY * data.isScale);
         }
         switch (data.type)
         {

@@ -61,7 +61,7 @@ public sealed class EnchantView : ForgeSlotPanel
     public static Node Build()
     {
         EnchantView? self = null;
-        var root = ForgeWindow.Frame("EnchantView", "附魔", 700, 1000, () => self);
+        var root = ForgeWindow.Frame("EnchantView", "附魔", 700, 960, () => self);
         var p = UiKit.Box(root, "panel", 0, 30, ForgeArt.PanelW, 860);
         var cells = ForgeArt.SlotRow(p, -345);
         StrenView.LevelBoxes(p, out var left, out var right, out var cost);

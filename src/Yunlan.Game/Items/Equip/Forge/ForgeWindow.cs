@@ -15,7 +15,8 @@ public static class ForgeWindow
     /// <summary>A window root with its frame, title and close button; returns the root.</summary>
     public static Node Frame(string name, string title, float w, float h, Func<Component?> self)
     {
-        var root = UiKit.Screen(name);
+        // A window that fits stands between the bars; a taller one has them give way while it shows.
+        var root = h <= UiKit.AreaH ? UiKit.AreaScreen(name) : UiKit.Screen(name);
         UiKit.Window(root, w, h, title);
         // A window taller than the free area has the bars give way while it shows.
         if (h > UiKit.AreaH) root.AddComponent(new BarCover());

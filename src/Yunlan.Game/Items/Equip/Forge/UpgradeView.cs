@@ -77,7 +77,7 @@ public sealed class UpgradeView : ForgeSlotPanel
     public static Node Build()
     {
         UpgradeView? self = null;
-        var root = ForgeWindow.Frame("UpgradeView", "进阶", 700, 1000, () => self);
+        var root = ForgeWindow.Frame("UpgradeView", "进阶", 700, 960, () => self);
         var p = UiKit.Box(root, "panel", 0, 40, ForgeArt.PanelW, 860);
         var cells = ForgeArt.SlotRow(p, -330);
         var group = UiKit.Box(p, "itemContainer", 0, 20, 600, 440);

@@ -98,8 +98,12 @@ public sealed class SellEquip : Component
         {
             float x = i % 2 == 0 ? -140 : 140, y = -40 + (i / 2) * 96;
             b[i] = UiKit.Button(root, "btn" + (i + 1), Captions[i], x, y, 240, 72);
+            // The caption stays white on the blue button (quality colours on blue do not read); the quality
+            // shows as its frame beside it.
             var cap = UiKit.Caption(b[i]);
-            cap.Color = i == 0 ? Color32.White : ColorUtil.GetColor((COLOR_TYPE)i);
+            cap.Node.Size = new System.Numerics.Vector2(176, 64);
+            cap.Node.Position = new System.Numerics.Vector2(18, -2);
+            UiKit.Image(b[i].Node, "quality", ItemCellArt.Frame(i), -90, -2, 34, 34);
         }
         root.AddComponent(new SellEquip { btn1 = b[0], btn2 = b[1], btn3 = b[2], btn4 = b[3], btn5 = b[4], btn6 = b[5], closeBtn = close });
         return root;

@@ -1,0 +1,136 @@
+using Yunlan.Game.Activities;
+using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Tests;
+
+/// <summary>
+/// A goods tip's "获得途径" names only places that give the goods in the game as it stands. Each place is checked
+/// here against the tables and the drop rules of the running game; a feature that pays goods out adds its row to
+/// <see cref="Catalogue"/> when it lands.
+/// </summary>
+public sealed class GoodsTipSourcesTests
+{
+    /// <summary>The task conditions a player can meet now; a feature adds its own when it lands.</summary>
+    private static readonly TASK_COND_TYPE[] DoableTasks =
+        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss };
+
+    /// <summary>What every stage boss paid over many fights at the row level, read from its drop rule.</summary>
+    private static HashSet<int> StageBoss(int rowLevel)
+    {
+        var ids = new HashSet<int>();
+        for (int i = 0; i < 300; i++)
+            foreach (var m in MonDrop.Drop(rowLevel))
+                if (m.gvo is not null) ids.Add(m.gvo.id);
+        return ids;
+    }
+
+    /// <summary>What breaking one bag item of the colour pays (the goods whose count rose).</summary>
+    private static HashSet<int> Break(int colour)
+    {
+        var goods = GoodsModRb.Ist;
+        var before = cfdata.goodsDic.Keys.ToDictionary(id => id, goods.GetNum);
+        var item = MonDrop.DropEquip(40, colour);
+        EquipModRb.Ist.AddData(item);
+        Assert.True(EquipModRb.Ist.SellEquip(item));
+        return cfdata.goodsDic.Keys.Where(id => goods.GetNum(id) > before[id]).ToHashSet();
+    }
+
+    /// <summary>The goods the idle drops of a stage can give, read from its row.</summary>
+    private static HashSet<int> StageDrops(int stage)
+        => (MonModRb.GetRbDg(stage, false)?.drops ?? Array.Empty<int[]>()).Where(d => d.Length > 1).Select(d => d[1]).ToHashSet();
+
+    private static bool Rune(int id) => cfdata.goodsDic.TryGetValue(id, out var r) && r.type is 100 or 200 or 300;
+
+    private sealed record Place(Func<int, bool> Gives);
+
+    private static Dictionary<string, Place> Catalogue()
+    {
+        var stages = cfdata.stageList;
+        var boss = StageBoss(1);
+        var breakGreen = Break(1);
+        var breakRed = Break(5);
+        var tasks = cfdata.taskDic.Values.Where(t => DoableTasks.Contains((TASK_COND_TYPE)t.condType)).ToList();
+        var fieldBosses = cfdata.BossDic.Values.ToList();
+        return new Dictionary<string, Place>
+        {
+            ["挂机收益"] = new(id => (id == G_TYPE_ID.GOLD_ID && stages.Any(s => s.gold > 0)) || (id == G_TYPE_ID.EXP_ID && stages.Any(s => s.exp > 0))),
+            ["挂机掉落"] = new(id => stages.Any(s => s.drops?.Any(d => d.Length > 1 && d[1] == id) == true)),
+            // The offline reward pays the stage income for the time away.
+            ["离线奖励"] = new(id => id is G_TYPE_ID.GOLD_ID or G_TYPE_ID.EXP_ID),
+            ["关卡首领"] = new(boss.Contains),
+            ["分解装备"] = new(breakGreen.Contains),
+            ["分解红色装备"] = new(id => breakRed.Contains(id) && !breakGreen.Contains(id)),
+            ["任务"] = new(id => tasks.Any(t => (id == G_TYPE_ID.GEM_ID && t.gem > 0) || (id == G_TYPE_ID.GOLD_ID && t.gold > 0)
+                || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
+            ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
+                || b.drop?.Any(d => d[1] == id) == true)),
+            ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
+        };
+    }
+
+    /// <summary>The places a tip names: its production text split at "、".</summary>
+    private static IEnumerable<string> Named(BaseRb_goods row)
+        => row.production.Length == 0 ? Array.Empty<string>() : row.production.Split('、');
+
+    [Fact]
+    public void Every_goods_tip_names_only_places_that_give_the_goods()
+    {
+        PlayerGame.Start();
+        var places = Catalogue();
+        var faults = new List<string>();
+        foreach (var row in cfdata.goodsDic.Values)
+            foreach (var named in Named(row))
+            {
+                var name = named;
+                int? from = null;
+                int q = named.IndexOf('（');
+                if (q > 0)
+                {
+                    name = named[..q];
+                    var inner = named[(q + 1)..].TrimEnd('）');
+                    Assert.StartsWith("第", inner);
+                    Assert.EndsWith("关起", inner);
+                    from = int.Parse(inner[1..^2], System.Globalization.CultureInfo.InvariantCulture);
+                }
+                if (!places.TryGetValue(name, out var place))
+                {
+                    faults.Add(row.name + ": " + named + " is no place of the game as it stands");
+                    continue;
+                }
+                if (from is null)
+                {
+                    if (!place.Gives(row.typeid)) faults.Add(row.name + ": " + named + " does not give it");
+                    continue;
+                }
+                // A place that opens late: its stage gives it, the stage before does not.
+                bool starts = name switch
+                {
+                    "关卡首领" => StageBoss(MonModRb.GetRbDg(from.Value, false)!.lv).Contains(row.typeid)
+                        && !StageBoss(MonModRb.GetRbDg(from.Value - 1, false)!.lv).Contains(row.typeid),
+                    "挂机掉落" => StageDrops(from.Value).Contains(row.typeid) && !StageDrops(from.Value - 1).Contains(row.typeid),
+                    _ => false,
+                };
+                if (!starts) faults.Add(row.name + ": " + named + " is not where it starts to be given");
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void A_tip_shows_its_places_and_a_goods_item_nothing_gives_shows_its_description_alone()
+    {
+        var host = PlayerGame.Start();
+        var stone = new GoodsVo(G_TYPE_ID.STREN_ID, 1);
+        GoodsTip.Ist!.Show(stone);
+        host.Frame();
+        Assert.Contains("获得途径", GoodsTip.Ist!.msg.PlainText);
+        Assert.Contains("分解装备", GoodsTip.Ist!.msg.PlainText);
+
+        var none = cfdata.goodsDic.Values.First(r => r.production.Length == 0);
+        GoodsTip.Ist!.Show(new GoodsVo(none.typeid, 1));
+        host.Frame();
+        Assert.DoesNotContain("获得途径", GoodsTip.Ist!.msg.PlainText);
+        Assert.Contains(none.des, GoodsTip.Ist!.msg.PlainText);
+    }
+}

@@ -1,0 +1,101 @@
+using Yunlan.Engine;
+using Yunlan.Engine.Hosting;
+using Yunlan.Engine.Sprites;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+
+namespace Yunlan.Game.Tests;
+
+/// <summary>The look of the screens a player opens: readable button captions, opaque panels, painted menu icons.</summary>
+public sealed class LookTests
+{
+    /// <summary>Relative luminance of a colour (sRGB).</summary>
+    private static double Lum(Color32 c)
+    {
+        static double Ch(byte v)
+        {
+            double s = v / 255.0;
+            return s <= 0.03928 ? s / 12.92 : Math.Pow((s + 0.055) / 1.055, 2.4);
+        }
+        return 0.2126 * Ch(c.R) + 0.7152 * Ch(c.G) + 0.0722 * Ch(c.B);
+    }
+
+    public static double Contrast(Color32 a, Color32 b)
+    {
+        double la = Lum(a), lb = Lum(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static Color32 Mul(Color32 a, Color32 b) => new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255));
+
+    /// <summary>Every caption colour on a button of the one button style, with the button's middle colour.</summary>
+    private static IEnumerable<(string Where, Color32 Text, Color32 Back)> Captions(Node root)
+    {
+        var mid = Color32.Lerp(Style.ButtonTop, Style.ButtonBottom, 0.5f);
+        foreach (var b in root.GetComponentsInChildren<Button>())
+        {
+            if (!b.Node.ActiveInHierarchy) continue;
+            var img = b.Node.GetComponent<Image>();
+            if (img?.Sprite != SharedArt.Button) continue;
+            var label = b.Node.Child("Text")?.GetComponent<Label>();
+            if (label is null || label.PlainText.Length == 0) continue;
+            var back = Mul(mid, img.Color);
+            foreach (var line in label.Lines)
+                foreach (var run in line.Runs)
+                    yield return (Pointer.PathOf(b.Node) + " \"" + run.Text + "\"", run.Color == Color32.Clear ? label.Color : run.Color, back);
+        }
+    }
+
+    public static TheoryData<string> Rows() => ReachabilityTests.Rows();
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void Captions_on_the_buttons_of_every_screen_keep_a_readable_contrast(string template)
+    {
+        var row = ReachableScreens.Row(template);
+        var host = PlayerGame.StartRich();
+        foreach (var p in row.Presses) host.Press("mask/" + p);
+        host.Frame();
+        foreach (var root in new[] { host.Get("mask/" + row.Node), host.Get("mask/menuTopLayer"), host.Get("mask/sceneLayer") })
+            foreach (var (where, text, back) in Captions(root))
+                Assert.True(Contrast(text, back) >= 3.0, where + " contrast " + Contrast(text, back).ToString("0.0"));
+    }
+
+    [Fact]
+    public void The_quality_colours_that_fail_on_the_blue_button_are_caught()
+    {
+        var mid = Color32.Lerp(Style.ButtonTop, Style.ButtonBottom, 0.5f);
+        Assert.True(Contrast(ColorUtil.GetColor(COLOR_TYPE.purple), mid) < 3.0);
+        Assert.True(Contrast(Color32.White, mid) >= 4.5);
+    }
+
+    [Fact]
+    public void Window_panels_are_opaque_so_the_battle_never_shows_through()
+    {
+        var host = PlayerGame.Start();
+        var c = SpriteRegistry.Get(SharedArt.Panel)!.Pixels;
+        // Inside the rim, every pixel of the panel art is fully opaque.
+        for (int y = 8; y < c.Height - 8; y++)
+            for (int x = 8; x < c.Width - 8; x++)
+                Assert.Equal(255, c.Get(x, y).A);
+        _ = host;
+    }
+
+    [Fact]
+    public void Every_home_menu_button_shows_its_painted_icon_and_its_name_on_a_plate()
+    {
+        var host = PlayerGame.Start();
+        var home = host.HomeView();
+        foreach (var (name, _) in home.buttons)
+        {
+            var icon = home.Node.Find(name + "/icon")!.GetComponent<Image>()!;
+            Assert.Equal(MenuIcons.Of(name), icon.Sprite);
+            Assert.True(SpriteRegistry.Has(icon.Sprite!), name);
+            var px = SpriteRegistry.Get(icon.Sprite!)!.Pixels;
+            int ink = 0;
+            for (int y = 0; y < px.Height; y++) for (int x = 0; x < px.Width; x++) if (px.Get(x, y).A > 128) ink++;
+            Assert.True(ink > MenuIcons.S * MenuIcons.S / 10, name + " icon is nearly empty");
+            Assert.True(home.Node.Find(name + "/Text")!.GetComponent<Label>()!.PlainText.Length > 0);
+        }
+    }
+}
