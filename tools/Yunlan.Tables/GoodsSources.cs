@@ -14,6 +14,7 @@ public static class GoodsSources
 {
     public const string IDLE_INCOME = "挂机收益", IDLE_DROP = "挂机掉落", OFFLINE = "离线奖励", STAGE_BOSS = "关卡首领",
         BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成";
+    public const string DEMON = "异域入侵", ANCIENT_BOSS = "远古首领";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
@@ -64,6 +65,14 @@ public static class GoodsSources
             if (b.gold > 0) Add(G_TYPE_ID.GOLD_ID, FIELD_BOSS);
             if (b.exp > 0) Add(G_TYPE_ID.EXP_ID, FIELD_BOSS);
             foreach (var d in b.drop ?? Array.Empty<int[]>()) Add(d[1], FIELD_BOSS);
+        }
+
+        foreach (var d in new BossDragonRule().Build().SelectMany(r => r.drop ?? Array.Empty<int[]>())) Add(d[1], DEMON);
+        foreach (var b in new ExbossRule().Build())
+        {
+            if (b.gold > 0) Add(G_TYPE_ID.GOLD_ID, ANCIENT_BOSS);
+            if (b.exp > 0) Add(G_TYPE_ID.EXP_ID, ANCIENT_BOSS);
+            foreach (var d in (b.drop ?? Array.Empty<int[]>()).Concat(b.only ?? Array.Empty<int[]>())) Add(d[1], ANCIENT_BOSS);
         }
 
         // A rune combines from three of the level below, once that level has a source of its own.
