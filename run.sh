@@ -11,6 +11,8 @@ cd "$ROOT"
 say() { echo "run.sh: $*" >&2; }
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# The game's live heap is a few MiB: a small first-generation budget keeps the collector from holding tens of MiB.
+export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x400000}"
 
 if ! command -v dotnet >/dev/null 2>&1; then
     say "the .NET SDK is needed (https://dotnet.microsoft.com/download); 'dotnet' is not on PATH"

@@ -29,10 +29,11 @@ public static class Program
             return 2;
         }
 
+        NodeRects();
         GameStatics.ResetAll();
         var host = new HeadlessHost(seed: seed, assets: new DiskAssetFolder(Path.Combine(root, "assets")));
         host.Boot(new GameEntry());
-        host.Scene.Root.AddComponent(new BattleSim());
+        BattleDriver.Ensure(host.Scene);
         host.Frame();
         if (!cfdata.Loaded)
         {
@@ -71,8 +72,33 @@ public static class Program
         Console.WriteLine($"simulated {simulated:0} s of stage fights in {real:0.000} s: {simulated / real:0} x real time");
         Console.WriteLine($"{fights} fights, {deaths} hero deaths");
         foreach (var line in marks) Console.WriteLine(line);
+        var save = System.Text.Encoding.UTF8.GetBytes(SD.Ist.GameData());
+        Console.WriteLine($"save text of this play: {save.Length} bytes, MD5 {Convert.ToHexString(System.Security.Cryptography.MD5.HashData(save))}");
         Console.WriteLine($"level 10 after {(reach10 < 0 ? "-" : reach10 + " min")}, level 30 after {(reach30 < 0 ? "-" : reach30 + " min")}");
         return 0;
+    }
+
+    /// <summary>What a node's rectangle costs at depth 16: read again unchanged, and read after its top moved or was resized.</summary>
+    private static void NodeRects()
+    {
+        var scene = new Yunlan.Engine.Scene();
+        var top = scene.Root.AddChild(new Yunlan.Engine.Node("top"));
+        top.Size = new System.Numerics.Vector2(600, 600);
+        var leaf = top;
+        for (int i = 1; i < 16; i++) leaf = leaf.AddChild(new Yunlan.Engine.Node("d" + i)).Stretch(1, 1, 1, 1);
+        double Per(int n, Action step)
+        {
+            for (int i = 0; i < 1000; i++) step();
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < n; i++) step();
+            return sw.Elapsed.TotalMilliseconds * 1e6 / n;
+        }
+        float sink = 0;
+        double same = Per(200_000, () => sink += leaf.Rect.W + leaf.CanvasRect.X);
+        int k = 0;
+        double moved = Per(200_000, () => { top.Position = new System.Numerics.Vector2(k++ % 7, 0); sink += leaf.CanvasRect.X; });
+        double resized = Per(200_000, () => { top.Size = new System.Numerics.Vector2(600 + k++ % 7, 600); sink += leaf.Rect.W; });
+        Console.WriteLine($"node rectangle at depth 16: {same:0} ns read unchanged (rectangle and canvas rectangle), {moved:0} ns after a move of the top, {resized:0} ns after a resize of the top{(sink == 0 ? "" : "")}");
     }
 
     /// <summary>A new game's hero: six empty slots, the starter weapon worn, income counted from now.</summary>

@@ -9,7 +9,8 @@ namespace Yunlan.SaveBench;
 
 /// <summary>
 /// dotnet run -c Release --project bench/Yunlan.SaveBench   times one autosave (build, sign, write) of a game
-/// with a full equipment bag, every goods kind in the goods bag and six worn items.
+/// with a full equipment bag, every goods kind in the goods bag and six worn items, beside a bare write of the
+/// same bytes, and the cost per item as the bag grows.
 /// </summary>
 public static class Program
 {
@@ -31,9 +32,11 @@ public static class Program
         LoginConKx.Ist.NewGame();
         FillBags();
 
+        var text = System.Text.Encoding.UTF8.GetBytes(SD.Ist.GameData());
+        Console.WriteLine($"save text MD5 {Convert.ToHexString(System.Security.Cryptography.MD5.HashData(text))}");
         Console.WriteLine($"save text: {SD.Ist.GameData().Length} characters; equipment bag {EquipModRb.Ist.list.Count}, goods bag {GoodsModRb.Ist.list.Count} stacks, {runs} runs each");
         // Let the JIT settle on its optimised code before anything is timed.
-        for (int i = 0; i < 500; i++) SD.Ist.SaveGame(null);
+        for (int i = 0; i < 3000; i++) SD.Ist.SaveGame(null);
         Thread.Sleep(200);
         Report("build only (GameData)", runs, () => SD.Ist.GameData());
         Report("autosave into memory (build, sign, encode)", runs, () => SD.Ist.SaveGame(null));
@@ -42,8 +45,37 @@ public static class Program
         Device.Files = new DiskDataFolder(dir);
         try
         {
-            Report("autosave to disk (build, sign, atomic write)", runs, () => SD.Ist.SaveGame(null));
-            Console.WriteLine($"file: {new FileInfo(Path.Combine(dir, SD.FILE)).Length} bytes");
+            // The autosave against writing, flushing and renaming the very bytes it wrote, taken in turns so that
+            // both see the same disk; then the same for larger bags (beyond what the screens hold), per item.
+            var rows = cfdata.equipDic.Values.OrderByDescending(r => r.level).ToList();
+            double first = 0;
+            foreach (int size in new[] { 90, 180, 360, 720, 1440 })
+            {
+                var list = EquipModRb.Ist.list;
+                for (int i = 0; list.Count < size; i++) list.Add(NewItem(rows[i % rows.Count].typeid, 4 + i % 2));
+                SD.Ist.SaveGame(null);
+                var bytes = File.ReadAllBytes(Path.Combine(dir, SD.FILE));
+                int count = Math.Max(200, runs * 90 / size);
+                var save = new double[count];
+                var bare = new double[count];
+                var build = new double[count];
+                for (int i = 0; i < count; i++)
+                {
+                    var sw = Stopwatch.StartNew();
+                    SD.Ist.SaveGame(null);
+                    save[i] = sw.Elapsed.TotalMilliseconds;
+                    sw.Restart();
+                    Device.Files.WriteAtomic("bare.json", bytes);
+                    bare[i] = sw.Elapsed.TotalMilliseconds;
+                    sw.Restart();
+                    SD.Ist.SignedGameData();
+                    build[i] = sw.Elapsed.TotalMilliseconds;
+                }
+                double ms = Median(save), bw = Median(bare), bu = Median(build);
+                if (size == 90) first = bu / size;
+                Console.WriteLine($"autosave of {size,4} items ({bytes.Length,6} bytes): median {ms:0.000} ms; bare write+flush+rename of the same bytes {bw:0.000} ms: {ms / bw:0.00}x (goal <= 1.2x at 90 items); " +
+                                  $"build and sign {bu * 1000 / size:0.00} us per item ({bu / size / first:0.00}x the 90-item figure, goal: flat)");
+            }
         }
         finally { Directory.Delete(dir, true); }
         return 0;
@@ -88,6 +120,13 @@ public static class Program
         }
         Array.Sort(times);
         Console.WriteLine($"{what}: median {times[runs / 2]:0.000} ms, p95 {times[(int)(runs * 0.95)]:0.000} ms, max {times[^1]:0.000} ms");
+    }
+
+    private static double Median(double[] a)
+    {
+        var c = (double[])a.Clone();
+        Array.Sort(c);
+        return c[c.Length / 2];
     }
 
     private static string? FindRoot(string start)

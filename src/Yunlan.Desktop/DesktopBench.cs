@@ -9,8 +9,10 @@ using Yunlan.Engine.Widgets;
 namespace Yunlan.Desktop;
 
 /// <summary>
-/// The window's speed figures: time from process start to the first presented frame, then frames per second
-/// of a busy canvas (500 generated sprites, 200 Chinese labels) with vertical sync off.
+/// The window's speed figures: time from process start to the first presented frame (the login screen); then,
+/// when the data folder holds no save, a new game in play with fights of more and more enemies (frames per second
+/// of each and the resident memory); then frames per second of a busy canvas (500 generated sprites, 200 Chinese
+/// labels). Vertical sync is off throughout.
 /// </summary>
 internal sealed class DesktopBench
 {
@@ -24,10 +26,18 @@ internal sealed class DesktopBench
         "每日任务", "离线收益", "竞技场", "探索", "商店", "邮件", "背包", "装备强化",
     };
 
+    /// <summary>Enemies in each measured fight, the busiest last.</summary>
+    public static readonly int[] EnemyCounts = { 1, 10, 20, 30, 40 };
+    private const int FightWarmupFrames = 40;
+    private const double FightSeconds = 2;
+
     private readonly TextWriter _out;
     private int _frame;
     private int _measured;
     private Stopwatch? _clock;
+    // The fight phase: which fight of EnemyCounts runs (-1 before, EnemyCounts.Length after), frames into it.
+    private int _fight = -1, _fightFrames;
+    private readonly List<string> _fightLines = new();
 
     public DesktopBench(TextWriter output) { _out = output; }
 
@@ -40,8 +50,21 @@ internal sealed class DesktopBench
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: time from process start to first frame: {sinceStart.TotalSeconds:0.000} s (goal < 0.5 s)"));
             _out.WriteLine("bench: renderer: " + GlRenderer());
-            game.Host.Reset();
-            BuildScene(game.Host.Scene.Root);
+            if (Yunlan.Engine.Device.Files.Exists(Yunlan.Game.Core.SD.FILE))
+            {
+                _out.WriteLine("bench: fights skipped: the data folder holds a save (give --data-dir an empty folder)");
+                StartSprites(game);
+                return;
+            }
+            BattleBench.NewGame();
+            _fight = 0;
+            _fightFrames = 0;
+            BattleBench.Fight(EnemyCounts[0]);
+            return;
+        }
+        if (_fight >= 0 && _fight < EnemyCounts.Length)
+        {
+            StepFight(game);
             return;
         }
         if (_frame == 1 + WarmupFrames)
@@ -57,6 +80,72 @@ internal sealed class DesktopBench
             $"bench: {SpriteCount} sprites + {LabelCount} labels in a {game.BackBufferWidth}x{game.BackBufferHeight} window, vsync off: {fps:0.0} frames per second over {_measured} frames (goal >= 60)"));
         _clock = null;
         game.Exit();
+    }
+
+    // One fight after another: a warm-up, then frames counted for a while; the resident memory after the busiest.
+    private void StepFight(YunlanGame game)
+    {
+        _fightFrames++;
+        if (_fightFrames == FightWarmupFrames)
+        {
+            _clock = Stopwatch.StartNew();
+            _measured = 0;
+            game.StepTicks = game.BuildTicks = game.RenderTicks = 0;
+            return;
+        }
+        if (_clock is null) return;
+        _measured++;
+        if (_clock.Elapsed.TotalSeconds < FightSeconds) return;
+        double fps = _measured / _clock.Elapsed.TotalSeconds;
+        int n = EnemyCounts[_fight];
+        double per = 1000.0 / Stopwatch.Frequency / _measured;
+        _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench: fight with {n,2} enemies in play: {fps:0.0} frames per second over {_measured} frames{(n == 30 ? " (goal >= 60 with 30 enemies)" : "")}; " +
+            $"per frame: step {game.StepTicks * per:0.00} ms, draw list {game.BuildTicks * per:0.00} ms ({game.DrawItems} items), batching {game.RenderTicks * per:0.00} ms"));
+        _fightLines.Add($"{n}:{fps:0.0}");
+        _clock = null;
+        _fight++;
+        _fightFrames = 0;
+        if (_fight < EnemyCounts.Length)
+        {
+            BattleBench.Fight(EnemyCounts[_fight]);
+            return;
+        }
+        using (var self = Process.GetCurrentProcess())
+        {
+            self.Refresh();
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: resident memory in play: {self.WorkingSet64 / 1048576.0:0.0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB (goal < 220 MiB)"));
+            _out.WriteLine("bench: resident memory by kind: " + ResidentKinds());
+            GC.Collect(2, GCCollectionMode.Forced, true, true);
+            GC.WaitForPendingFinalizers();
+            self.Refresh();
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: resident memory in play after a full collection: {self.WorkingSet64 / 1048576.0:0.0} MiB, live managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MiB"));
+            var sprites = game.Renderer.Sprites;
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: sprite textures: {sprites.Count} sprites on {sprites.PageCount} pages and {sprites.OwnCount} own textures, {sprites.TextureBytes / 1048576.0:0.0} MiB"));
+        }
+        StartSprites(game);
+    }
+
+    // Anonymous (heaps), file-backed (program and libraries) and shared resident memory, from /proc.
+    private static string ResidentKinds()
+    {
+        try
+        {
+            var lines = File.ReadAllLines("/proc/self/status").Where(l => l.StartsWith("RssAnon", StringComparison.Ordinal)
+                || l.StartsWith("RssFile", StringComparison.Ordinal) || l.StartsWith("RssShmem", StringComparison.Ordinal));
+            return string.Join(", ", lines.Select(l => System.Text.RegularExpressions.Regex.Replace(l, @"\s+", " ")));
+        }
+        catch (IOException) { return "unknown"; }
+    }
+
+    private void StartSprites(YunlanGame game)
+    {
+        game.Host.Reset();
+        BuildScene(game.Host.Scene.Root);
+        _frame = 1;
     }
 
     /// <summary>The busy canvas: sprites drifting about, labels over them, some outlined, some with colour runs.</summary>

@@ -52,7 +52,11 @@ public static class Program
             // The font (megabytes to read, perhaps a face to copy out of a collection) is read while SDL starts.
             var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn));
             // While the window opens, get the table mapping ready so the first frame's start-up is short.
+            // The shared widget art is painted on workers meanwhile as well.
+            _ = Yunlan.Game.Core.SharedArt.PaintAhead();
             _ = Task.Run(Yunlan.Game.Core.cfm.PrewarmTables);
+            // And synthesise the music meanwhile, so the login screen's tune does not hold up its first frame.
+            _ = Task.Run(Yunlan.Game.Core.SoundBank.PrewarmMusic);
             var setup = new DesktopSetup
             {
                 Data = data,

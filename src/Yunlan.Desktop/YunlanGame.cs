@@ -47,6 +47,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     private readonly DesktopSetup _setup;
     private readonly InputPump _input = new();
     private FontTextMeasurer? _measurer;
+    private FontStashSharp.Interfaces.IFontSource? _fontSource;
     private CanvasRenderer? _renderer;
     private IAudioDevice? _audio;
     private long _steps;
@@ -98,6 +99,10 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     internal bool IsUp { get; private set; }
     /// <summary>What the process should exit with once the window closes.</summary>
     internal int ExitCode { get; private set; }
+    /// <summary>Time spent stepping the game, building draw lists and handing them to the renderer (for the benchmark).</summary>
+    internal long StepTicks, BuildTicks, RenderTicks;
+    /// <summary>Items of the last frame's draw list.</summary>
+    internal int DrawItems;
     /// <summary>Called after every presented frame (the benchmark measures here).</summary>
     internal Action<YunlanGame>? FramePresented { get; set; }
 
@@ -111,7 +116,10 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         IsUp = true;
         var log = _setup.Log;
         var font = Font ?? throw new InvalidOperationException("no font was given to the window");
-        _measurer = new FontTextMeasurer(font.Data);
+        _measurer = FontTextMeasurer.Shared(font.Data, out var source);
+        _fontSource = source;
+        // The font source holds the parsed font from here on: the bytes read from disk are let go.
+        font.Forget();
         Device.Files = _setup.Data;
         Device.Assets = _setup.Assets;
         Device.Prefs = new JsonPreferences(_setup.Data, "prefs.json", log);
@@ -140,7 +148,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _renderer = new CanvasRenderer(GraphicsDevice, Font!.Data, Measurer);
+        _renderer = new CanvasRenderer(GraphicsDevice, _fontSource!, Measurer);
         if (_setup.Entry is not null) Host.Boot(_setup.Entry);
     }
 
@@ -180,7 +188,9 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
             TouchPanel.DisplayHeight = BackBufferHeight;
         }
         _input.Pump(Host, CurrentLetterbox, Mouse.GetState(), TouchPanel.GetState(), SdlMouseEvents.Drain());
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Host.Step(dt);
+        StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         _steps++;
         base.Update(gameTime);
     }
@@ -188,8 +198,13 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.Black);
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var list = Host.BuildDrawList();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         Renderer.Draw(list, BackBufferWidth, BackBufferHeight);
+        BuildTicks += t1 - t0;
+        RenderTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t1;
+        DrawItems = list.Items.Count;
         if (_setup.Options.ScreenshotPath is { } path && _steps >= _setup.Options.Frames)
         {
             ExitCode = SaveScreenshot(path) ? 0 : 1;
@@ -252,7 +267,11 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) _measurer?.Dispose();
+        if (disposing)
+        {
+            _measurer?.Dispose();
+            _fontSource?.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -53,6 +53,50 @@ public sealed class ImageRenderTests(WindowFixture window)
     }
 
     [Fact]
+    public void Sprites_packed_after_a_page_grew_and_those_before_it_all_keep_their_pictures()
+    {
+        // Enough 200-pixel tiles to take the page past its first height more than once; each tile its own colour.
+        const int tiles = 30;
+        for (int i = 0; i < tiles; i++)
+        {
+            var c = new Color32((byte)(40 + i * 7), (byte)(250 - i * 6), (byte)(i * 8));
+            SpriteRegistry.Define("Test/grow_" + i, 200, 200, p => p.Clear(c));
+        }
+        var frame = window.Render(root =>
+        {
+            for (int i = 0; i < tiles; i++)
+                Place(root, "t" + i, i % 6 * 110, i / 6 * 110, 100, 100).AddComponent(new Image { Sprite = "Test/grow_" + i });
+        });
+        for (int i = 0; i < tiles; i++)
+        {
+            var px = frame[i % 6 * 110 + 50, i / 6 * 110 + 50];
+            Assert.True(Math.Abs(px.R - (40 + i * 7)) <= 2 && Math.Abs(px.G - (250 - i * 6)) <= 2 && Math.Abs(px.B - i * 8) <= 2, $"tile {i}: {px}");
+        }
+        Assert.True(window.Run(g => g.Renderer.Sprites.TextureBytes) < 2048L * 2048 * 4 * 2, "the pages are no larger than their pictures need");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Test/opaque_band")]
+    public void A_background_colour_under_an_opaque_band_is_drawn_only_above_and_below_it_and_looks_the_same(string? band)
+    {
+        SpriteRegistry.Define("Test/opaque_band", 16, 16, c => c.Clear(new Color32(0, 0, 255)));
+        var frame = window.Render(root =>
+        {
+            Place(root, "bg", 0, 0, DesignCanvas.Width, DesignCanvas.Height).AddComponent(new Image { Color = new Color32(255, 0, 0) });
+            Place(root, "band", 0, 300, DesignCanvas.Width, 500).AddComponent(new Image { Sprite = band, Color = band is null ? new Color32(0, 0, 255) : Color32.White });
+            // A half-transparent strip over the band lets nothing of the background through either.
+            Place(root, "veil", 100, 400, 200, 100).AddComponent(new Image { Color = new Color32(255, 255, 255, 100) });
+        });
+        Assert.Equal(DesignCanvas.Width * 300, frame.Count(0, 0, DesignCanvas.Width, 300, Frame.Red));
+        Assert.Equal(DesignCanvas.Width * 480, frame.Count(0, 800, DesignCanvas.Width, 1280, Frame.Red));
+        Assert.Equal(0, frame.Count(0, 300, DesignCanvas.Width, 800, Frame.Red));
+        var veil = frame[200, 450];
+        Assert.True(veil.R > 90 && veil.R < 110 && veil.B > 240, veil.ToString());
+        Assert.True(window.Run(g => g.Renderer.HiddenPixels) > 0, "the background was drawn under the band");
+    }
+
+    [Fact]
     public void A_scroll_view_draws_nothing_outside_its_viewport()
     {
         var frame = window.Render(root =>

@@ -70,6 +70,7 @@ public sealed class PlayerScreensWindowTests(WindowFixture window)
     [InlineData("UI/Goods/GoodsList", "player-goods-bag")]
     [InlineData("UI/Equip/ForgeView", "player-forge")]
     [InlineData("UI/Hero/HeroAttributeView", "player-hero-attributes")]
+    [InlineData("UI/Setting/SysView", "player-settings")]
     public void A_screen_opened_by_presses_stands_between_the_bars(string template, string shot)
     {
         var row = ReachableScreens.Row(template);

@@ -13,12 +13,15 @@ namespace Yunlan.Tables;
 public static class GoodsSources
 {
     public const string IDLE_INCOME = "挂机收益", IDLE_DROP = "挂机掉落", OFFLINE = "离线奖励", STAGE_BOSS = "关卡首领",
-        BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成";
+        BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成",
+        MYSTERY_SHOP = "神秘商店", CREDIT_SHOP = "积分商店", TICKET_SHOP = "钥匙商店", TOWER = "试炼之塔", LORD_DUNGEON = "领主副本",
+        EXPLORE = "探索";
     public const string DEMON = "异域入侵", ANCIENT_BOSS = "远古首领";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
-        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss };
+        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
 
     /// <summary>The first stage whose boss pays the extra goods (its row level reaches the drop's level).</summary>
     public static int ExtraGoodsStage()
@@ -74,6 +77,25 @@ public static class GoodsSources
             if (b.exp > 0) Add(G_TYPE_ID.EXP_ID, ANCIENT_BOSS);
             foreach (var d in (b.drop ?? Array.Empty<int[]>()).Concat(b.only ?? Array.Empty<int[]>())) Add(d[1], ANCIENT_BOSS);
         }
+        foreach (var f in new TowerRule().Build())
+        {
+            if (f.c1 > 0 || f.c2 > 0) Add(G_TYPE_ID.CRED_ID, TOWER);
+            if (f.gem1 > 0) Add(G_TYPE_ID.GEM_ID, TOWER);
+            foreach (var d in (f.drops1 ?? Array.Empty<int[]>()).Concat(f.drops2 ?? Array.Empty<int[]>())) Add(d[1], TOWER);
+        }
+        foreach (var r in new DungeonRule().Build())
+        {
+            if (r.exp > 0) Add(G_TYPE_ID.EXP_ID, LORD_DUNGEON);
+            if (r.gold > 0) Add(G_TYPE_ID.GOLD_ID, LORD_DUNGEON);
+            foreach (var d in r.drops ?? Array.Empty<int[]>()) Add(d[1], LORD_DUNGEON);
+        }
+        foreach (var r in new ExploreRule().Build())
+        {
+            if (r.exp > 0) Add(G_TYPE_ID.EXP_ID, EXPLORE);
+            foreach (var d in r.drops ?? Array.Empty<int[]>()) Add(d[1], EXPLORE);
+        }
+        foreach (var r in new MysteryRule().Build()) Add(r.gid, MYSTERY_SHOP);
+        foreach (var r in new GemShopRule().Build()) Add(r.gid, r.type == 2 ? CREDIT_SHOP : TICKET_SHOP);
 
         // A rune combines from three of the level below, once that level has a source of its own.
         foreach (var g in goods.Where(g => g.level >= 2 && g.type is 100 or 200 or 300).OrderBy(g => g.level))

@@ -16,15 +16,20 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly SpriteBatch _batch;
     private readonly Texture2D _white;
     private readonly RasterizerState _scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    // Opaque rectangles of the frame (target pixels they cover wholly) with their place in the list.
+    private readonly List<(int Index, Rectangle Px)> _opaque = new();
 
-    public CanvasRenderer(GraphicsDevice device, byte[] fontData, FontTextMeasurer measurer)
+    /// <summary>Pixels of plain rectangles left out last frame because opaque items drawn later cover them (for tests).</summary>
+    internal long HiddenPixels { get; private set; }
+
+    public CanvasRenderer(GraphicsDevice device, FontStashSharp.Interfaces.IFontSource font, FontTextMeasurer measurer)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
         _white.SetData(new[] { Color.White });
         Sprites = new SpriteTextures(device);
-        Text = new TextDrawer(device, fontData, measurer);
+        Text = new TextDrawer(device, font, measurer);
     }
 
     public SpriteTextures Sprites { get; }
@@ -41,28 +46,91 @@ internal sealed class CanvasRenderer : IDisposable
         SamplerState? sampler = null;
         bool open = false;
         var items = list.Items;
+        FindOpaque(items, lb, bounds);
+        HiddenPixels = 0;
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
             var clip = Rectangle.Intersect(ToPixels(it.Clip, lb), bounds);
             if (clip.Width <= 0 || clip.Height <= 0) continue;
+            // A plain rectangle (the screen's background colour) is not blended where opaque items drawn later
+            // cover whole rows of it: only the rows above and below them are drawn.
+            if (it.Kind == DrawKind.Sprite && it.Sprite is null && !it.IsTransformed && _opaque.Count > 0)
+            {
+                var own = Rectangle.Intersect(Inner(it.Dest, lb), clip);
+                var band = CoveredRows(i, own);
+                if (band.Height > 0)
+                {
+                    HiddenPixels += (long)band.Height * own.Width;
+                    var top = new Rectangle(clip.X, clip.Y, clip.Width, Math.Max(0, band.Top - clip.Y));
+                    var bottom = new Rectangle(clip.X, band.Bottom, clip.Width, Math.Max(0, clip.Bottom - band.Bottom));
+                    foreach (var part in new[] { top, bottom })
+                    {
+                        if (part.Height <= 0) continue;
+                        Begin(ref open, ref current, ref sampler, part, SamplerState.LinearClamp);
+                        DrawSprite(it, lb);
+                    }
+                    continue;
+                }
+            }
             // Text is drawn pixel for pixel from its atlas, so it samples texels as they are; pictures are scaled
             // and are sampled smoothly. Text and pictures come from different textures, so this costs no extra flush.
             var want = it.Kind == DrawKind.Text && Text.IsPixelExact(it.Dest.H * lb.Scale) ? SamplerState.PointClamp : SamplerState.LinearClamp;
-            if (!open || clip != current || want != sampler)
-            {
-                if (open) _batch.End();
-                // Items that share a clip share one batch; the scissor is read when the batch is flushed.
-                _device.ScissorRectangle = clip;
-                _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, want, DepthStencilState.None, _scissor);
-                current = clip;
-                sampler = want;
-                open = true;
-            }
+            Begin(ref open, ref current, ref sampler, clip, want);
             if (it.Kind == DrawKind.Text) DrawText(it, lb, clip);
             else DrawSprite(it, lb);
         }
         if (open) _batch.End();
+    }
+
+    // Items that share a clip share one batch; the scissor is read when the batch is flushed.
+    private void Begin(ref bool open, ref Rectangle current, ref SamplerState? sampler, Rectangle clip, SamplerState want)
+    {
+        if (open && clip == current && want == sampler) return;
+        if (open) _batch.End();
+        _device.ScissorRectangle = clip;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, want, DepthStencilState.None, _scissor);
+        current = clip;
+        sampler = want;
+        open = true;
+    }
+
+    // The opaque, unturned items of the frame: plain rectangles and pictures without a see-through pixel, at full alpha.
+    private void FindOpaque(List<DrawItem> items, Letterbox lb, Rectangle bounds)
+    {
+        _opaque.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            var it = items[i];
+            if (it.Kind != DrawKind.Sprite || it.Color.A != 255 || it.IsTransformed || it.Dest.W <= 0 || it.Dest.H <= 0) continue;
+            if (it.Sprite is not null && Sprites.Get(it.Sprite) is not { Opaque: true }) continue;
+            var px = Rectangle.Intersect(Rectangle.Intersect(Inner(it.Dest, lb), ToPixels(it.Clip, lb)), bounds);
+            // One row in from the top and the bottom, so rounding there never leaves a row undrawn (a band must
+            // span the whole width of what it hides, which the pixel-centre rule gives exactly).
+            px.Inflate(0, -1);
+            if (px.Width > 0 && px.Height > 0) _opaque.Add((i, px));
+        }
+    }
+
+    // The rows of <paramref name="own"/> that one opaque item after item <paramref name="index"/> covers from edge to edge.
+    private Rectangle CoveredRows(int index, Rectangle own)
+    {
+        var best = Rectangle.Empty;
+        foreach (var (j, px) in _opaque)
+        {
+            if (j <= index || px.Left > own.Left || px.Right < own.Right) continue;
+            var rows = Rectangle.Intersect(new Rectangle(own.X, px.Y, own.Width, px.Height), own);
+            if (rows.Height > best.Height) best = rows;
+        }
+        return best;
+    }
+
+    /// <summary>The target pixels whose centres a canvas rectangle covers (what the batch fills for it).</summary>
+    internal static Rectangle Inner(RectF r, Letterbox lb)
+    {
+        int x0 = (int)MathF.Ceiling(lb.OffsetX + r.X * lb.Scale - 0.5f), y0 = (int)MathF.Ceiling(lb.OffsetY + r.Y * lb.Scale - 0.5f);
+        int x1 = (int)MathF.Ceiling(lb.OffsetX + r.Right * lb.Scale - 0.5f), y1 = (int)MathF.Ceiling(lb.OffsetY + r.Bottom * lb.Scale - 0.5f);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private void DrawSprite(in DrawItem it, Letterbox lb)

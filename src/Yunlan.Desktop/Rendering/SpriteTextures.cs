@@ -6,17 +6,21 @@ using Yunlan.Engine.Sprites;
 namespace Yunlan.Desktop.Rendering;
 
 /// <summary>Where a sprite's pixels are on the graphics card: a texture and the sprite's rectangle in it.</summary>
-internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds);
+/// <summary>Where a sprite's pixels are on the graphics card; <c>Opaque</c> when every one of them is fully opaque.</summary>
+internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds, bool Opaque = false);
 
 /// <summary>
 /// The textures of the generated sprites. Sprites are packed into a few large pages on first draw (switching
 /// textures is what costs most when drawing on a software renderer), each with a one-pixel border copied from its
-/// edge so smooth scaling never picks up a neighbour. A sprite that is defined again gets fresh pixels on its next
-/// draw; when the pages fill up with stale pictures they are all dropped and packed again.
+/// edge so smooth scaling never picks up a neighbour. A page's texture is only as tall as the rows it holds: it
+/// starts low and doubles (copying what it holds) when a picture lands below it. A sprite that is defined again gets
+/// fresh pixels on its next draw; when the pages fill up with stale pictures they are all dropped and packed again.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
     public const int PageSize = 2048;
+    /// <summary>The height a page's texture starts at.</summary>
+    public const int FirstPageHeight = 256;
     /// <summary>Sprites larger than this on a side get a texture of their own.</summary>
     public const int MaxPacked = 512;
     private const int MaxPages = 6;
@@ -26,6 +30,8 @@ internal sealed class SpriteTextures : IDisposable
     private readonly Dictionary<string, SpriteSlot> _slots = new();
     private readonly List<Page> _pages = new();
     private readonly List<Texture2D> _own = new();
+    // Textures replaced by grown pages while a frame was drawn.
+    private readonly List<Texture2D> _retired = new();
     // Definitions may arrive while a frame is being built; stale pictures are dropped before the next draw.
     private readonly ConcurrentQueue<string> _stale = new();
     private bool _full;
@@ -38,12 +44,26 @@ internal sealed class SpriteTextures : IDisposable
 
     public int Count => _slots.Count;
     public int PageCount => _pages.Count;
+    /// <summary>Bytes of texture the sprites take on the graphics card (pages and their own textures).</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long n = 0;
+            foreach (var p in _pages) n += (long)p.Texture.Width * p.Texture.Height * 4;
+            foreach (var t in _own) n += (long)t.Width * t.Height * 4;
+            return n;
+        }
+    }
+    public int OwnCount => _own.Count;
 
     private void OnDefined(string name) => _stale.Enqueue(name);
 
     /// <summary>Between frames: forgets redefined sprites, and repacks from scratch when the pages are full.</summary>
     public void DropStale()
     {
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
         while (_stale.TryDequeue(out var name))
             if (_slots.Remove(name, out var slot) && _own.Remove(slot.Texture)) slot.Texture.Dispose();
         if (_full)
@@ -62,20 +82,24 @@ internal sealed class SpriteTextures : IDisposable
         var canvas = def.Pixels;
         int w = canvas.Width, h = canvas.Height;
         var premul = Premultiply(canvas.Pixels);
+        bool opaque = AllOpaque(canvas.Pixels);
         if (w > MaxPacked || h > MaxPacked || !TryPlace(w + 2 * Pad, h + 2 * Pad, out var page, out var at))
         {
             var own = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
             own.SetData(premul);
             _own.Add(own);
-            s = new SpriteSlot(own, new Rectangle(0, 0, w, h));
+            s = new SpriteSlot(own, new Rectangle(0, 0, w, h), opaque);
         }
         else
         {
+            if (at.Y + h + 2 * Pad > page.Texture.Height) Grow(page, at.Y + h + 2 * Pad);
             var padded = Extrude(premul, w, h);
             page.Texture.SetData(0, new Rectangle(at.X, at.Y, w + 2 * Pad, h + 2 * Pad), padded, 0, padded.Length);
-            s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h));
+            s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h), opaque);
         }
         _slots[name] = s;
+        // The pixels live on the graphics card now; the painted copy goes (it is painted again for a repack).
+        def.ReleasePixels();
         return s;
     }
 
@@ -90,9 +114,27 @@ internal sealed class SpriteTextures : IDisposable
             page = null!; at = default;
             return false;
         }
-        page = new Page(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+        page = new Page(new Texture2D(_device, PageSize, FirstPageHeight, false, SurfaceFormat.Color));
         _pages.Add(page);
         return page.TryAdd(w, h, out at);
+    }
+
+    /// <summary>Makes the page's texture tall enough for <paramref name="rows"/> rows, keeping what it holds.</summary>
+    private void Grow(Page page, int rows)
+    {
+        var old = page.Texture;
+        int height = old.Height;
+        while (height < rows) height *= 2;
+        height = Math.Min(height, PageSize);
+        var held = new byte[old.Width * old.Height * 4];
+        old.GetData(held);
+        var grown = new Texture2D(_device, old.Width, height, false, SurfaceFormat.Color);
+        grown.SetData(0, new Rectangle(0, 0, old.Width, old.Height), held, 0, held.Length);
+        page.Texture = grown;
+        foreach (var (name, slot) in _slots.ToArray())
+            if (slot.Texture == old) _slots[name] = slot with { Texture = grown };
+        // The frame being drawn may still hold quads of the old texture: it goes between frames.
+        _retired.Add(old);
     }
 
     /// <summary>The picture with a one-pixel frame that repeats its edge pixels.</summary>
@@ -112,6 +154,12 @@ internal sealed class SpriteTextures : IDisposable
         return dst;
     }
 
+    private static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
+        return true;
+    }
+
     /// <summary>Straight RGBA to premultiplied RGBA, which the sprite batch's default blending expects.</summary>
     internal static byte[] Premultiply(byte[] straight)
     {
@@ -129,6 +177,8 @@ internal sealed class SpriteTextures : IDisposable
 
     private void Clear()
     {
+        foreach (var t in _retired) t.Dispose();
+        _retired.Clear();
         foreach (var p in _pages) p.Texture.Dispose();
         foreach (var t in _own) t.Dispose();
         _pages.Clear();
@@ -145,7 +195,7 @@ internal sealed class SpriteTextures : IDisposable
     private sealed class Page(Texture2D texture)
     {
         private readonly ShelfPacker _packer = new(PageSize, PageSize);
-        public Texture2D Texture { get; } = texture;
+        public Texture2D Texture { get; set; } = texture;
         public bool TryAdd(int w, int h, out Point at) => _packer.TryAdd(w, h, out at);
     }
 }

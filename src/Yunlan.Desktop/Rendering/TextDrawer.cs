@@ -28,7 +28,7 @@ internal sealed class TextDrawer : IDisposable
     private static readonly (int X, int Y)[] OutlineDirections =
         { (-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1) };
 
-    private readonly byte[] _fontData;
+    private readonly IFontSource _source;
     private readonly FontTextMeasurer _measure;
     private readonly QuadCatcher _catcher;
     private readonly Texture2D _atlas;
@@ -37,9 +37,9 @@ internal sealed class TextDrawer : IDisposable
     private FontSystem _fonts;
     private ShelfPacker _outlinePacker = new(AtlasSize, OutlineBand);
 
-    public TextDrawer(GraphicsDevice device, byte[] fontData, FontTextMeasurer measure)
+    public TextDrawer(GraphicsDevice device, IFontSource source, FontTextMeasurer measure)
     {
-        _fontData = fontData;
+        _source = source;
         _measure = measure;
         _catcher = new QuadCatcher(device);
         _atlas = new Texture2D(device, AtlasSize, AtlasSize, false, SurfaceFormat.Color);
@@ -58,8 +58,10 @@ internal sealed class TextDrawer : IDisposable
             TextureHeight = AtlasSize,
             ExistingTexture = _atlas,
             ExistingTextureUsedSpace = new Rectangle(0, 0, AtlasSize, OutlineBand),
+            // Every font system of the window draws from the one font source, which outlives them.
+            FontLoader = new KeptSource(_source),
         });
-        fs.AddFont(_fontData);
+        fs.AddFont(KeptSource.Placeholder);
         fs.UseKernings = false;
         fs.DefaultCharacter = _measure.DefaultCodepoint;
         return fs;
@@ -245,5 +247,30 @@ internal sealed class TextDrawer : IDisposable
     {
         _fonts.Dispose();
         _atlas.Dispose();
+    }
+}
+
+/// <summary>
+/// Hands a font system the window's one font source instead of reading the bytes again; a font system that is
+/// disposed leaves the source alone.
+/// </summary>
+internal sealed class KeptSource(IFontSource source) : IFontLoader
+{
+    /// <summary>What is given to <see cref="FontSystem.AddFont(byte[])"/>: the bytes are not read.</summary>
+    public static readonly byte[] Placeholder = { 0 };
+
+    public IFontSource Load(byte[] data) => new Lease(source);
+
+    private sealed class Lease(IFontSource s) : IFontSource
+    {
+        public int? GetGlyphId(int codepoint) => s.GetGlyphId(codepoint);
+        public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1)
+            => s.GetGlyphMetrics(glyphId, fontSize, out advance, out x0, out y0, out x1, out y1);
+        public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight)
+            => s.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
+        public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) => s.GetGlyphKernAdvance(previousGlyphId, glyphId, fontSize);
+        public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride)
+            => s.RasterizeGlyphBitmap(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride);
+        public void Dispose() { }
     }
 }

@@ -1,7 +1,14 @@
 namespace Yunlan.Desktop.Text;
 
 /// <summary>The font the game's text is drawn with, as bytes of a single OpenType font, and where it came from.</summary>
-internal sealed record FoundFont(byte[] Data, string Source);
+internal sealed record FoundFont(byte[] Data, string Source)
+{
+    /// <summary>The font file's bytes; empty once the window has parsed them (<see cref="Forget"/>).</summary>
+    public byte[] Data { get; private set; } = Data;
+
+    /// <summary>Lets the bytes go once the window keeps the parsed font.</summary>
+    public void Forget() => Data = Array.Empty<byte>();
+}
 
 /// <summary>A font that was asked for by name but cannot be used.</summary>
 internal sealed class FontUnusableException(string message) : Exception(message);

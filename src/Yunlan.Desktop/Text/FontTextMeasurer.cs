@@ -1,3 +1,5 @@
+using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Yunlan.Engine.Rendering;
 using static StbTrueTypeSharp.StbTrueType;
 
@@ -13,13 +15,35 @@ namespace Yunlan.Desktop.Text;
 internal sealed unsafe class FontTextMeasurer : ITextMeasurer, IDisposable
 {
     private readonly stbtt_fontinfo _font;
+    // False when the font belongs to the drawing's font source, which frees it.
+    private readonly bool _ownsFont;
     private readonly Dictionary<int, int> _advanceUnits = new();
     private readonly float _unitsPerEm;
     private readonly int _ascent, _descent, _lineGap;
 
     public FontTextMeasurer(byte[] fontData)
+        : this(CreateFont(fontData, 0) ?? throw new InvalidDataException("the font cannot be read"), true) { }
+
+    /// <summary>
+    /// One copy of the font for measuring and drawing: the font source FontStashSharp draws from (made by its own
+    /// loader, so glyphs come out as ever) and a measurer that reads the same parsed font. When the source does not
+    /// show its font, the measurer reads a copy of its own.
+    /// </summary>
+    public static FontTextMeasurer Shared(byte[] fontData, out IFontSource source)
     {
-        _font = CreateFont(fontData, 0) ?? throw new InvalidDataException("the font cannot be read");
+        // The loader a font system makes for itself when it is given none.
+        var defaults = new FontSystemSettings();
+        var loader = FontSystemDefaults.FontLoader ?? new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(
+            new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpSettings { KernelWidth = defaults.KernelWidth, KernelHeight = defaults.KernelHeight });
+        source = loader.Load(fontData);
+        if (source.GetType().GetField("_font")?.GetValue(source) is stbtt_fontinfo parsed) return new FontTextMeasurer(parsed, false);
+        return new FontTextMeasurer(fontData);
+    }
+
+    private FontTextMeasurer(stbtt_fontinfo font, bool owns)
+    {
+        _font = font;
+        _ownsFont = owns;
         int a, d, g;
         stbtt_GetFontVMetrics(_font, &a, &d, &g);
         _ascent = a; _descent = d; _lineGap = g;
@@ -101,5 +125,8 @@ internal sealed unsafe class FontTextMeasurer : ITextMeasurer, IDisposable
         return u;
     }
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose()
+    {
+        if (_ownsFont) _font.Dispose();
+    }
 }

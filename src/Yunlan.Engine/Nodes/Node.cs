@@ -25,14 +25,63 @@ public sealed class Node
     public bool IsDestroyed => _destroyed;
 
     // ---- rect layout ----
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
-    public Vector2 Pivot = new(0.5f, 0.5f);
+    // The rectangle, its size and the transform to the canvas are kept and worked out again only after a change:
+    // a change of size or anchors touches this node's subtree, a move or a scale this node's transforms below it.
+    // A kept value is only ever valid while its parent's is, so a subtree already marked stale is not walked again.
+    private Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f);
+    private Vector2 _size, _position, _scale = Vector2.One;
+    private Vector2 _wh;
+    private RectF _rect;
+    private Affine _toCanvas;
+    private bool _whOk, _rectOk, _toCanvasOk;
+
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; SizeChanged(); } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; SizeChanged(); } } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; PlaceChanged(); } } }
     /// <summary>Size added to the anchored area (the full size when both anchors coincide).</summary>
-    public Vector2 Size;
+    public Vector2 Size { get => _size; set { if (_size != value) { _size = value; SizeChanged(); } } }
     /// <summary>Offset of the pivot from its anchored reference point.</summary>
-    public Vector2 Position;
-    public Vector2 Scale = Vector2.One;
+    public Vector2 Position { get => _position; set { if (_position != value) { _position = value; PlaceChanged(); } } }
+    public Vector2 Scale { get => _scale; set { if (_scale != value) { _scale = value; TransformChanged(); } } }
+
+    // The size may change: this node's size, rect and transform and those of its whole subtree.
+    private void SizeChanged()
+    {
+        if (!_whOk) return;
+        _whOk = false;
+        _rectOk = false;
+        TransformChanged();
+        foreach (var c in _children) c.SizeChanged();
+    }
+
+    // The place in the parent changed: this node's rect and the transforms of its subtree (children's rects stay).
+    private void PlaceChanged()
+    {
+        _rectOk = false;
+        TransformChanged();
+    }
+
+    private void TransformChanged()
+    {
+        if (!_toCanvasOk) return;
+        _toCanvasOk = false;
+        foreach (var c in _children) c.TransformChanged();
+    }
+
+    private Vector2 ParentSize => Parent is null ? Vector2.Zero : Parent.WH;
+
+    // Width and height, from the parent's and the anchors.
+    private Vector2 WH
+    {
+        get
+        {
+            if (_whOk) return _wh;
+            var ps = ParentSize;
+            _wh = ps * _anchorMax - ps * _anchorMin + _size;
+            _whOk = true;
+            return _wh;
+        }
+    }
     /// <summary>Opacity multiplied down the tree.</summary>
     public float Alpha = 1f;
     /// <summary>Clips the drawing and hit testing of descendants to this rectangle.</summary>
@@ -60,13 +109,28 @@ public sealed class Node
     {
         get
         {
-            var ps = Parent is null ? Vector2.Zero : new Vector2(Parent.Rect.W, Parent.Rect.H);
-            var amin = ps * AnchorMin;
-            var amax = ps * AnchorMax;
-            var size = amax - amin + Size;
-            var pivotPos = amin + (amax - amin) * Pivot + Position;
-            var origin = pivotPos - size * Pivot;
-            return new RectF(origin.X, origin.Y, size.X, size.Y);
+            if (_rectOk) return _rect;
+            var size = WH;
+            var ps = ParentSize;
+            var amin = ps * _anchorMin;
+            var amax = ps * _anchorMax;
+            var pivotPos = amin + (amax - amin) * _pivot + _position;
+            var origin = pivotPos - size * _pivot;
+            _rect = new RectF(origin.X, origin.Y, size.X, size.Y);
+            _rectOk = true;
+            return _rect;
+        }
+    }
+
+    /// <summary>Transform from this node's local rect space ([0,w]x[0,h]) to its parent's.</summary>
+    public Affine LocalToParent
+    {
+        get
+        {
+            var r = Rect;
+            // local point p -> parent space: pivotPos + (p - pivot*size) * scale
+            var pivotPos = new Vector2(r.X + r.W * _pivot.X, r.Y + r.H * _pivot.Y);
+            return new Affine(_scale.X, _scale.Y, pivotPos.X - r.W * _pivot.X * _scale.X, pivotPos.Y - r.H * _pivot.Y * _scale.Y);
         }
     }
 
@@ -75,11 +139,11 @@ public sealed class Node
     {
         get
         {
-            var r = Rect;
-            // local point p -> parent space: pivotPos + (p - pivot*size) * scale
-            var pivotPos = new Vector2(r.X + r.W * Pivot.X, r.Y + r.H * Pivot.Y);
-            var local = new Affine(Scale.X, Scale.Y, pivotPos.X - r.W * Pivot.X * Scale.X, pivotPos.Y - r.H * Pivot.Y * Scale.Y);
-            return Parent is null ? local : Parent.LocalToCanvas.Then(local);
+            if (_toCanvasOk) return _toCanvas;
+            var local = LocalToParent;
+            _toCanvas = Parent is null ? local : Parent.LocalToCanvas.Then(local);
+            _toCanvasOk = true;
+            return _toCanvas;
         }
     }
 
@@ -148,6 +212,9 @@ public sealed class Node
             else parent._children.Insert(index, this);
         }
         SetScene(parent?._scene);
+        SizeChanged();
+        _rectOk = false;
+        TransformChanged();
         bool now = ActiveInHierarchy;
         if (was != now) PropagateActive(now);
     }

@@ -122,10 +122,5 @@ public static class DrawListBuilder
     }
 
     /// <summary>Local rect space to parent rect space.</summary>
-    internal static Affine LocalAffine(Node n)
-    {
-        var r = n.Rect;
-        var pivotPos = new Vector2(r.X + r.W * n.Pivot.X, r.Y + r.H * n.Pivot.Y);
-        return new Affine(n.Scale.X, n.Scale.Y, pivotPos.X - r.W * n.Pivot.X * n.Scale.X, pivotPos.Y - r.H * n.Pivot.Y * n.Scale.Y);
-    }
+    internal static Affine LocalAffine(Node n) => n.LocalToParent;
 }

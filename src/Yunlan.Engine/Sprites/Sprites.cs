@@ -19,6 +19,15 @@ public sealed class SpriteDef
     public float Border { get; }
     public bool IsRasterised => _pixels is not null;
 
+    /// <summary>
+    /// Lets the painted pixels go, for a head that keeps them on the graphics card; they are painted again if
+    /// anything asks for them later.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        lock (_gate) _pixels = null;
+    }
+
     /// <summary>The painted pixels, painted once on first use and kept.</summary>
     public PixelCanvas Pixels
     {

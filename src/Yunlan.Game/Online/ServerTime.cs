@@ -214,14 +214,21 @@ public interface ITimeServer
     Task<string> PostAsync(string url);
 }
 
-/// <summary>The time server over HTTP, each request limited to 5 seconds.</summary>
+/// <summary>
+/// The time server over HTTP, each request limited to 5 seconds; like the game server, plain http only to this
+/// machine and no redirects followed.
+/// </summary>
 public sealed class HttpTimeServer : ITimeServer
 {
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(ServerTime.WAIT_TIME) };
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
+    {
+        Timeout = TimeSpan.FromSeconds(ServerTime.WAIT_TIME),
+    };
 
     /// <summary>Reads at most <see cref="ServerTime.MAX_REPLY"/> bytes of the body, however much the server sends.</summary>
     public async Task<string> PostAsync(string url)
     {
+        if (HttpWebTransport.Refuse(url) is { } why) throw new HttpRequestException(why);
         // The whole exchange, body included, is bounded by the wait.
         using var cut = new CancellationTokenSource(TimeSpan.FromSeconds(ServerTime.WAIT_TIME));
         using var req = new HttpRequestMessage(HttpMethod.Post, url)

@@ -63,7 +63,7 @@ public class LoginTests
             Assert.True(host.IsShown(SaveGame.Login + "/btn"));
             Assert.False(host.IsShown(Bar));
             Assert.False(host.IsShown(Txt));
-            Assert.Contains("info: server config: offline, not sent", host.Log.Lines);
+            Assert.Contains("info: web /server.php: answered locally", host.Log.Lines);
             // The device clock has taken over: no time server answered, so the warning stays.
             host.Frame();
             Assert.True(ServerTime.webTime);
@@ -142,7 +142,7 @@ public class LoginTests
         Assert.Equal("100", g.Host.LabelText("mask/menuTopLayer/MainTop/bg/gold"));
         Assert.Equal(cfm.ShortPkey(), g.Host.LabelText("mask/menuTopLayer/MainTop/bg/pkey"));
         Assert.NotNull(g.Host.Find("mask/msgLayer/PowerChange"));
-        Assert.Contains("info: player data: offline, not sent", g.Host.Log.Lines);
+        Assert.Contains("info: web /player_data.php: sent", g.Host.Log.Lines);
     }
 
     [Fact]
@@ -213,7 +213,8 @@ public class LoginTests
         Assert.Equal(3, GameModRb.gameState);
         Assert.Equal(stage, MonModRb.Ist.lv);
         Assert.True(GoodsModRb.Ist.gold >= gold);
-        Assert.Contains("info: save backup: offline, not sent", m.Host.Log.Lines);
+        // Uploads stay off until a game server turns them on: no backup follows the load.
+        Assert.DoesNotContain("info: web /player_up.php: sent", m.Host.Log.Lines);
         Assert.Equal(NumberUtil.Wan(GoodsModRb.Ist.gold), m.Host.LabelText("mask/menuTopLayer/MainTop/bg/gold"));
         Assert.Null(m.Host.Find(SaveGame.Login));
         Assert.True(m.Host.IsShown("mask/sceneLayer/BattleView"));

@@ -15,11 +15,11 @@ public class MainHomeTests : IDisposable
 
     [Theory]
     [InlineData("forge2Btn", "upred_lock", 33, "Forge2View")]
-    [InlineData("shopBtn", "shop_lock", 20, "商店")]
+    [InlineData("shopBtn", "shop_lock", 20, "ShopView")]
     [InlineData("boxBtn", "box_lock", 20, "宝箱")]
     [InlineData("animalBtn", "animal_lock", 40, "AnimalView")]
     [InlineData("dragonBtn", "dragon_lock", 60, "DragonView")]
-    [InlineData("paralyBtn", "paraly_lock", 80, "麻痹装备")]
+    [InlineData("paralyBtn", "paraly_lock", 80, "ParalyView")]
     public void A_gated_button_refuses_below_its_level_and_opens_from_it(string button, string lockIcon, int level, string feature)
     {
         var host = Start(level - 1);

@@ -42,6 +42,8 @@ internal sealed class SaveGame
     public SaveGame Load()
     {
         Host.Click(LoadBtn);
+        // The store login's anti-addiction check admits on the next frame.
+        Host.Frame();
         return this;
     }
 

@@ -31,7 +31,7 @@ public class SaveModerationTests
 
         Assert.Equal(1, GameModRb.gameState);
         Assert.Equal(Server.errTip + "\nuid:" + cfm.pKey + "\n" + cfm.UsKey + "\n" + SD.banTime.ToString(CultureInfo.InvariantCulture), Alert.LastText);
-        Assert.Contains("info: unban: offline, not sent", l.Host.Log.Lines);
+        Assert.Contains("info: web /player_unban.php: sent", l.Host.Log.Lines);
         Assert.Equal(lkey, cfm.localKey);
         Assert.True(l.Host.IsShown(SaveGame.Login));
     }

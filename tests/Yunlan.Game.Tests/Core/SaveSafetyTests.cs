@@ -167,7 +167,7 @@ public class SaveSafetyTests : IDisposable
     }
 
     /// <summary>The shipped tables with a game server configured that never answers (the web client is a stand-in).</summary>
-    private sealed class WithGameServer : IAssetFolder
+    private sealed class WithGameServer(string url) : IAssetFolder
     {
         private readonly DiskAssetFolder _disk = TestRepo.AssetFolder();
         public string Location => _disk.Location;
@@ -175,7 +175,8 @@ public class SaveSafetyTests : IDisposable
         {
             if (p != "settings.json") return _disk.ReadText(p);
             var o = JsonNode.Parse(_disk.ReadText(p)!)!.AsObject();
-            o["gameServer"] = "http://game.test/";
+            o["gameServer"] = url;
+            o["webTimeout"] = 60;
             return o.ToJsonString();
         }
     }
@@ -184,7 +185,9 @@ public class SaveSafetyTests : IDisposable
     public void A_name_request_with_no_answer_ends_says_why_and_can_be_sent_again()
     {
         const string reg = "mask/winLayer/RegView";
-        var g = SaveGame.Launch(assets: new WithGameServer()).NewGame();
+        // A game server on this machine that takes the request and never answers.
+        using var server = new ServerDouble().Hang("/reg.php");
+        var g = SaveGame.Launch(assets: new WithGameServer(server.Url)).NewGame();
         RegView.Show();
         g.Host.Frame();
         g.Host.Type(reg + "/input", "云岚");

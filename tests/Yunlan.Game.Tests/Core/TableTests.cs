@@ -166,8 +166,8 @@ public class TableTests
         Assert.Null(cfm.JsonToData<BaseRb_exp[]>(null));
         Assert.Contains("error: 格式错误", host.Log.Lines);
         Assert.Null(cfm.JsonToData<BaseRb_exp[]>(""));
-        var row = cfm.JsonToData<BaseRb_dun_paraly>("{\"id\":2,\"pow\":12345678901,\"name\":\"魔王\",\"extra\":1}");
-        Assert.Equal((2, 12345678901L, "魔王", 0), (row!.id, row.pow, row.name, row.icon));
+        var row = cfm.JsonToData<BaseRb_dun_paraly>("{\"id\":2,\"pow\":123456789,\"name\":\"魔王\",\"extra\":1}");
+        Assert.Equal((2, 123456789, "魔王", 0), (row!.id, row.pow, row.name, row.icon));
     }
 
     [Fact]

@@ -115,22 +115,24 @@ public class BattleSimulationTests
     {
         var host = Boot(Row(diff: 10));
         StandardHero(1000);
+        DunParalyProbe.Arm(1_000_000_000);
         MonModRb.Ist.EnterDungeon(Paraly(1000, 3, mhp: 1_000_000_000, harmless: true));
         var boss = MonoMgr.Ist.list[1];
         Assert.True(BattleModRb.Ist.on_lim);
 
         host.Run(4.5f);
 
-        Assert.Single(DunParalyModRb.Ist.battleFail);
-        Assert.Equal(boss.hp, DunParalyModRb.Ist.battleFail[0]);
+        Assert.Equal(1, DunParalyProbe.Fails);
+        Assert.Equal(boss.hp, DunParalyProbe.HpLeft);
         Assert.True(boss.hp < boss.mhp);
-        Assert.Equal(0, DunParalyModRb.Ist.battleWin);
+        Assert.Equal(0, DunParalyProbe.Wins);
         Assert.False(BattleModRb.Ist.on_lim);
         Assert.Equal(0, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.normal, MonoMgr.Ist.list[1].type);
 
         host.Run(10f);
-        Assert.Single(DunParalyModRb.Ist.battleFail);
+        Assert.Equal(1, DunParalyProbe.Fails);
+        Assert.Equal(0, DunParalyProbe.Wins);
     }
 
     [Fact]
@@ -138,16 +140,18 @@ public class BattleSimulationTests
     {
         var host = Boot(Row(diff: 10));
         StandardHero(100);
-        MonModRb.Ist.EnterDungeon(Paraly(100_000, 60));
+        var paraly = Paraly(100_000, 60);
+        DunParalyProbe.Arm(paraly.mhp);
+        MonModRb.Ist.EnterDungeon(paraly);
         var boss = MonoMgr.Ist.list[1];
 
         Assert.True(host.RunUntil(() => host.IsShown("mask/winLayer/Relive"), 60 * 60));
-        Assert.Single(DunParalyModRb.Ist.battleFail);
-        Assert.Equal(boss.hp, DunParalyModRb.Ist.battleFail[0]);
+        Assert.Equal(1, DunParalyProbe.Fails);
+        Assert.Equal(boss.hp, DunParalyProbe.HpLeft);
         Assert.False(BattleModRb.Ist.on_lim);
 
         host.Run(70f);
-        Assert.Single(DunParalyModRb.Ist.battleFail);
+        Assert.Equal(1, DunParalyProbe.Fails);
     }
 
     [Fact]
@@ -181,13 +185,13 @@ public class BattleSimulationTests
 
     private static int Wins(MONSTER_TYPE type) => type switch
     {
-        MONSTER_TYPE.dungeon => DungeonModRb.Ist.battleWin,
+        MONSTER_TYPE.dungeon => DungeonModRb.Ist.fighting ? 0 : 1,
         MONSTER_TYPE.boss => BossModRb.Ist.list.Sum(b => b.num),
-        MONSTER_TYPE.tower => TowerModRb.Ist.battleWin,
+        MONSTER_TYPE.tower => TowerModRb.Ist.dunLevel,
         MONSTER_TYPE.reddragon => BossDragonModRb.Ist.RD_IsRf ? 0 : 1,
         MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.BD_IsRf ? 0 : 1,
         MONSTER_TYPE.exboss => ExbossModRb.Ist.list.Count == 0 ? 1 : 0,
-        MONSTER_TYPE.dun_paraly => DunParalyModRb.Ist.battleWin,
+        MONSTER_TYPE.dun_paraly => DunParalyProbe.Wins,
         MONSTER_TYPE.dun_level => DunLevelMould.Ist.count,
         _ => -1,
     };
@@ -216,6 +220,9 @@ public class BattleSimulationTests
         var ancient = new ExbossVo(1);
         ExbossModRb.Ist.list.Add(ancient);
         ExbossModRb.Ist.currentVo = ancient;
+        DungeonModRb.Ist.fighting = true;
+        TowerModRb.Ist.fighting = true;
+        if (type == MONSTER_TYPE.dun_paraly) DunParalyProbe.Arm(vo.mhp);
         MonModRb.Ist.EnterDungeon(vo);
         Assert.Equal(3, MonModRb.Ist.state);
         var enemy = MonoMgr.Ist.list[1];

@@ -20,7 +20,7 @@ internal static class BattleTestKit
     {
         var host = GameBoot.Host();
         host.Boot(new GameEntry());
-        host.Scene.Root.AddComponent(new BattleSim());
+        BattleDriver.Ensure(host.Scene);
         host.Frame();
         UseStages(rows);
         return host;

@@ -36,7 +36,7 @@ public class BattleUnitTests
         {
             host.Clock.Advance(Dt);
             TimerModel.Ist.Update(Dt);
-            BattleSim.Step(Dt);
+            BattleDriver.Step(Dt);
         }
     }
 

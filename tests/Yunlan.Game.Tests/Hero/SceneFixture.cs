@@ -43,5 +43,13 @@ internal static class SceneFixture
         host.Frame();
     }
 
+    /// <summary>Gives the scene a generator of its looks whose next draws a test may queue.</summary>
+    public static SeededRandom Looks()
+    {
+        var looks = new SeededRandom(1);
+        BattleView.Looks = looks;
+        return looks;
+    }
+
     public static string Label(HeadlessHost host, string path) => host.LabelText(View + path);
 }

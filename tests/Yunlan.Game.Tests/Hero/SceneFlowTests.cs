@@ -131,6 +131,7 @@ public class SceneFlowTests
         Stages(Row(diff: 10));
         StandardHero(1000);
         MonModRb.Ist.lv = 4;
+        DunParalyProbe.Arm(1_000_000_000);
         MonModRb.Ist.EnterDungeon(Paraly(3));
         host.Frame();
         // The first frame still shows the stage title; the first tick the fight's own.
@@ -141,11 +142,11 @@ public class SceneFlowTests
         Assert.True(host.IsShown(SceneFixture.View + "msgBg"));
         Assert.Equal("<color=#00FF00>剩余时间：2秒</color>", SceneFixture.Scene.msgTxt.Text);
         Assert.True(host.RunUntil(() => MonoMgr.Ist.list[1].type == MONSTER_TYPE.normal, 60 * 3));
-        Assert.Single(DunParalyModRb.Ist.battleFail);
+        Assert.Equal(1, DunParalyProbe.Fails);
         Assert.Equal("第4关", SceneFixture.Label(host, "passTxt"));
         Assert.False(BattleModRb.Ist.on_lim);
         host.Run(3f);
-        Assert.Single(DunParalyModRb.Ist.battleFail);
+        Assert.Equal(1, DunParalyProbe.Fails);
     }
 
     [Fact]

@@ -106,16 +106,15 @@ public class SceneTests
 
         HeroModRb.Ist.data.level = level;
         host.Click(SceneFixture.View + button);
-        var panel = button switch
+        var window = button switch { "bossViewBtn" => "BossView", "dungeonBtn" => "DungeonView", "towerBtn" => "TowerView", "dragonBoxBtn" => "BossDragonView", "exbossBtn" => "ExbossView", _ => null };
+        if (window is not null)
         {
-            "bossViewBtn" => "BossView",
-            "dragonBoxBtn" => "BossDragonView",
-            "exbossBtn" => "ExbossView",
-            _ => null,
-        };
-        if (panel is not null)
+            Assert.True(host.IsShown("mask/winLayer/" + window));
+            return;
+        }
+        if (button == "dunParalyBtn")
         {
-            Assert.True(host.IsShown("mask/winLayer/" + panel));
+            Assert.True(host.IsShown("mask/winLayer/DunParalyView"));
             return;
         }
         // The feature's panel comes with the feature; until then its opener says so.
@@ -139,8 +138,8 @@ public class SceneTests
 
         s.Node.SetActive(false);
         Assert.Null(TowerRbPt.mEvent_update);
-        Assert.Null(BattleModRb.mEvent_battle_start);
-        Assert.Null(Relive.mEvent_relive);
+        Assert.Null(BattleDriver.mEvent_placed);
+        Assert.Null(BattleDriver.mEvent_countdown);
         s.Node.SetActive(true);
         Assert.Equal(new[] { "BattleView.UpdateRed" }, Handlers.Of(TowerRbPt.mEvent_update));
         Assert.Equal(new[] { "BattleView.UpdateLevelView", "BattleView.UpdateToggleBtn" }, Handlers.Of(MonModRb.mEvent_changeData)
@@ -148,14 +147,22 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_fight_started_while_the_scene_is_hidden_gets_no_figures_and_no_enemy_hp()
+    public void A_fight_started_while_the_scene_is_hidden_goes_on_unseen_and_the_next_one_is_drawn_once_it_shows()
     {
         var host = SceneFixture.Boot(fight: false);
         SceneFixture.Scene.Node.SetActive(false);
         MonModRb.Ist.AutoBoss();
         host.Frame();
-        Assert.Equal(0, SceneFixture.Enemy!.hp);
+        Assert.True(SceneFixture.Enemy!.hp > 0);
         Assert.Empty(SceneFixture.Scene.AllUnits);
+        float x = SceneFixture.HeroUnit.x;
+        host.Run(0.5f);
+        Assert.NotEqual(x, SceneFixture.HeroUnit.x);
+
+        SceneFixture.Scene.Node.SetActive(true);
+        MonModRb.Ist.AutoBoss();
+        Assert.Equal(2, SceneFixture.Scene.AllUnits.Count);
+        Assert.Same(SceneFixture.Enemy, SceneFixture.EnemyFigure!.vo);
     }
 
     [Theory]
@@ -187,7 +194,7 @@ public class SceneTests
     {
         var host = SceneFixture.Boot(fight: false);
         MonModRb.Ist.lv = stage;
-        host.Random.NextInts.Enqueue(draw);
+        SceneFixture.Looks().NextInts.Enqueue(draw);
         Assert.Equal(new[] { folder, skin }, BattleView.FigureOf(new MonoVo { type = MONSTER_TYPE.normal }));
     }
 
@@ -197,8 +204,9 @@ public class SceneTests
     [InlineData(MONSTER_TYPE.reddragon, 0, "Mon4", "V1")]
     [InlineData(MONSTER_TYPE.reddragon, 3, "Mon4", "V1")]
     [InlineData(MONSTER_TYPE.bluedragon, 4, "Mon1", "V3")]
-    [InlineData(MONSTER_TYPE.dun_paraly, 5, "Mon4", "V3")]
-    [InlineData(MONSTER_TYPE.dun_paraly, 9, "Mon6", "V1")]
+    [InlineData(MONSTER_TYPE.dun_paraly, 5, "Paraly", "V6")]
+    [InlineData(MONSTER_TYPE.dun_paraly, 15, "Paraly", "V16")]
+    [InlineData(MONSTER_TYPE.dun_paraly, 16, "Paraly", "V1")]
     public void Special_enemies_take_their_boss_figures(MONSTER_TYPE type, int icon, string folder, string skin)
     {
         SceneFixture.Boot(fight: false);

@@ -180,10 +180,11 @@ public class SceneUnitTests
         Assert.Equal(-1f, fig.Node.Scale.X);
         hero.SetState((int)MTYPE.move_right);
 
-        host.Random.NextInts.Enqueue(0);
+        var looks = SceneFixture.Looks();
+        looks.NextInts.Enqueue(0);
         hero.SetState((int)MTYPE.atk);
         Assert.Equal("Atk", fig.CurrentAnimation);
-        host.Random.NextInts.Enqueue(1);
+        looks.NextInts.Enqueue(1);
         hero.SetState((int)MTYPE.atk);
         Assert.Equal("hengshao", fig.CurrentAnimation);
         host.Run(1.2f);

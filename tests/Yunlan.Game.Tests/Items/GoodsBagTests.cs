@@ -86,7 +86,7 @@ public class GoodsBagTests
         var list = new List<MixVo>
         {
             G(2, 100), G(3, 7), G(1, 20), new(new EquipVo(110001), null), G(11, 10), G(15, 1), G(11, 3),
-            new() { dvo = new DragonVo() }, new() { plvo = new ParalyVo() }, G(62, 1),
+            new() { dvo = new DragonVo() }, new() { plvo = new ParalyVo(1, 1, 0, EQUIP_POS.bag) }, G(62, 1),
         };
 
         GoodsFixture.M.Add_List(list);

@@ -14,7 +14,8 @@ public sealed class GoodsTipSourcesTests
 {
     /// <summary>The task conditions a player can meet now; a feature adds its own when it lands.</summary>
     private static readonly TASK_COND_TYPE[] DoableTasks =
-        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss };
+        { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
 
     /// <summary>What every stage boss paid over many fights at the row level, read from its drop rule.</summary>
     private static HashSet<int> StageBoss(int rowLevel)
@@ -66,6 +67,17 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["神秘商店"] = new(id => cfdata.mysteryshopDic.Values.Any(r => r.gid == id && r.price > 0 && r.rand > 0 && r.maxlv >= ShopModRb.MinLevel)),
+            ["积分商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 2 && r.gid == id && r.price > 0)),
+            ["钥匙商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 3 && r.gid == id && r.price > 0)),
+            ["试炼之塔"] = new(id => cfdata.TowerDic.Values.Any(f => (id == G_TYPE_ID.CRED_ID && (f.c1 > 0 || f.c2 > 0)) || (id == G_TYPE_ID.GEM_ID && f.gem1 > 0)
+                || f.drops1?.Any(d => d[1] == id && d[0] > 0) == true || f.drops2?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["领主副本"] = new(id => cfdata.dungeonDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
+                || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["探索"] = new(id => cfdata.exploreDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["异域入侵"] = new(id => cfdata.BossDragonDic.Values.Any(r => r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true)),
+            ["远古首领"] = new(id => cfdata.exbossDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
+                || r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true || r.only?.Any(d => d.Length > 1 && d[1] == id) == true)),
             ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
         };
     }

@@ -158,7 +158,7 @@ public class RewardPopupTests
 
         cell.SetData(new MixVo { dvo = new DragonVo() });
         Assert.Equal((true, true, false, true), (cell.equip.IsHide, cell.goods.IsHide, cell.dragon.IsHide, cell.paraly.IsHide));
-        cell.SetData(new MixVo { plvo = new ParalyVo() });
+        cell.SetData(new MixVo { plvo = new ParalyVo(1, 1, 0, EQUIP_POS.bag) });
         Assert.False(cell.paraly.IsHide);
         Assert.True(cell.dragon.IsHide);
 

@@ -29,6 +29,11 @@ internal static class ReachableScreens
     public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
     public const string DemonBtn = "sceneLayer/BattleView/dragonBoxBtn";
     public const string ExbossBtn = "sceneLayer/BattleView/exbossBtn";
+    public const string ShopBtn = "menuLayer/HomeView/shopBtn";
+    public const string DungeonBtn = "sceneLayer/BattleView/dungeonBtn";
+    public const string TowerBtn = "sceneLayer/BattleView/towerBtn";
+    public const string ParalyBtn = "menuLayer/HomeView/paralyBtn";
+    public const string DunParalyBtn = "sceneLayer/BattleView/dunParalyBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -59,6 +64,13 @@ internal static class ReachableScreens
         new("UI/BossDragon/BossDragonView", "winLayer/BossDragonView", DemonBtn),
         new("UI/BossDragon/SelDraView", "winLayer/SelDraView", DemonBtn, "winLayer/BossDragonView/win/blue/blueSelectBtn"),
         new("UI/Exboss/ExbossView", "winLayer/ExbossView", ExbossBtn),
+        new("UI/Tip/NoticeView", "msgLayer/NoticeView", SetBtn, "winLayer/SysView/settingView/noticeBtn"),
+        new("UI/Shop/ShopView", "winLayer/ShopView", ShopBtn),
+        new("UI/Dungeon/DungeonView", "winLayer/DungeonView", DungeonBtn),
+        new("UI/Dungeon/TowerView", "winLayer/TowerView", TowerBtn),
+        new("UI/Explore/ExploreView", "winLayer/ExploreView", DungeonBtn, "winLayer/DungeonView/win/exploreBtn"),
+        new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
+        new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
     };
 
     /// <summary>The rows by template path.</summary>

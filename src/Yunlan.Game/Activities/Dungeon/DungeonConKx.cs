@@ -2,17 +2,25 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-/// <summary>The lord-dungeon and trial-tower controller.</summary>
+/// <summary>The lord-dungeon controller: starts the dungeon and the tower and exploration dots at login, and opens the lord-dungeon and trial-tower windows.</summary>
 public class DungeonConKx : Singleton<DungeonConKx>
 {
+    public DungeonView? dungeonView => WinOpener.Get<DungeonView>(DungeonView.PATH);
+    public TowerView? towerView => WinOpener.Get<TowerView>(TowerView.PATH);
+
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
-    /// <summary>A game starts: starts the dungeon models (they come with the feature).</summary>
-    public void RbLoginEvnt() { }
+    /// <summary>A game starts: the charges' and the tower's ticks, then the tower, dungeon and exploration dots, in this order.</summary>
+    public void RbLoginEvnt()
+    {
+        DungeonModRb.Ist.Init();
+        TowerModRb.Ist.Init();
+        TowerRbPt.Ist.Init();
+        DungeonRbPt.Ist.Init();
+        ExploreRbPt.Ist.Init();
+    }
 
-    /// <summary>Opens the lord-dungeon panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenPView() => WinOpener.Soon();
+    public void OpenPView() => WinOpener.Open<DungeonView>(DungeonView.PATH);
 
-    /// <summary>Opens the trial-tower panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenTowerView() => WinOpener.Soon();
+    public void OpenTowerView() => WinOpener.Open<TowerView>(TowerView.PATH);
 }

@@ -2,16 +2,24 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the feature lands: the flag stays off.
-
-/// <summary>The lord-dungeon red dot: charges are left.</summary>
-public class DungeonRbPt : Singleton<DungeonRbPt>
+/// <summary>The lord-dungeon dot, from hero level 30: a charge is held.</summary>
+public class DungeonRbPt : RedDot<DungeonRbPt>
 {
     public static bool Red;
-    /// <summary>Raised when <see cref="Red"/> changes.</summary>
-    public static EventType? mEvent_update;
 
     static DungeonRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; }
+    private static void ResetStatics() { Red = false; }
+
+    protected override int Gate => OpenModRb.dungeon_lv;
+
+    protected override void Watch(EventType handler) => DungeonModRb.mEvent_update += handler;
+
+    protected override bool Evaluate()
+    {
+        bool red = DungeonModRb.num > 0;
+        if (red == Red) return false;
+        Red = red;
+        return true;
+    }
 }

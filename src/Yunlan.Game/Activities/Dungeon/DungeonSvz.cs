@@ -1,16 +1,25 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the lord dungeon land.
-
-/// <summary>The save block "Dungeon": kept as it was read and written back unchanged until the lord dungeon run.</summary>
+/// <summary>The save block "Dungeon": {"n": charges, "cd": time of the next charge}.</summary>
 public static class DungeonSvz
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave() => new() { ["n"] = DungeonModRb.num, ["cd"] = DungeonModRb.next_cd };
 
-    public static JsonObject Fsave() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    /// <summary>Keys with a null value and unknown keys are skipped.</summary>
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        foreach (var (key, value) in js.AsObject())
+        {
+            if (value is null) continue;
+            switch (key)
+            {
+                case "n": DungeonModRb.num = SaveRead.Int(value, key); break;
+                case "cd": DungeonModRb.next_cd = SaveRead.Long(value, key); break;
+            }
+        }
+    }
 }

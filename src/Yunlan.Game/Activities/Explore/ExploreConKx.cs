@@ -2,11 +2,15 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-/// <summary>The exploration controller.</summary>
+/// <summary>The exploration controller: starts the exploration when a game starts and opens its window (from the lord-dungeon window).</summary>
 public class ExploreConKx : Singleton<ExploreConKx>
 {
+    public ExploreView? exploreView => WinOpener.Get<ExploreView>(ExploreView.PATH);
+
     public void Init() => LoginConKx.mEvent_loginGame += RbLoginEvnt;
 
-    /// <summary>A game starts: starts the exploration model (they come with the feature).</summary>
-    public void RbLoginEvnt() { }
+    public void RbLoginEvnt() => ExploreModRb.Ist.Init();
+
+    public void OpenPView() => WinOpener.Open<ExploreView>(ExploreView.PATH);
 }
+

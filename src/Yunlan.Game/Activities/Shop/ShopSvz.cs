@@ -1,16 +1,68 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the shop land.
-
-/// <summary>The save block "shop": kept as it was read and written back unchanged until the shop run.</summary>
+/// <summary>The save block "shop": {"ms": [{"id", "st", "ty"}, …] or null, "nt", "red", "num", "nts"}.</summary>
 public static class ShopSvz
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave()
+    {
+        var m = ShopModRb.Ist;
+        JsonArray? ms = null;
+        if (m.mystery_goods.Count > 0)
+        {
+            ms = new JsonArray();
+            foreach (var vo in m.mystery_goods) ms.Add(new JsonObject { ["id"] = vo.id, ["st"] = vo.state, ["ty"] = vo.basic.type });
+        }
+        return new JsonObject
+        {
+            ["ms"] = ms,
+            ["nt"] = m.nextflash_time,
+            ["red"] = m.mystery_red,
+            ["num"] = ShopModRb.num,
+            ["nts"] = ShopModRb.num_ts,
+        };
+    }
 
-    public static JsonObject Fsave() => Block.Save();
+    /// <summary>Keys with a null value and unknown keys are skipped; stock entries without a positive id are left out.</summary>
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        var m = ShopModRb.Ist;
+        foreach (var (key, value) in js.AsObject())
+        {
+            if (value is null) continue;
+            switch (key)
+            {
+                case "ms": m.mystery_goods = ParseStock(value); break;
+                case "nt": m.nextflash_time = SaveRead.Long(value, key); break;
+                case "red": m.mystery_red = SaveRead.Int(value, key); break;
+                case "num": ShopModRb.num = SaveRead.Int(value, key); break;
+                case "nts": ShopModRb.num_ts = SaveRead.Long(value, key); break;
+            }
+        }
+    }
 
-    public static void Load(JsonNode? js) => Block.Load(js);
+    private static List<ShopVo> ParseStock(JsonNode js)
+    {
+        var list = new List<ShopVo>();
+        foreach (var e in js.AsArray())
+        {
+            if (e is null) continue;
+            int id = 0, st = 0, ty = 0;
+            foreach (var (key, value) in e.AsObject())
+            {
+                if (value is null) continue;
+                switch (key)
+                {
+                    case "id": id = SaveRead.Int(value, key); break;
+                    case "st": st = SaveRead.Int(value, key); break;
+                    case "ty": ty = SaveRead.Int(value, key); break;
+                }
+            }
+            if (id > 0) list.Add(new ShopVo(id, ty) { state = st });
+        }
+        return list;
+    }
 }

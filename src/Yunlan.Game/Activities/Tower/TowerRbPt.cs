@@ -2,16 +2,24 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the feature lands: the flag stays off.
-
-/// <summary>The trial-tower red dot: a tower sweep is available.</summary>
-public class TowerRbPt : Singleton<TowerRbPt>
+/// <summary>The trial-tower dot, from hero level 36: today's sweep is open.</summary>
+public class TowerRbPt : RedDot<TowerRbPt>
 {
     public static bool Red;
-    /// <summary>Raised when <see cref="Red"/> changes.</summary>
-    public static EventType? mEvent_update;
 
     static TowerRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; }
+    private static void ResetStatics() { Red = false; }
+
+    protected override int Gate => OpenModRb.tower_lv;
+
+    protected override void Watch(EventType handler) => TowerModRb.mEvent_update += handler;
+
+    protected override bool Evaluate()
+    {
+        bool red = TowerModRb.Ist.CheckScan();
+        if (red == Red) return false;
+        Red = red;
+        return true;
+    }
 }

@@ -1,16 +1,31 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the trial tower land.
-
-/// <summary>The save block "Tower": kept as it was read and written back unchanged until the trial tower run.</summary>
+/// <summary>The save block "Tower": {"l": floors cleared, "sc": swept today, "ts": day stamp}.</summary>
 public static class TowerSvz
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave()
+    {
+        var m = TowerModRb.Ist;
+        return new JsonObject { ["l"] = m.dunLevel, ["sc"] = m.scaned, ["ts"] = m.ts };
+    }
 
-    public static JsonObject Fsave() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    /// <summary>Keys with a null value and unknown keys are skipped; a floor count is kept within 0 to 499.</summary>
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        var m = TowerModRb.Ist;
+        foreach (var (key, value) in js.AsObject())
+        {
+            if (value is null) continue;
+            switch (key)
+            {
+                case "l": m.dunLevel = Math.Clamp(SaveRead.Int(value, key), 0, TowerModRb.MAX_TOWER_LV); break;
+                case "sc": m.scaned = SaveRead.Int(value, key); break;
+                case "ts": m.ts = SaveRead.Int(value, key); break;
+            }
+        }
+    }
 }

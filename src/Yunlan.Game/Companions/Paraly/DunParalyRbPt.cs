@@ -2,16 +2,24 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
 
-// Stand-in until the feature lands: the flag stays off.
-
-/// <summary>The paraly-dungeon red dot: its attempts are full.</summary>
-public class DunParalyRbPt : Singleton<DunParalyRbPt>
+/// <summary>The paraly-dungeon red dot, from hero level 80: the attempts are full.</summary>
+public class DunParalyRbPt : RedDot<DunParalyRbPt>
 {
     public static bool Red;
-    /// <summary>Raised when <see cref="Red"/> changes.</summary>
-    public static EventType? mEvent_update;
 
     static DunParalyRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; }
+    private static void ResetStatics() { Red = false; }
+
+    protected override int Gate => OpenModRb.paraly_lv;
+
+    protected override void Watch(EventType handler) => DunParalyModRb.mEvent_updateNum += _ => handler();
+
+    protected override bool Evaluate()
+    {
+        bool red = DunParalyModRb.Ist.num >= DunParalyModRb.MAX_NUM;
+        if (red == Red) return false;
+        Red = red;
+        return true;
+    }
 }

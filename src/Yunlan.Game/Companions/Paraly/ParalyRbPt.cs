@@ -1,18 +1,38 @@
 using Yunlan.Game.Core;
+using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Companions;
 
-// Stand-in until the feature lands: its flags stay off and its event is never raised.
-
-/// <summary>The paraly red dots: an item can be levelled (Red), or the bag holds a better item (Red_new).</summary>
-public class ParalyRbPt : Singleton<ParalyRbPt>
+/// <summary>
+/// The paraly red dots, from hero level 80: a worn item can be strengthened (<see cref="Red"/>), or the bag holds
+/// a better item for some slot (<see cref="Red_new"/>). Strengthening pays goods, so the goods bag is watched too.
+/// </summary>
+public class ParalyRbPt : RedDot<ParalyRbPt>
 {
     public static bool Red;
     public static bool Red_new;
-    /// <summary>Raised when a flag changes.</summary>
-    public static EventType? mEvent_update;
 
     static ParalyRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; Red_new = false; mEvent_update = null; }
+    private static void ResetStatics() { Red = false; Red_new = false; }
+
+    protected override int Gate => OpenModRb.paraly_lv;
+
+    protected override void Watch(EventType handler)
+    {
+        ParalyModRb.mEvent_updateList += handler;
+        GoodsModRb.mEvent_changeList += handler;
+    }
+
+    protected override bool Evaluate()
+    {
+        var m = ParalyModRb.Ist;
+        bool red = m.list.Any(v => v.Check_Up() == 0);
+        bool redNew = false;
+        for (int t = 1; t <= 6 && !redNew; t++) redNew = m.BestParalyOnBag(t) is not null;
+        if (red == Red && redNew == Red_new) return false;
+        Red = red;
+        Red_new = redNew;
+        return true;
+    }
 }

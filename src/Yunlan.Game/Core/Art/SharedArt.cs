@@ -54,6 +54,17 @@ public static class SharedArt
         SpriteRegistry.RasteriseAll(d => IsShared(d.Name));
     }
 
+    /// <summary>
+    /// Defines the shared sprites on the calling thread and paints them on workers, for a head to call at process
+    /// start so the painting overlaps the window opening; <see cref="Init"/> later waits only for what is left.
+    /// </summary>
+    public static Task PaintAhead()
+    {
+        Define();
+        var todo = SpriteRegistry.All.Where(d => IsShared(d.Name) && !d.IsRasterised).ToArray();
+        return Task.Run(() => Parallel.ForEach(todo, d => _ = d.Pixels));
+    }
+
     private static void Define()
     {
         Def(Panel, 64, 64, c =>

@@ -51,6 +51,7 @@ public sealed class Main : Component
         main.roleCamera = layers[0];
         root.AddComponent(main);
         root.AddComponent(new ServerTime());
+        root.AddComponent(new Server());
         Screens.RegisterProviders();
         SharedScreens.Init(main);
         return main;

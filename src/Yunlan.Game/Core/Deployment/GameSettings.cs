@@ -36,6 +36,16 @@ public sealed class GameSettings
     public string updatePage = "";
     /// <summary>Store page codes; the first is the game's own page.</summary>
     public string[] storePages = Array.Empty<string>();
+    /// <summary>Seconds a game-server request may take, reply included (1 to 120).</summary>
+    public int webTimeout = 10;
+    /// <summary>Without a game server: the configuration reply answered locally ("" = none).</summary>
+    public string offlineConfig = "";
+    /// <summary>The store application's link to the game's page; "{0}" takes the store app id.</summary>
+    public string storeAppLink = "";
+    /// <summary>The join-group link of the QQ group; the group key is appended, escaped.</summary>
+    public string qqGroupLink = "";
+    /// <summary>The anti-addiction answer of the local account: 500 admits; 1000 or 9002 (tests) refuse and quit.</summary>
+    public int antiAddictionCode = 500;
 
     /// <summary>Length of the salts and of the placeholder code.</summary>
     public const int SaltLength = 16;
@@ -75,6 +85,11 @@ public sealed class GameSettings
             s.storePages = v.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
             return true;
         }),
+        ("webTimeout", false, (s, v) => SetInt(ref s.webTimeout, v, 1, 120)),
+        ("offlineConfig", false, (s, v) => { s.offlineConfig = v; return true; }),
+        ("storeAppLink", false, (s, v) => { s.storeAppLink = v; return true; }),
+        ("qqGroupLink", false, (s, v) => SetAddress(ref s.qqGroupLink, v)),
+        ("antiAddictionCode", false, (s, v) => SetInt(ref s.antiAddictionCode, v, int.MinValue, int.MaxValue)),
     };
 
     /// <summary>The environment variable that overrides a member: timeServer gives YUNLAN_TIME_SERVER.</summary>
@@ -132,6 +147,14 @@ public sealed class GameSettings
             };
             if (v is null || !m.Set(s, v.Trim())) log.Warn("settings: " + m.Name + " in " + source + " ignored (not a valid value)");
         }
+    }
+
+    private static bool SetInt(ref int field, string v, int min, int max)
+    {
+        if (!int.TryParse(v, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+            return false;
+        field = n;
+        return true;
     }
 
     private static bool SetSalt(ref string field, string v)

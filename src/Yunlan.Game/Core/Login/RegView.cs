@@ -35,9 +35,17 @@ public sealed class RegView : Component
         if (closeBtn is not null) closeBtn.OnClick += OnClose;
     }
 
-    protected override void OnEnable() => RegWeb.Event_Reg_OK += RegBack;
+    protected override void OnEnable()
+    {
+        RegWeb.Event_Reg_OK += RegBack;
+        RegWeb.Event_Reg_Fail += RegFailed;
+    }
 
-    protected override void OnDisable() => RegWeb.Event_Reg_OK -= RegBack;
+    protected override void OnDisable()
+    {
+        RegWeb.Event_Reg_OK -= RegBack;
+        RegWeb.Event_Reg_Fail -= RegFailed;
+    }
 
     /// <summary>Seconds a registration waits for the game server before the window gives up on it.</summary>
     public const float REPLY_WAIT = 10f;
@@ -56,7 +64,7 @@ public sealed class RegView : Component
         var name = input.Text;
         sending = Server.Ist.Reg(name);
         waited = 0;
-        if (sending && GameSettings.Current.gameServer.Length == 0) RegWeb.Back(1, name, null);
+        if (sending && Server.Offline) RegWeb.Back(1, name, null);
     }
 
     /// <summary>A request that gets no answer in time ends: the window can send again and says why.</summary>
@@ -65,6 +73,14 @@ public sealed class RegView : Component
         if (!sending) return;
         waited += dt;
         if (waited < REPLY_WAIT) return;
+        sending = false;
+        MessageModel.Show(NO_REPLY);
+    }
+
+    /// <summary>The request ended without an answer: the window can send again and says why.</summary>
+    public void RegFailed()
+    {
+        if (!sending) return;
         sending = false;
         MessageModel.Show(NO_REPLY);
     }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -63,6 +64,16 @@ public class SD : Singleton<SD>
 
     private static readonly Dictionary<string, Action<JsonNode?>> Loaders = BuildLoaders();
 
+    /// <summary>Blocks that write themselves straight into the save (the same text as their node, without building it).</summary>
+    private static readonly Dictionary<string, Action<Utf8JsonWriter>> Writers = new(StringComparer.Ordinal)
+    {
+        ["Goods"] = GoodsSvz.Write,
+        ["Equip"] = EquipSvz.Write,
+    };
+
+    // The autosave's buffer, kept between saves.
+    private readonly ArrayBufferWriter<byte> _buf = new(16 * 1024);
+
     private static Dictionary<string, Action<JsonNode?>> BuildLoaders()
     {
         var d = new Dictionary<string, Action<JsonNode?>>(StringComparer.Ordinal);
@@ -111,13 +122,13 @@ public class SD : Singleton<SD>
             }
             return 0;
         }
-        var txt = GameData();
-        var signed = Sign(txt);
+        // The text is made as UTF-8 bytes, hashed once and signed in place.
+        var signed = SignedGameData();
         last_sd = signed;
         bool ok = cfm.TrySaveTxtFile(fname ?? FILE, signed);
         // The player sees a failing save until one goes through; the autosave keeps trying every second.
         if (fname is null || fname == FILE) SaveWarning.Set(!ok);
-        return ok ? txt.Length : 0;
+        return ok ? signed.Length : 0;
     }
 
     /// <summary>Saves now, unless the autosave writes at the next tick anyway.</summary>
@@ -129,10 +140,14 @@ public class SD : Singleton<SD>
     }
 
     /// <summary>The unsigned envelope: the placeholder in "vercode", the header, then every block in order.</summary>
-    public string GameData()
+    public string GameData() => Encoding.UTF8.GetString(GameBytes());
+
+    // The unsigned envelope as UTF-8, in the kept buffer (valid until the next save).
+    private ReadOnlySpan<byte> GameBytes()
     {
-        var buf = new ArrayBufferWriter<byte>(16 * 1024);
-        using (var w = new Utf8JsonWriter(buf))
+        var buf = _buf;
+        buf.ResetWrittenCount();
+        using (var w = new Utf8JsonWriter(buf, new JsonWriterOptions { SkipValidation = true }))
         {
             w.WriteStartObject();
             w.WriteString("vercode", cfm.randCode);
@@ -147,13 +162,40 @@ public class SD : Singleton<SD>
             foreach (var (name, save, _) in Blocks)
             {
                 w.WritePropertyName(name);
+                if (Writers.TryGetValue(name, out var write))
+                {
+                    write(w);
+                    continue;
+                }
                 var block = save();
                 if (block is null) w.WriteNullValue();
                 else block.WriteTo(w);
             }
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buf.WrittenSpan);
+        return buf.WrittenSpan;
+    }
+
+    /// <summary>
+    /// The signed text of the game as it stands: <see cref="Sign"/> of <see cref="GameData"/>, made from the UTF-8
+    /// bytes, which are hashed once and get the code in place of the placeholder.
+    /// </summary>
+    public string SignedGameData()
+    {
+        GameBytes();
+        var bytes = MemoryMarshal.AsMemory(_buf.WrittenMemory).Span;
+        var place = bytes.Length >= SIGNED_HEAD ? bytes[HEAD.Length..SIGNED_HEAD] : default;
+        // A placeholder that is not 16 plain characters as written (never with a valid setting) takes the text path.
+        if (cfm.randCode.Length != 16 || place.Length != 16 || !Ascii.Equals(place, cfm.randCode)) return Sign(GameData());
+        Span<byte> hash = stackalloc byte[16];
+        MD5.HashData(bytes, hash);
+        const string Hex = "0123456789abcdef";
+        for (int i = 0; i < 8; i++)
+        {
+            place[2 * i] = (byte)Hex[hash[i] >> 4];
+            place[2 * i + 1] = (byte)Hex[hash[i] & 15];
+        }
+        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal digits.</summary>

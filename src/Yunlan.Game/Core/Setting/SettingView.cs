@@ -21,12 +21,15 @@ public sealed class SettingView : Component
     public const string RENAME_NOTE = "(注:修改后{0}小时内无法再次修改)";
     public const string NO_GEM = "钻石不足!";
     public const string COPIED = "复制成功！";
+    /// <summary>The notice button's text when no notice has come this run.</summary>
+    public const string NO_NOTICE = "暂无公告";
 
     public Label txt1 = null!, txt2 = null!, soundTxt = null!, nameTxt = null!, accText = null!, verText = null!;
     public Node nameBtn = null!, editNameBtn = null!, QQBtn = null!, giftBox = null!;
     public Node? tapLinkBtn;
     public Button accBtn = null!, soundBtn = null!, nameButton = null!, editNameButton = null!, qqButton = null!, giftButton = null!;
     public Button? tapLinkButton;
+    public Button? noticeButton;
 
     protected override void Awake()
     {
@@ -39,6 +42,7 @@ public sealed class SettingView : Component
         qqButton.OnClick += OnClick_JoinQQGroup;
         giftButton.OnClick += OnClick_Gift;
         if (tapLinkButton is not null) tapLinkButton.OnClick += OnClickTapLink;
+        if (noticeButton is not null) noticeButton.OnClick += OnClickNotice;
     }
 
     protected override void OnEnable()
@@ -116,6 +120,9 @@ public sealed class SettingView : Component
         OpenReg();
     }
 
+    /// <summary>Shows the server's notice of this run again.</summary>
+    public void OnClickNotice() => NoticeView.Show(NoticeWeb.Notice.Length > 0 ? NoticeWeb.Notice : NO_NOTICE);
+
     public void OnClickTapLink()
     {
         var link = StoreLink();
@@ -165,7 +172,8 @@ public sealed class SettingView : Component
 
         var gift = UiKit.Button(p, "giftBox", "礼包码", -140, 215, 220, 68);
         var qq = UiKit.Button(p, "QQBtn", "加入QQ群", 140, 215, 220, 68);
-        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 0, 295, 220, 68);
+        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 140, 295, 220, 68);
+        var notice = UiKit.Button(p, "noticeBtn", "公告", -140, 295, 220, 68);
 
         return p.AddComponent(new SettingView
         {
@@ -173,7 +181,7 @@ public sealed class SettingView : Component
             accBtn = accB, soundBtn = sBtn,
             nameBtn = nBtn.Node, nameButton = nBtn, editNameBtn = eBtn.Node, editNameButton = eBtn,
             giftBox = gift.Node, giftButton = gift, QQBtn = qq.Node, qqButton = qq,
-            tapLinkBtn = tap.Node, tapLinkButton = tap,
+            tapLinkBtn = tap.Node, tapLinkButton = tap, noticeButton = notice,
         }).Node;
     }
 }

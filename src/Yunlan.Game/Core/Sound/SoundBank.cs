@@ -22,19 +22,21 @@ public static class SoundBank
     /// <summary>The music clips of <see cref="MusicBase"/>.</summary>
     public static readonly string[] MusicNames = { "start", "normal", "boss", "battle" };
 
-    /// <summary>
-    /// Clips made so far. A clip is pure data made from its recipe, so it is kept for the whole process, across
-    /// games (like the painted art): a new game does not synthesise its music again.
-    /// </summary>
-    private static readonly Dictionary<string, AudioClip> _cache = new();
+    // Every clip is made from its name alone and never changes, so clips are kept for the life of the process
+    // (across games and resets); a clip asked for while a worker makes it is waited for, never made twice.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip?>> _cache = new(StringComparer.Ordinal);
 
     /// <summary>The clip of this name, or null for a name that is not a sound of the game.</summary>
     public static AudioClip? Get(string name)
+        => _cache.GetOrAdd(name, static n => new Lazy<AudioClip?>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    /// <summary>
+    /// Makes the music clips ahead of their first use. Touches no game state: the desktop head runs it on a worker
+    /// at start-up, so the login screen's music is ready without the first frame paying for it.
+    /// </summary>
+    public static void PrewarmMusic()
     {
-        if (_cache.TryGetValue(name, out var c)) return c;
-        c = Make(name);
-        if (c is not null) _cache[name] = c;
-        return c;
+        foreach (var n in MusicNames) Get(n);
     }
 
     private static AudioClip? Make(string name) => name switch

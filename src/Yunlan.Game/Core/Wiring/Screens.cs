@@ -55,6 +55,13 @@ public static class Screens
         ("UI/Pet/", Companions.PetViewArt.Register),
         ("UI/BossDragon/", Activities.BossDragonArt.Register),
         ("UI/Exboss/", Activities.ExbossView.Register),
+        ("UI/Shop/", Activities.ShopView.Register),
+        ("UI/Dungeon/", Activities.DungeonArt.Register),
+        ("UI/Explore/", Activities.DungeonArt.Register),
+        (Activities.TowerReward.PATH, Activities.DungeonArt.Register),
+        ("UI/Paraly/", ParalyArt.Register),
+        (ParalyTip.PATH, ParalyArt.Register),
+        (ParalyFigures.PATH, ParalyFigures.Register),
     };
 
     private static void MainTemplates()

@@ -117,6 +117,82 @@ public static class EquipSvz
         return new JsonObject { ["t"] = vo.type, ["l"] = vo.level };
     }
 
+    // ---- the autosave's writer: the same text as Fsave, written straight out without a node tree ----
+
+    /// <summary>Writes the block exactly as <see cref="Fsave"/> makes it.</summary>
+    public static void Write(Utf8JsonWriter w)
+    {
+        var m = EquipModRb.Ist;
+        w.WriteStartObject();
+        w.WritePropertyName("part"u8);
+        WriteList(w, m.equips, WritePart);
+        w.WritePropertyName("list"u8);
+        WriteList(w, m.list, WriteItem);
+        w.WriteEndObject();
+    }
+
+    private static void WriteList<T>(Utf8JsonWriter w, List<T>? list, Action<Utf8JsonWriter, T> item) where T : class
+    {
+        if (list is null || list.Count == 0) { w.WriteNullValue(); return; }
+        w.WriteStartArray();
+        foreach (var vo in list)
+        {
+            if (vo is null) w.WriteNullValue();
+            else item(w, vo);
+        }
+        w.WriteEndArray();
+    }
+
+    private static void WritePart(Utf8JsonWriter w, EquipPart vo)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("t"u8, vo.type);
+        w.WriteNumber("r"u8, vo.stren);
+        w.WriteNumber("s"u8, vo.star);
+        w.WriteNumber("c"u8, vo.enchant);
+        w.WritePropertyName("e"u8);
+        if (vo.equip is null) w.WriteNullValue();
+        else WriteItem(w, vo.equip);
+        w.WritePropertyName("st"u8);
+        WriteList(w, vo.stonePos, static (w, s) =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("t"u8, s.type);
+            w.WriteNumber("p"u8, s.pos);
+            w.WriteNumber("l"u8, s.level);
+            w.WriteEndObject();
+        });
+        w.WritePropertyName("rl"u8);
+        WriteList(w, vo.runeList, static (w, r) =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("e"u8, r.eType);
+            w.WriteNumber("p"u8, r.pos);
+            w.WriteNumber("i"u8, r.goodsId);
+            w.WriteEndObject();
+        });
+        w.WriteNumber("p"u8, vo.prefix);
+        w.WriteEndObject();
+    }
+
+    private static void WriteItem(Utf8JsonWriter w, EquipVo vo)
+    {
+        w.WriteStartObject();
+        w.WriteNumber("i"u8, vo.typeid);
+        w.WriteNumber("c"u8, vo.color);
+        w.WritePropertyName("rl"u8);
+        WriteList(w, vo.randomList, static (w, a) =>
+        {
+            w.WriteStartObject();
+            w.WriteNumber("t"u8, a.type);
+            w.WriteNumber("l"u8, a.level);
+            w.WriteEndObject();
+        });
+        w.WriteNumber("s"u8, vo.super);
+        w.WriteNumber("l"u8, vo.locked != 0 ? 1 : 0);
+        w.WriteEndObject();
+    }
+
     // ---- readers ----
 
     /// <summary>

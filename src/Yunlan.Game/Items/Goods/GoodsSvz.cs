@@ -25,6 +25,33 @@ public static class GoodsSvz
         };
     }
 
+    /// <summary>The autosave's writer: the same text as <see cref="Fsave"/>, written straight out without a node tree.</summary>
+    public static void Write(Utf8JsonWriter w)
+    {
+        var m = GoodsModRb.Ist;
+        w.WriteStartObject();
+        w.WriteNumber("gold"u8, m.gold);
+        w.WriteNumber("gem"u8, m.gem);
+        w.WriteNumber("credit"u8, m.credit);
+        w.WriteNumber("task_gem"u8, GoodsModRb.task_gem);
+        w.WriteNumber("cost_gem"u8, GoodsModRb.cost_gem);
+        w.WritePropertyName("list"u8);
+        if (m.list is null || m.list.Count == 0) w.WriteNullValue();
+        else
+        {
+            w.WriteStartArray();
+            foreach (var g in m.list)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("i"u8, g.id);
+                w.WriteNumber("n"u8, g.num);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+        }
+        w.WriteEndObject();
+    }
+
     /// <summary>Restores the block; nothing for a null block.</summary>
     /// <remarks>Wallet values below zero (a damaged or edited file) are read as zero.</remarks>
     public static void Load(JsonNode? js)

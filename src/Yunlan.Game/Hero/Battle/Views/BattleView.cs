@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yunlan.Engine;
+using Yunlan.Engine.Platform;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Activities;
@@ -9,10 +10,12 @@ using Yunlan.Game.Core;
 namespace Yunlan.Game.Hero;
 
 /// <summary>
-/// The battle scene behind every menu. At each fight start it rebuilds the figures and places the enemies ahead of
-/// the hero; every frame it sorts the figures and scrolls the world so that the hero stays at one screen position.
-/// It shows the stage title, the boss-challenge line, button and switch, the income tip, the feature buttons with
-/// their red dots, counts down a time-limited fight and turns the revive into the next fight.
+/// The battle scene behind every menu. It draws what <see cref="BattleDriver"/> does: at each fight start it
+/// rebuilds the figures of the placed units; every frame, once the units have stepped, it moves the figures to
+/// their units, sorts them and scrolls the world so that the hero stays at one screen position. It shows the
+/// stage title, the boss-challenge line, button and switch, the income tip, the feature buttons with their red
+/// dots and the count-down of a time-limited fight. Its own choices (background, figure variants) draw from
+/// <see cref="Looks"/>, never from the game's generator, so a fight goes the same with or without the scene.
 /// </summary>
 public sealed partial class BattleView : Component
 {
@@ -37,7 +40,9 @@ public sealed partial class BattleView : Component
     /// <summary>Paraly-dungeon boss figures.</summary>
     public static readonly string[][] paraly_figure_arr =
     {
-        new[] { "Mon6", "V1" }, new[] { "Mon6", "V2" }, new[] { "Mon6", "V3" }, new[] { "Mon4", "V1" }, new[] { "Mon4", "V2" }, new[] { "Mon4", "V3" },
+        new[] { "Paraly", "V1" }, new[] { "Paraly", "V2" }, new[] { "Paraly", "V3" }, new[] { "Paraly", "V4" }, new[] { "Paraly", "V5" }, new[] { "Paraly", "V6" },
+        new[] { "Paraly", "V7" }, new[] { "Paraly", "V8" }, new[] { "Paraly", "V9" }, new[] { "Paraly", "V10" }, new[] { "Paraly", "V11" }, new[] { "Paraly", "V12" },
+        new[] { "Paraly", "V13" }, new[] { "Paraly", "V14" }, new[] { "Paraly", "V15" }, new[] { "Paraly", "V16" },
     };
 
     /// <summary>Per ten-stage band: the ordinary figure and the one that comes one time in five.</summary>
@@ -78,11 +83,23 @@ public sealed partial class BattleView : Component
     /// <summary>Distance ahead of the hero at which enemies appear.</summary>
     public float reliveX = 700f;
 
+    /// <summary>The generator of the scene's looks: which background and which figure variants are shown.</summary>
+    public static IRandom Looks = new SystemRandom();
+
+    static BattleView() { GameStatics.Track(Reset); }
+
+    private static void Reset() { Looks = new SystemRandom(); }
+
     /// <summary>The battle scene once it exists.</summary>
     public static BattleView? Ist => WinOpener.Get<BattleView>(PATH);
 
     /// <summary>Creates the battle scene under the scene layer on first use, shows it and brings it to the front.</summary>
-    public static BattleView? Open() => WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
+    public static BattleView? Open()
+    {
+        // The rules run on the driver, which comes first so that it has placed the units before the scene draws them.
+        BattleDriver.Ensure(Main.Ist?.sceneLayer?.Scene);
+        return WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
+    }
 
     protected override void Awake()
     {
@@ -99,12 +116,12 @@ public sealed partial class BattleView : Component
 
     protected override void OnEnable()
     {
-        BattleModRb.mEvent_battle_start += BattleStart;
+        BattleDriver.mEvent_placed += BattleStart;
+        BattleDriver.mEvent_pulled += MoveBack;
+        BattleDriver.mEvent_countdown += ShowCountdown;
         MonModRb.mEvent_changeData += UpdateLevelView;
         MonModRb.mEvent_changeData += UpdateToggleBtn;
-        Relive.mEvent_relive += HeroRelive;
         Dots.Battle.Watch(UpdateRed);
-        TimerModel.Timer(1000).Event_Time += OnTimer;
         PetMould.kztEvent_petfigure += PetChange;
         _scene = Node.Scene;
         if (_scene is not null) _scene.AfterStep += LateStep;
@@ -114,12 +131,12 @@ public sealed partial class BattleView : Component
 
     protected override void OnDisable()
     {
-        BattleModRb.mEvent_battle_start -= BattleStart;
+        BattleDriver.mEvent_placed -= BattleStart;
+        BattleDriver.mEvent_pulled -= MoveBack;
+        BattleDriver.mEvent_countdown -= ShowCountdown;
         MonModRb.mEvent_changeData -= UpdateLevelView;
         MonModRb.mEvent_changeData -= UpdateToggleBtn;
-        Relive.mEvent_relive -= HeroRelive;
         Dots.Battle.Release(UpdateRed);
-        TimerModel.Timer(1000).Event_Time -= OnTimer;
         PetMould.kztEvent_petfigure -= PetChange;
         if (_scene is not null) _scene.AfterStep -= LateStep;
         _scene = null;
@@ -127,16 +144,18 @@ public sealed partial class BattleView : Component
 
     private Scene? _scene;
 
-    // Every frame once the units have stepped, so that the world is scrolled to where the hero stands now.
+    // Every frame once the units have stepped, so that the figures stand where their units are and the world is
+    // scrolled to where the hero stands now.
     private void LateStep()
     {
+        foreach (var u in AllUnits) if (!u.Node.IsDestroyed) u.UpdatePosition();
         SortBody();
         UpdatePosition();
     }
 
     // ---- the fight start ----
 
-    /// <summary>A fight was built: title, hero, enemies, background and status line.</summary>
+    /// <summary>A fight was built and its enemies placed: title, hero, enemy figures, background and status line.</summary>
     public void BattleStart(bool myFirst)
     {
         var battle = BattleModRb.Ist;
@@ -147,6 +166,8 @@ public sealed partial class BattleView : Component
             _ => string.Format("第{0}关", MonModRb.Ist.lv),
         };
 
+        // The figures of the fight before go, also those of enemies beyond the numbered ones.
+        foreach (var u in AllUnits) if (!u.isHero && !u.Node.IsDestroyed) u.Dispose();
         AllUnits.Clear();
         var hero = MonoMgr.Ist.GetData(MonoMgr.HERO_ID);
         if (hero is not null) role.SetData(hero);
@@ -158,9 +179,7 @@ public sealed partial class BattleView : Component
             monster[i] = null;
         }
 
-        MoveBack();
-
-        int n = battle.monType > MONSTER_TYPE.pass ? Device.Random.Range(1, 4) : MonModRb.Ist.lv / 100 % 3 + 1;
+        int n = battle.monType > MONSTER_TYPE.pass ? Looks.Range(1, 4) : MonModRb.Ist.lv / 100 % 3 + 1;
         SetBackground(n);
 
         var list = MonoMgr.Ist.list;
@@ -215,7 +234,7 @@ public sealed partial class BattleView : Component
             default:
                 int band = MonModRb.Ist.lv / 10 % 10;
                 int f = mon_arr[band][0];
-                if (Device.Random.Range(0, 1000) < 200) f = mon_arr[band][1];
+                if (Looks.Range(0, 1000) < 200) f = mon_arr[band][1];
                 return figure_arr[f];
         }
     }
@@ -223,7 +242,7 @@ public sealed partial class BattleView : Component
     // A figure number outside its table would stop the fight start; such an enemy takes the first figure.
     private static string[] Pick(string[][] table, int icon) => icon >= 0 && icon < table.Length ? table[icon] : table[0];
 
-    /// <summary>Creates one enemy's figure, places the enemy ahead of the hero and gives it its HP.</summary>
+    /// <summary>Creates the figure of one placed enemy (an enemy without a figure fights on unseen).</summary>
     public void AddMonster(MonoVo vo)
     {
         var pair = FigureOf(vo);
@@ -231,16 +250,13 @@ public sealed partial class BattleView : Component
         var rm = obj?.GetComponent<RoleMono>();
         if (rm is null)
         {
-            // Without a figure the enemy still takes its place and its HP, so the fight goes on.
             obj?.Destroy();
-            BattleModRb.PlaceMonster(vo);
             return;
         }
         obj!.GetComponentInChildren<MonAnims>()?.Figure(pair[1]);
         if (vo.id >= 0 && vo.id < monster.Length) monster[vo.id] = rm;
-        rm.vo = vo;
         AllUnits.Add(rm);
-        BattleModRb.PlaceMonster(vo, () => rm.SetData(vo));
+        rm.SetData(vo);
     }
 
     // ---- every frame ----
@@ -277,31 +293,24 @@ public sealed partial class BattleView : Component
         UpdateParallax();
     }
 
-    /// <summary>Pulls the world back by two background widths (the background repeats every two).</summary>
-    public void MoveBack()
+    /// <summary>The driver pulled the world back by <paramref name="span"/> (two background widths, after which the ground repeats).</summary>
+    public void MoveBack(float span)
     {
-        var hero = role.vo;
-        if (hero is null || mapWidth <= 0 || posx < 2 * mapWidth) return;
-        posx -= 2 * mapWidth;
-        hero.x -= 2 * mapWidth;
+        posx -= span;
         for (int l = 0; l < _pulled.Length; l++)
-            _pulled[l] = (_pulled[l] + 2 * mapWidth * Parallax[l].Speed) % BG_W;
+            _pulled[l] = (_pulled[l] + span * Parallax[l].Speed) % BG_W;
         sceneLayer.Position = new Vector2(-posx, 0);
         role.UpdatePosition();
     }
 
     // ---- ticks and model events ----
 
-    /// <summary>The shared one-second tick: the time limit of a time-limited fight.</summary>
-    public void OnTimer()
+    /// <summary>A second of a time-limited fight went by: the title and the time left.</summary>
+    public void ShowCountdown()
     {
-        var battle = BattleModRb.Ist;
-        if (!battle.on_lim) return;
-        battle.lim_time -= 1;
         passTxt.Text = "主宰BOSS";
-        msgTxt.Text = "<color=#00FF00>剩余时间：" + TimerModel.TimeHHMM(battle.lim_time) + "</color>";
+        msgTxt.Text = "<color=#00FF00>剩余时间：" + TimerModel.TimeHHMM(BattleModRb.Ist.lim_time) + "</color>";
         msgBg.SetActive(true);
-        if (battle.lim_time <= 0) battle.BattleEnd(0);
     }
 
     /// <summary>The boss-challenge line, button and switch.</summary>
@@ -334,16 +343,6 @@ public sealed partial class BattleView : Component
 
     /// <summary>Sets every dot of the scene's buttons from its row in <see cref="Dots.Battle"/>.</summary>
     public void UpdateRed() => Dots.Battle.Show(this);
-
-    /// <summary>The revive pop-up answered: the hero comes back and the next fight starts, without the automatic boss.</summary>
-    public void HeroRelive()
-    {
-        var mgr = MonoMgr.Ist;
-        if (mgr.state == 2) mgr.Defeated();
-        role.vo?.ReAlive();
-        MonModRb.Ist.ChangeAuto(false);
-        MonModRb.Ist.AutoBoss();
-    }
 
     public void PetChange(int pos, int type) => role.SetPetFigure(pos);
 

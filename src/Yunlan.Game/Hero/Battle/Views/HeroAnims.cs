@@ -21,7 +21,7 @@ public sealed class HeroAnims : RoleAnims
                 role.SetAnimation(0, "move", true);
                 break;
             case MTYPE.atk:
-                role.SetAnimation(0, Device.Random.Range(0, 2) == 0 ? "Atk" : "hengshao", false);
+                role.SetAnimation(0, BattleView.Looks.Range(0, 2) == 0 ? "Atk" : "hengshao", false);
                 role.AddAnimation(0, "idle", true);
                 curState = MTYPE.stand;
                 break;

@@ -8,7 +8,7 @@ namespace Yunlan.Game.Hero;
 
 /// <summary>
 /// The view of one battle unit: its figure, name line, HP bar, floating numbers and effects, and for the hero
-/// the three fighting pets beside him. Its per-frame step is the battle's clock: it walks and thinks for its unit.
+/// the three fighting pets beside him. The battle scene moves it to its unit once the driver has stepped the units.
 /// </summary>
 public sealed class RoleMono : Component
 {
@@ -44,14 +44,6 @@ public sealed class RoleMono : Component
         _hurtX = hurtParent.Position.X;
         _hurtY = hurtParent.Position.Y;
         for (int i = 1; i <= pet.Length; i++) SetPetFigure(i);
-    }
-
-    protected override void Update(float dt)
-    {
-        var u = vo;
-        if (u is null) return;
-        if (u.MoveOn(dt)) UpdatePosition();
-        u.Ai(dt);
     }
 
     /// <summary>Binds the figure to a unit.</summary>

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+
+namespace Yunlan.Game.Activities;
+
+/// <summary>
+/// The lord-dungeon window: the dungeon level of the hero, the charges with the time to the next one, the
+/// challenge, and the ways to the trial tower and the exploration.
+/// </summary>
+public sealed class DungeonView : Component
+{
+    public const string PATH = "UI/Dungeon/DungeonView";
+    public const float H = 760;
+
+    public Label txt = null!, timeTxt = null!, openTxt = null!;
+    public Button btn = null!, towerBtn = null!, exploreBtn = null!, closeBtn = null!;
+    public Node? red_explore, red_tower;
+    /// <summary>The row shown.</summary>
+    public BaseRb_dungeon? vo;
+
+    protected override void Awake()
+    {
+        closeBtn.OnClick += () => Node.SetActive(false);
+        btn.OnClick += OnClick;
+        towerBtn.OnClick += OnClickTower;
+        exploreBtn.OnClick += OnClickExplore;
+    }
+
+    protected override void OnEnable()
+    {
+        DungeonModRb.mEvent_update += UpdateData;
+        TimerModel.Timer(1000).Event_Time += OnTimer;
+        TowerRbPt.mEvent_update += UpdateRed;
+        ExploreRbPt.mEvent_update += UpdateRed;
+        UpdateRbView();
+        UpdateRed();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    protected override void OnDisable()
+    {
+        DungeonModRb.mEvent_update -= UpdateData;
+        TimerModel.Timer(1000).Event_Time -= OnTimer;
+        TowerRbPt.mEvent_update -= UpdateRed;
+        ExploreRbPt.mEvent_update -= UpdateRed;
+    }
+
+    public void UpdateData() => UpdateRbView();
+
+    public void OnTimer() => UpdateRbView();
+
+    public void UpdateRed()
+    {
+        red_tower?.SetActive(TowerRbPt.Red);
+        red_explore?.SetActive(ExploreRbPt.Red);
+    }
+
+    public void UpdateRbView()
+    {
+        var row = DungeonModRb.GetRbDg(HeroModRb.HeroLv, true)!;
+        vo = row;
+        txt.Text = string.Format(CultureInfo.InvariantCulture, "副本等级：{0}级\n", row.lv)
+            + "1、副本等级随英雄等级提升,等级越高,奖励越丰富\n"
+            + "2、挑战成功可获得大量经验、金币、饰品碎片\n";
+        int n = DungeonModRb.num;
+        string t = "可挑战次数：" + ColorUtil.SetTextStrColor(n + "/" + DungeonModRb.MAX_NUM, COLOR_TYPE.green);
+        if (n <= DungeonModRb.MAX_NUM - 1)
+            t += "\n" + TimerModel.TimeHHMM(DungeonModRb.next_cd - TimerModel.NowTime()) + "后次数+1";
+        timeTxt.Text = t;
+        bool open = HeroModRb.HeroLv >= row.lv;
+        btn.Node.SetActive(open);
+        openTxt.Text = open ? "" : string.Format(CultureInfo.InvariantCulture, "达到{0}级可以挑战", row.lv);
+    }
+
+    /// <summary>The challenge: the window closes and the fight begins.</summary>
+    public void OnClick()
+    {
+        if (vo is null || !DungeonModRb.Ist.IntoDungeon_Rb()) return;
+        Node.SetActive(false);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.click);
+    }
+
+    public void OnClickTower()
+    {
+        if (HeroModRb.HeroLv < OpenModRb.tower_lv)
+        {
+            MessageModel.Show(string.Format(CultureInfo.InvariantCulture, "等级达到{0}级后开启", OpenModRb.tower_lv));
+            return;
+        }
+        DungeonConKx.Ist.OpenTowerView();
+    }
+
+    public void OnClickExplore() => ExploreConKx.Ist.OpenPView();
+
+    /// <summary>The template: the frame "win" with "txt", "timeTxt", "openTxt", the challenge "btn", "towerBtn" and "exploreBtn".</summary>
+    public static Node Build()
+    {
+        var root = UiKit.Screen("DungeonView");
+        var win = TaskArt.Frame(root, "领主副本", out var close, H);
+        float top = -H / 2;
+        var txt = UiKit.Text(win, "txt", "", 0, top + 190, 600, 180, Style.FontBody, Style.Text, HAlign.Left);
+        txt.LineSpacing = 1.2f;
+        var time = UiKit.Text(win, "timeTxt", "", 0, top + 360, 600, 90, Style.FontBody, Style.Text);
+        var open = UiKit.Text(win, "openTxt", "", 0, top + 470, 600, 40, Style.FontBody, Style.Red);
+        var b = UiKit.Button(win, "btn", "挑战", 0, top + 470, 240, 76);
+        UiKit.Image(win, "line", SharedArt.Divider, 0, top + 560, 560, 8);
+        var tower = UiKit.Button(win, "towerBtn", "试炼之塔", -150, top + 640, 240, 76);
+        var explore = UiKit.Button(win, "exploreBtn", "探索", 150, top + 640, 240, 76);
+        var redT = UiKit.Image(tower.Node, "red", Items.ItemCellArt.RedDot, 108, -28, 24, 24).Node;
+        var redE = UiKit.Image(explore.Node, "red", Items.ItemCellArt.RedDot, 108, -28, 24, 24).Node;
+        redT.SetActive(false);
+        redE.SetActive(false);
+        root.AddComponent(new DungeonView
+        {
+            txt = txt, timeTxt = time, openTxt = open, btn = b, towerBtn = tower, exploreBtn = explore, closeBtn = close,
+            red_tower = redT, red_explore = redE,
+        });
+        return root;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Templates;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Companions;
+
+/// <summary>
+/// The cell of one paraly item: quality frame, picture, "+n" above level 0, the glow of orange and red, the stars
+/// past quality 5 and a dot. A press opens the item tip (with buttons for menu type 1). It also serves the reward cell.
+/// </summary>
+public sealed class ParalyItem : CellItem
+{
+    public const string PATH = "UI/Paraly/ParalyItem";
+
+    public EventType<ParalyItem>? Event_OnClick;
+    public Image colorBg = null!;
+    public Image pic = null!;
+    /// <summary>Level label.</summary>
+    public Label nameTxt = null!;
+    public Node red = null!;
+    public Button? button;
+    public StarNum starBox = null!;
+    public bool showName = true, showTips = true;
+    /// <summary>0 opens the tip without buttons, 1 with them.</summary>
+    public int menuType;
+    public ParalyVo? vo;
+    public Node? ui_effect;
+    public int oldColor;
+
+    /// <summary>Registers the cell's template (the reward cell builds it too); safe to call again.</summary>
+    public static void Register()
+    {
+        if (!TemplateRegistry.Has(PATH)) TemplateRegistry.Register(PATH, Build);
+    }
+
+    protected override void Awake()
+    {
+        if (button is not null) button.OnClick += OnClick;
+    }
+
+    protected override void OnEnable()
+    {
+        ParalyModRb.mEvent_updateVo += UpdateData;
+        UpdateRbView();
+    }
+
+    protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= UpdateData;
+
+    public void SetData(ParalyVo? data)
+    {
+        vo = data;
+        UpdateRbView();
+    }
+
+    public void UpdateData(ParalyVo data)
+    {
+        if (vo is not null && data == vo) UpdateRbView();
+    }
+
+    public void UpdateRbView()
+    {
+        nameTxt.Text = "";
+        if (vo is null)
+        {
+            colorBg.Node.SetActive(false);
+            pic.Node.SetActive(false);
+            HideEffect();
+            starBox.Node.SetActive(false);
+            red.SetActive(false);
+            return;
+        }
+        var b = vo.basic;
+        colorBg.Sprite = ItemCellArt.Frame(b.color);
+        pic.Sprite = ParalyArt.SpriteName(b.icon);
+        if (showName && vo.level > 0) nameTxt.Text = "+" + vo.level.ToString(CultureInfo.InvariantCulture);
+        colorBg.Node.SetActive(true);
+        pic.Node.SetActive(true);
+        if (b.color > 3) ShowEffect(b.color);
+        else HideEffect();
+        starBox.SetData(b.qua - 5);
+    }
+
+    public void ShowEffect(int color)
+    {
+        if (ui_effect is not null && color != oldColor)
+        {
+            ui_effect.Destroy();
+            ui_effect = null;
+        }
+        oldColor = color;
+        ui_effect ??= ResourceManager.Ist.Load(ResourceType.Root, ItemCellArt.EffectPath(color), pic.Node);
+        ui_effect?.SetActive(true);
+    }
+
+    public void HideEffect() => ui_effect?.SetActive(false);
+
+    public void ShowRed(bool val) => red.SetActive(val);
+
+    public void OnClick()
+    {
+        if (showTips && vo is not null) ParalyTip.Show(vo, menuType);
+        Event_OnClick?.Invoke(this);
+    }
+
+    protected override void OnHide() => vo = null;
+
+    /// <summary>The template: frame "colorBg", picture "pic", level "num", stars "starBox" and the dot "red".</summary>
+    public static Node Build()
+    {
+        ParalyArt.Define();
+        var root = new Node("ParalyItem") { Size = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH) };
+        var cell = ItemCellArt.BuildCell(root, out var frame, out var picture, out _, out var level);
+        var stars = StarNum.Create(root, "starBox", -20, ItemCellArt.FrameY - 30);
+        stars.Node.SetActive(false);
+        var dot = UiKit.Image(root, "red", ItemCellArt.RedDot, 38, ItemCellArt.FrameY - 38, 22, 22).Node;
+        dot.SetActive(false);
+        root.AddComponent(new ParalyItem { colorBg = frame, pic = picture, nameTxt = level, red = dot, button = cell, starBox = stars });
+        return root;
+    }
+}
+
+/// <summary>One worn slot of the paraly window: the worn item (or an empty frame), its slot name and its merge button.</summary>
+public sealed class HeroParaly : CellItem
+{
+    public EventType<HeroParaly>? Event_OnClick;
+    /// <summary>The slot's item type.</summary>
+    public int type;
+    public ParalyItem item = null!;
+    public Button upBtn = null!;
+    /// <summary>A better bag item exists for this slot.</summary>
+    public bool redPoint;
+    public ParalyVo? vo;
+    private bool shownOnce;
+
+    protected override void Awake() => upBtn.OnClick += OnClickUp;
+
+    protected override void OnEnable()
+    {
+        if (!shownOnce)
+        {
+            shownOnce = true;
+            item.menuType = 1;
+        }
+        item.Event_OnClick += OnClick;
+    }
+
+    protected override void OnDisable()
+    {
+        item.Event_OnClick -= OnClick;
+        Event_OnClick = null;
+    }
+
+    public void SetData(ParalyVo? data)
+    {
+        vo = data;
+        item.SetData(data);
+        redPoint = ParalyModRb.Ist.BestParalyOnBag(type) is not null;
+        item.ShowRed(redPoint);
+    }
+
+    public ParalyVo? GetData() => vo;
+
+    /// <summary>The merge window of the worn item; an empty slot has nothing to merge.</summary>
+    public void OnClickUp()
+    {
+        if (vo is null) return;
+        ParalyConKx.Ist.OpenParalyUpgardeView(vo);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    public void OnClick(ParalyItem _) => Event_OnClick?.Invoke(this);
+
+    protected override void OnHide() { }
+
+    public const float W = 200, H = 210;
+
+    public static HeroParaly Create(Node parent, int type, float x, float y)
+    {
+        var root = UiKit.Box(parent, "slot" + type, x, y, W, H);
+        UiKit.Image(root, "slotBg", EquipArt.Slot, 0, -10 + ItemCellArt.FrameY, ItemCellArt.FrameSize, ItemCellArt.FrameSize);
+        var cell = TemplateRegistry.Build(ParalyItem.PATH)!;
+        cell.Name = "item";
+        root.AddChild(cell);
+        cell.Position = new Vector2(0, -10);
+        UiKit.Text(root, "typeTxt", Items.QuModRb.TypeName(type), 0, 40, W, 30, Style.FontSmall, Style.TextDim).Wrap = false;
+        var up = UiKit.Button(root, "upBtn", "合成", 0, 78, 120, 46);
+        return root.AddComponent(new HeroParaly { type = type, item = cell.GetComponent<ParalyItem>()!, upBtn = up });
+    }
+}

@@ -1,0 +1,243 @@
+using System.Globalization;
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Companions;
+
+/// <summary>
+/// The paraly item tip: the item panel and, for menu type 1, the buttons: wear for a bag item; take off and
+/// strengthen for a worn one; merge always. Any change of the item shows it again.
+/// </summary>
+public sealed class ParalyTip : Component
+{
+    public const string PATH = "UI/Tip/ParalyTip";
+
+    public static int menuType;
+    public ParalySubTip tip = null!;
+    public Button btnOn = null!, btnOff = null!, btnUp = null!, btnComp = null!;
+    public Button? closeArea;
+    public Node buttons = null!;
+    public ParalyVo? vo;
+
+    public static ParalyTip? Ist => WinOpener.Make<ParalyTip>(PATH, Main.Ist?.tipLayer);
+
+    public static ParalyTip? Show(ParalyVo? vo, int mtype)
+    {
+        menuType = mtype;
+        var t = Ist;
+        if (t is null) return null;
+        t.SetData(vo);
+        t.Node.SetActive(true);
+        WinOpener.Front(t.Node);
+        return t;
+    }
+
+    protected override void Awake()
+    {
+        btnOn.OnClick += OnClick_On;
+        btnOff.OnClick += OnClick_Off;
+        btnUp.OnClick += OnClick_Up;
+        btnComp.OnClick += OnClick_Comp;
+        if (closeArea is not null) closeArea.OnClick += CloseView;
+        btnOff.Node.SetActive(false);
+    }
+
+    protected override void OnEnable() => ParalyModRb.mEvent_updateVo += SetData;
+
+    protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= SetData;
+
+    public void SetData(ParalyVo? data)
+    {
+        vo = data;
+        if (data is null) return;
+        tip.SetData(data);
+        bool menu = menuType != 0;
+        btnOn.Node.SetActive(menu && !data.IsUsed);
+        btnOff.Node.SetActive(menu && data.IsUsed);
+        btnUp.Node.SetActive(menu && data.IsUsed);
+        btnComp.Node.SetActive(menu);
+        Arrange();
+    }
+
+    public const float GAP = 14, BTN_H = 72;
+
+    /// <summary>The panel and the button row, centred together.</summary>
+    public void Arrange()
+    {
+        var shown = new List<Node>();
+        foreach (var b in new[] { btnOn, btnOff, btnUp, btnComp })
+            if (b.Node.ActiveSelf) shown.Add(b.Node);
+        float h = tip.Node.Size.Y;
+        float total = h + (shown.Count > 0 ? GAP + BTN_H : 0);
+        tip.Node.Position = new Vector2(0, -total / 2 + h / 2);
+        buttons.Position = new Vector2(0, -total / 2 + h + GAP + BTN_H / 2);
+        for (int i = 0; i < shown.Count; i++)
+            shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * 170, 0);
+    }
+
+    public void OnClick_On()
+    {
+        if (vo is null || !ParalyModRb.Ist.OnParaly(vo)) return;
+        CloseView();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
+    }
+
+    public void OnClick_Off()
+    {
+        if (vo is null || !ParalyModRb.Ist.OffParaly(vo)) return;
+        CloseView();
+    }
+
+    /// <summary>Strengthens once; a refusal changes nothing and the tip stays.</summary>
+    public void OnClick_Up()
+    {
+        if (vo is null) return;
+        vo.UpLevel();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel);
+    }
+
+    public void OnClick_Comp()
+    {
+        if (vo is null) return;
+        if (!ParalyModRb.HasNext(vo))
+        {
+            MessageModel.Show("已达最高星");
+            return;
+        }
+        ParalyConKx.Ist.OpenParalyUpgardeView(vo);
+        CloseView();
+    }
+
+    public void CloseView() => Node.SetActive(false);
+
+    /// <summary>The template: the veil "closeArea", the panel "tip" and the row "buttons" with "btnOn", "btnOff", "btnUp", "btnComp".</summary>
+    public static Node Build()
+    {
+        ParalyArt.Define();
+        var root = UiKit.Screen("ParalyTip");
+        UiKit.Veil(root);
+        var area = UiKit.Fill(root, "closeArea");
+        area.RaycastTarget = true;
+        var close = area.AddComponent(new Button { PressScale = 1f });
+        var sub = ParalySubTip.Build(root, "tip");
+        var row = UiKit.Box(root, "buttons", 0, 300, 680, BTN_H);
+        var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
+        var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
+        var up = UiKit.Button(row, "btnUp", "强化", 0, 0, 150, BTN_H);
+        var comp = UiKit.Button(row, "btnComp", "合成", 0, 0, 150, BTN_H);
+        root.AddComponent(new ParalyTip { tip = sub, btnOn = on, btnOff = off, btnUp = up, btnComp = comp, closeArea = close, buttons = row });
+        return root;
+    }
+}
+
+/// <summary>
+/// The item panel of the tip: icon, coloured name with "+n", cap, quality and power, the star bar past quality 5,
+/// the base and advanced attributes, and for a worn item the material of the next strengthen.
+/// </summary>
+public sealed class ParalySubTip : Component
+{
+    public Label nameText = null!, infoText = null!, msg = null!;
+    public ShowIcon icon = null!;
+    public Image nameBg = null!;
+    public Node starContainer = null!;
+    public Image starMask = null!;
+    public Node TipsContainer = null!, TipsContent = null!;
+    public ParalyVo? vo;
+
+    public const float W = 560, PAD = 24, HEAD = 160;
+
+    private static string Green(string s) => "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.green) + ">" + s + "</color>";
+
+    protected override void OnEnable() => ParalyModRb.mEvent_updateVo += DataChange;
+
+    protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= DataChange;
+
+    public void DataChange(ParalyVo data)
+    {
+        if (data == vo) SetData(data);
+    }
+
+    public void SetData(ParalyVo? data)
+    {
+        vo = data;
+        if (data is not null)
+        {
+            var b = data.basic;
+            icon.SetData(b.icon, b.color);
+            icon.pic.Sprite = ParalyArt.SpriteName(b.icon);
+            nameBg.Sprite = ParalyArt.NameBg(b.color);
+            nameText.Text = "<color=" + ColorUtil.GetColorStr((COLOR_TYPE)b.color) + ">" + b.name
+                + (data.level > 0 ? "  +" + data.level.ToString(CultureInfo.InvariantCulture) : "") + "</color>";
+            infoText.Text = string.Format(CultureInfo.InvariantCulture, "强化上限：{0}\n品质：{1}\n{2}", b.maxlv, ParalyVo.QualityName(b.color),
+                "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + "</color>");
+            if (data.Star > 0)
+            {
+                starMask.FillAmount = data.Star / 10f;
+                starContainer.SetActive(true);
+            }
+            else starContainer.SetActive(false);
+            string m = Green("基础属性\n") + data.GetAttrString("    ");
+            m += "\n" + Green("高级属性\n");
+            m += "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">" + ParalyVo.GetPerStr(b, "    ") + "\n" + ParalyVo.GetParaStr(b, "    ") + "</color>";
+            if (data.IsUsed)
+                m += "\n" + Green("\n强化需要 魔石:") + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", data.basic_lv.snum, GoodsModRb.Ist.GetNum(data.basic_lv.stid));
+            msg.Text = m;
+        }
+        DelayFlash();
+    }
+
+    /// <summary>Sizes the panel to its text.</summary>
+    public void DelayFlash()
+    {
+        float mh = msg.Text.Length == 0 ? 0 : msg.PreferredHeight;
+        msg.Node.Size = new Vector2(W - 2 * PAD, mh);
+        msg.Node.Position = new Vector2(0, HEAD);
+        Node.Size = new Vector2(W, HEAD + mh + PAD);
+    }
+
+    public static ParalySubTip Build(Node parent, string name)
+    {
+        var root = UiKit.Box(parent, name, 0, 0, W, 400);
+        var frame = UiKit.Fill(root, "TipsContainer");
+        frame.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
+        var content = UiKit.Fill(root, "TipsContent");
+        content.ClipChildren = true;
+        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
+        ic.Node.Pivot = new Vector2(0.5f, 0);
+        float tx = -W / 2 + 140 + (W - 170) / 2;
+        var nb = UiKit.Image(content, "nameBg", null, 0, 0, W - 160, 42);
+        Top(nb.Node, tx, PAD);
+        var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 170, 42, 26, Style.Text, HAlign.Left);
+        Top(nm.Node, tx, PAD);
+        nm.Outline = Style.Outline;
+        nm.Wrap = false;
+        nm.ShrinkToFit = true;
+        var info = UiKit.Text(content, "infoText", "", 0, 0, W - 170, 90, Style.FontSmall, Style.Text, HAlign.Left);
+        info.VAlign = VAlign.Top;
+        Top(info.Node, tx, PAD + 50);
+        var stars = UiKit.Box(content, "starContainer", 0, 0, 200, 24);
+        Top(stars, W / 2 - PAD - 100, PAD + 52);
+        UiKit.Image(stars, "starBg", ParalyArt.StarRow, 0, 0, 200, 24, new Color32(90, 90, 100, 255));
+        var mask = UiKit.Image(stars, "starMask", ParalyArt.StarRow, 0, 0, 200, 24);
+        stars.SetActive(false);
+        var m = UiKit.Text(content, "msg", "", 0, 0, W - 2 * PAD, 100, Style.FontSmall, Style.Text, HAlign.Left);
+        m.VAlign = VAlign.Top;
+        Top(m.Node, 0, HEAD);
+        return root.AddComponent(new ParalySubTip
+        {
+            nameText = nm, infoText = info, msg = m, icon = ic, nameBg = nb, starContainer = stars, starMask = mask,
+            TipsContainer = frame, TipsContent = content,
+        });
+    }
+
+    private static void Top(Node n, float x, float y)
+    {
+        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
+        n.Pivot = new Vector2(0.5f, 0);
+        n.Position = new Vector2(x, y);
+    }
+}

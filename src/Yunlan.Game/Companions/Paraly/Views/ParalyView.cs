@@ -1,0 +1,194 @@
+using System.Globalization;
+using System.Numerics;
+using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
+using Yunlan.Game.Core;
+using Yunlan.Game.Items;
+
+namespace Yunlan.Game.Companions;
+
+/// <summary>
+/// The paraly window: the six worn slots over the bag, the wear-best button (lit while a slot has a better bag
+/// item) and the merge-all button. A slot's dot says that its worn item can be strengthened.
+/// </summary>
+public sealed class ParalyView : Component
+{
+    public const string PATH = "UI/Paraly/ParalyView";
+
+    public HeroParaly[] dragons = Array.Empty<HeroParaly>();
+    public Button bestBtn = null!, compBtn = null!, closeBtn = null!;
+    public Node bestRed = null!;
+    public ParalyListView bag = null!;
+    private bool shownOnce;
+
+    protected override void Awake()
+    {
+        bestBtn.OnClick += OnClickBestAll;
+        compBtn.OnClick += OnClickCompAll;
+        closeBtn.OnClick += CloseView;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!shownOnce)
+        {
+            shownOnce = true;
+            SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+        }
+        ParalyModRb.mEvent_updateList += UpdateRbView;
+        ParalyRbPt.mEvent_update += UpdateRed;
+        UpdateRbView();
+        UpdateRed();
+    }
+
+    protected override void OnDisable()
+    {
+        ParalyModRb.mEvent_updateList -= UpdateRbView;
+        ParalyRbPt.mEvent_update -= UpdateRed;
+    }
+
+    public void UpdateRbView()
+    {
+        bool any = false;
+        foreach (var cell in dragons)
+        {
+            cell.SetData(ParalyModRb.Ist.GetParalyUsed(cell.type));
+            any |= cell.redPoint;
+        }
+        TaskArtButton(bestBtn, any);
+        bestRed.SetActive(any);
+        UpdateRed();
+    }
+
+    /// <summary>A slot's dot: its worn item can be strengthened now.</summary>
+    public void UpdateRed()
+    {
+        foreach (var cell in dragons)
+        {
+            var used = ParalyModRb.Ist.GetParalyUsed(cell.type);
+            cell.item.ShowRed(used is not null && used.Check_Up() == 0);
+        }
+    }
+
+    public void OnClickBestAll()
+    {
+        foreach (var cell in dragons)
+        {
+            if (!cell.redPoint) continue;
+            var vo = ParalyModRb.Ist.BestParalyOnBag(cell.type);
+            if (vo is not null) ParalyModRb.Ist.OnParaly(vo);
+        }
+    }
+
+    public void OnClickCompAll() => ParalyModRb.Ist.CompAll();
+
+    public void CloseView() => Node.SetActive(false);
+
+    private static void TaskArtButton(Button b, bool on) => Activities.TaskArt.SetButton(b, on);
+
+    public const float WinW = 680, WinH = 960;
+
+    /// <summary>
+    /// The template: the window "bg" with its title, "closeBtn", the slots "slot1" to "slot6" (each "item",
+    /// "typeTxt", "upBtn"), the bag "ParalyListView" and the buttons "bestBtn" (dot "bestRed") and "compBtn".
+    /// </summary>
+    public static Node Build()
+    {
+        ParalyArt.Define();
+        var root = UiKit.AreaScreen("ParalyView");
+        UiKit.Window(root, WinW, WinH, "麻痹装备");
+        var close = UiKit.CloseButton(root, "closeBtn", WinW / 2 - 34, -WinH / 2 + 40);
+        UiKit.Image(root, "slotWell", SharedArt.Field, 0, -190, 640, 396);
+        var slots = new HeroParaly[6];
+        for (int i = 0; i < 6; i++)
+            slots[i] = HeroParaly.Create(root, i + 1, -210 + 210 * (i % 3), -292 + 196 * (i / 3));
+        var bag = ParalyListView.Create(root, 0, 204, 640, 344);
+        var best = UiKit.Button(root, "bestBtn", "一键穿戴", -130, 420, 220, 68);
+        var dot = UiKit.Image(best.Node, "bestRed", ItemCellArt.RedDot, 100, -28, 24, 24).Node;
+        dot.SetActive(false);
+        var comp = UiKit.Button(root, "compBtn", "一键合成", 130, 420, 220, 68);
+        root.AddComponent(new ParalyView { dragons = slots, bestBtn = best, bestRed = dot, compBtn = comp, closeBtn = close, bag = bag });
+        return root;
+    }
+}
+
+/// <summary>The bag of the paraly window: "容量：" and 90 cells, the first 90 bag items in list order, each with its better-than-worn dot.</summary>
+public sealed class ParalyListView : Component
+{
+    public Label txt = null!;
+    public Node layout = null!;
+    public CellList<ParalyItem> cellList = new(ResourceType.Root, ParalyItem.PATH);
+
+    protected override void OnEnable()
+    {
+        ParalyModRb.mEvent_updateList += UpdateRbView;
+        UpdateRbView();
+    }
+
+    protected override void OnDisable() => ParalyModRb.mEvent_updateList -= UpdateRbView;
+
+    protected override void OnDestroy() => cellList.Dispose();
+
+    public void UpdateRbView()
+    {
+        var m = ParalyModRb.Ist;
+        txt.Text = string.Format(CultureInfo.InvariantCulture, "容量：{0}", m.BagNum + "/" + m.MaxNum);
+        cellList.Clear();
+        int n = 0;
+        foreach (var vo in m.list)
+        {
+            if (n >= m.MaxNum) break;
+            if (vo.pos != EQUIP_POS.bag) continue;
+            var cell = cellList.CreateItem(layout);
+            AddSlot(cell);
+            cell.menuType = 1;
+            cell.SetData(vo);
+            cell.ShowRed(m.CheckForUse(vo));
+            n++;
+        }
+        for (; n < m.MaxNum; n++)
+        {
+            var cell = cellList.CreateItem(layout);
+            AddSlot(cell);
+            cell.menuType = 1;
+            cell.SetData(null);
+        }
+    }
+
+    /// <summary>The empty place under a bag cell's frame.</summary>
+    private static void AddSlot(ParalyItem cell)
+    {
+        if (cell.Node.Child("slot") is not null) return;
+        var slot = UiKit.Image(cell.Node, "slot", EquipArt.Slot, cell.colorBg.Node.Position.X, cell.colorBg.Node.Position.Y,
+            ItemCellArt.FrameSize, ItemCellArt.FrameSize);
+        slot.Node.SetSiblingIndex(cell.colorBg.Node.SiblingIndex);
+    }
+
+    public const int COLUMNS = 5;
+
+    public static ParalyListView Create(Node parent, float x, float y, float w, float h)
+    {
+        var root = UiKit.Box(parent, "ParalyListView", x, y, w, h);
+        var cap = UiKit.Text(root, "txt", "", w / 2 - 140, -h / 2 + 2, 260, 34, Style.FontBody, Style.Text, HAlign.Right);
+        cap.Wrap = false;
+        UiKit.Text(root, "bagTitle", "背包", -w / 2 + 70, -h / 2 + 2, 120, 34, Style.FontBody, Style.Gold, HAlign.Left);
+        UiKit.Image(root, "well", SharedArt.Field, 0, 20, w, h - 40);
+        var scroll = ScrollView.Create(root, "list");
+        scroll.Node.Size = new Vector2(w - 10, h - 50);
+        scroll.Node.Position = new Vector2(0, 20);
+        scroll.Node.ClipChildren = true;
+        var grid = scroll.Content;
+        grid.Name = "layout";
+        grid.AddComponent(new LayoutGroup
+        {
+            Kind = LayoutKind.Grid,
+            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
+            GridSpacing = new Vector2(8, 4),
+            PaddingTop = 6,
+            PaddingBottom = 6,
+            Columns = COLUMNS,
+            CenterCross = true,
+        });
+        return root.AddComponent(new ParalyListView { txt = cap, layout = grid });
+    }
+}
