@@ -185,3 +185,26 @@ public class DemonScreenTests : IDisposable
         Assert.Equal("", v.timeTxt.Text);
     }
 }
+
+/// <summary>The gallery scenes drawn headless: every figure shows and the texts fit their windows.</summary>
+public class DemonGalleryTests : IDisposable
+{
+    public void Dispose() => GameStatics.ResetAll();
+
+    [Theory]
+    [InlineData("demons", new[] { 0 })]
+    [InlineData("chooser", new[] { 0 })]
+    [InlineData("ancients_a", new[] { 0, 1, 2 })]
+    [InlineData("ancients_b", new[] { 3, 4 })]
+    public void Scenes(string name, int[] ancients)
+    {
+        var host = SharedTestHost.Boot();
+        DemonGallery.Setup(110, ancients);
+        host.Frames(2);
+        if (name == "demons") DemonGallery.OpenDemons();
+        else if (name == "chooser") Assert.Equal(6, DemonGallery.OpenChooser().cellList.ItemNum());
+        else Assert.Equal(ancients.Length, DemonGallery.OpenAncients().cellList.ItemNum());
+        host.Frames(3);
+        SceneShots.Save(host, "gallery_" + name);
+    }
+}

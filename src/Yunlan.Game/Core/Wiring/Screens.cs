@@ -55,6 +55,8 @@ public static class Screens
         ("UI/Pet/", Companions.PetViewArt.Register),
         ("UI/BossDragon/", Activities.BossDragonArt.Register),
         ("UI/Exboss/", Activities.ExbossView.Register),
+        (Activities.DemonFigures.PATH, Activities.DemonFigures.Register),
+        (Activities.AncientFigures.PREFIX, Activities.AncientFigures.Register),
         ("UI/Shop/", Activities.ShopView.Register),
         ("UI/Dungeon/", Activities.DungeonArt.Register),
         ("UI/Explore/", Activities.DungeonArt.Register),

@@ -3,8 +3,6 @@ using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using Yunlan.Engine.Templates;
 using Yunlan.Game.Core;
-using Yunlan.Game.Hero;
-using Yunlan.Game.Hero.Battle.Art;
 
 namespace Yunlan.Game.Activities;
 
@@ -22,7 +20,6 @@ public static class BossDragonArt
     /// <summary>An idling boss figure of the battle scene under <paramref name="parent"/>, its feet at (x, y).</summary>
     public static Figure Figure(Node parent, string name, string[] figure, float x, float y, float scale)
     {
-        BattleArt.Init();
         var n = UiKit.Box(parent, name, x, y, 0, 0);
         n.Scale = new Vector2(scale, scale);
         var fig = n.AddComponent(new Figure { InitialAnimation = "Idle", InitialLoop = true });
@@ -33,7 +30,7 @@ public static class BossDragonArt
     /// <summary>Shows figure [folder, skin] idling.</summary>
     public static void Show(Figure fig, string[] figure)
     {
-        BattleArt.Init();
+        BossFigures.Ensure();
         fig.InitialSkin = figure[1];
         fig.SetData(FigureRegistry.Get("Monster/" + figure[0]));
         fig.SetAnimation(0, "Idle", true);

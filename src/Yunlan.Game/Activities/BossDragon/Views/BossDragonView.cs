@@ -159,8 +159,8 @@ public sealed class BossDragonView : Component
         var root = UiKit.Screen("BossDragonView");
         var win = TaskArt.Frame(root, "异域入侵", out var close);
         float top = -TaskArt.WinH / 2;
-        var blue = Panel(win, "blue", top + 250, BossFigures.BlueDemon, "每日10:00-22:00入侵\n击败可获得蓝龙装(龙盔、龙甲、龙靴)、龙晶、蓝龙魂石", new Color32(60, 140, 255));
-        var red = Panel(win, "red", top + 580, BossFigures.RedDemon, "每日22:00-次日10:00入侵\n击败可获得赤龙装(龙刃、龙坠、龙腕)、龙晶、红龙魂石", new Color32(255, 70, 50));
+        var blue = Panel(win, "blue", top + 250, BossFigures.BlueDemon, "每日10:00-22:00入侵\n击败可获得蓝龙装(龙角盔、龙鳞甲、龙爪靴)、龙晶、蓝龙魂石", new Color32(60, 140, 255));
+        var red = Panel(win, "red", top + 580, BossFigures.RedDemon, "每日22:00-次日10:00入侵\n击败可获得赤龙装(龙牙刃、龙瞳坠、龙爪腕)、龙晶、红龙魂石", new Color32(255, 70, 50));
 
         var buff = UiKit.Box(win, "buff", 0, top + 836, 640, 150);
         UiKit.Image(buff, "bg", SharedArt.Field, 0, 0, 640, 150, new Color32(255, 255, 255, 200));
@@ -185,7 +185,7 @@ public sealed class BossDragonView : Component
         var p = UiKit.Box(win, key, 0, y, 640, 310);
         UiKit.Image(p, "bg", SharedArt.Field, 0, 0, 640, 310, new Color32(255, 255, 255, 210));
         UiKit.Image(p, "glow", SharedArt.Field, -190, 10, 230, 270, new Color32(tint.R, tint.G, tint.B, 70));
-        var fig = BossDragonArt.Figure(p, "figure", figure, -190, 120, 1.9f);
+        var fig = BossDragonArt.Figure(p, "figure", figure, -190, 128, 1.45f);
         var name = UiKit.Text(p, key + "Name", "", 110, -118, 380, 40, Style.FontTitle, Style.Gold);
         name.Outline = Style.Outline;
         name.Wrap = false;

@@ -61,7 +61,7 @@ public sealed class ExbossItem : CellItem
         var root = new Node("ExbossItem") { Size = new Vector2(W, H) };
         var bg = root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 210) });
         UiKit.Image(root, "glow", SharedArt.Field, -220, -10, 160, 190, new Color32(150, 110, 255, 60));
-        var fig = BossDragonArt.Figure(root, "bossIcon", BossFigures.AncientOf(0), -220, 76, 1.15f);
+        var fig = BossDragonArt.Figure(root, "bossIcon", BossFigures.AncientOf(0), -220, 70, 1.0f);
         var name = UiKit.Text(root, "nameTxt", "", -220, 92, 190, 34, Style.FontBody, Style.Gold);
         name.Outline = Style.Outline;
         name.Wrap = false;
