@@ -159,8 +159,8 @@ public sealed class BossDragonView : Component
         var root = UiKit.Screen("BossDragonView");
         var win = TaskArt.Frame(root, "异域入侵", out var close);
         float top = -TaskArt.WinH / 2;
-        var blue = Panel(win, "blue", top + 250, BossFigures.BlueDemon, "每日10:00-22:00入侵\n击败可获得蓝龙装(龙角盔、龙鳞甲、龙爪靴)、龙晶、蓝龙魂石", new Color32(60, 140, 255));
-        var red = Panel(win, "red", top + 580, BossFigures.RedDemon, "每日22:00-次日10:00入侵\n击败可获得赤龙装(龙牙刃、龙瞳坠、龙爪腕)、龙晶、红龙魂石", new Color32(255, 70, 50));
+        var blue = Panel(win, "blue", top + 250, BossFigures.BlueDemon, "每日10:00-22:00入侵\n掉落蓝龙装：龙角盔、龙鳞甲、龙爪靴\n以及龙晶、蓝龙魂石", new Color32(60, 140, 255));
+        var red = Panel(win, "red", top + 580, BossFigures.RedDemon, "每日22:00-次日10:00入侵\n掉落赤龙装：龙牙刃、龙瞳坠、龙爪腕\n以及龙晶、红龙魂石", new Color32(255, 70, 50));
 
         var buff = UiKit.Box(win, "buff", 0, top + 836, 640, 150);
         UiKit.Image(buff, "bg", SharedArt.Field, 0, 0, 640, 150, new Color32(255, 255, 255, 200));

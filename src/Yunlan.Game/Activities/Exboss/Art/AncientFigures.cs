@@ -296,7 +296,9 @@ internal static class AncientFigures
         k.Toon(body, p.Body);
         k.Flat(Inter(Ellipse(-6, -14, 10, 12), Grow(body, -3)), Col.A(p.Belly, 80));
         // a brow ridge, burning eyes, tusks
-        k.Toon(RoundPoly(1, (-4, -36), (18, -36), (20, -30), (-4, -30)), Col.Shade(p.Body), null, null, 1);
+        k.Toon(Inter(Ellipse(9, -31, 13, 5.4f), Rect(-6, -38, 30, 7.4f)), Col.Shade(p.Body), null, null, 1);
+        foreach (var (x, y) in new[] { (-10f, -40f), (-4f, -44f), (3f, -45f) })
+            k.Flat(Capsule(x + 4, y + 6, x, y, 2.2f, 0.6f), Col.A(p.Belly, 170));   // wisps rising from its crown
         k.Flat(Ellipse(7, -28, 3.4f, 2.4f), Col.Ink);
         k.Flat(Ellipse(7.4f, -28, 2.4f, 1.5f), p.Eye);
         k.Flat(Ellipse(14, -28, 2.6f, 2.2f), Col.Ink);

@@ -66,9 +66,9 @@ public sealed class ExbossItem : CellItem
         name.Outline = Style.Outline;
         name.Wrap = false;
         name.ShrinkToFit = true;
-        var lv = UiKit.Text(root, "levTxt", "", 10, -6, 320, 200, Style.FontSmall, Style.Text, HAlign.Left);
+        var lv = UiKit.Text(root, "levTxt", "", 44, -6, 392, 200, Style.FontSmall, Style.Text, HAlign.Left);
         lv.LineSpacing = 0.95f;
-        var b = UiKit.Button(root, "btn", "挑战", 236, 0, 140, 64);
+        var b = UiKit.Button(root, "btn", "挑战", 236, -58, 140, 64);
         root.AddComponent(new ExbossItem { bg = bg, bossIcon = fig, nameTxt = name, levTxt = lv, btn = b });
         return root;
     }
