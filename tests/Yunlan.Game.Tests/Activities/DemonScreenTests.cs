@@ -208,3 +208,28 @@ public class DemonGalleryTests : IDisposable
         SceneShots.Save(host, "gallery_" + name);
     }
 }
+
+/// <summary>The demons and the ancient bosses take their own figures on the battle scene.</summary>
+public class DemonBattleFigureTests : IDisposable
+{
+    public void Dispose() => GameStatics.ResetAll();
+
+    [Theory]
+    [InlineData(MONSTER_TYPE.reddragon, 0, "Monster/Demon", "Red")]
+    [InlineData(MONSTER_TYPE.bluedragon, 0, "Monster/Demon", "Blue")]
+    [InlineData(MONSTER_TYPE.exboss, 2, "Monster/Ancient2", "V1")]
+    [InlineData(MONSTER_TYPE.exboss, 4, "Monster/Ancient4", "V1")]
+    public void A_fight_shows_the_bosss_own_figure(MONSTER_TYPE type, int icon, string figure, string skin)
+    {
+        var host = PlayerGame.StartRich(100);
+        var mon = SpecialFight.Enemy(type, 50_000, icon, type == MONSTER_TYPE.exboss ? ExbossModRb.SCALE : BossDragonModRb.SCALE);
+        MonModRb.Ist.EnterDungeon(mon);
+        host.Frames(3);
+        var rm = BattleView.Ist!.monster[MonoMgr.MON_ID]!;
+        var anim = rm.Node.GetComponentInChildren<Yunlan.Engine.Figures.Figure>()!;
+        Assert.Equal(figure, anim.DataPath);
+        Assert.Equal(skin, anim.InitialSkin);
+        host.Run(1.5f);
+        SceneShots.Save(host, "battle_" + figure.Replace("Monster/", "") + "_" + skin);
+    }
+}
