@@ -127,6 +127,36 @@ public class DemonScreenTests : IDisposable
         Assert.Equal((80, 90), (BossDragonModRb.Ist.BlueMonLv, BossDragonModRb.Ist.RedMonLv));
     }
 
+    [Fact]
+    public void The_battle_scene_dots_light_for_a_present_demon_and_for_a_waiting_boss_weaker_than_the_hero()
+    {
+        var host = NewGame(100, hour: 9);              // 09:00: the blue demon has not come yet
+        var scene = BattleView.Ist!;
+        BossDragonModRb.Ist.Disappear_Dragon(BossDragonType.RedDragon);   // and the red one's night visit is over
+        BossDragonModRb.mEvent_update?.Invoke();
+        host.Run(0.6f);
+        Assert.False(BossDragonRbPt.Red);
+        Assert.False(scene.red_dragonBoss.ActiveSelf);
+        Assert.False(scene.red_exboss.ActiveSelf);
+
+        SetNow(host, new DateTime(2026, 12, 1, 2, 0, 0, DateTimeKind.Utc));   // 10:00
+        host.Run(1.6f);
+        Assert.True(BossDragonModRb.Ist.BD_IsRf);
+        Assert.True(BossDragonRbPt.Red);
+        Assert.True(scene.red_dragonBoss.ActiveSelf);
+
+        var m = ExbossModRb.Ist;
+        m.FlashBoss();
+        host.Run(0.6f);
+        bool weaker = m.list[0].basic.pow < HeroModRb.Ist.data.power;
+        Assert.Equal(weaker, ExbossRbPt.Red);
+        Assert.Equal(weaker, scene.red_exboss.ActiveSelf);
+        HeroModRb.Ist.data.power = m.list[0].basic.pow + 1;
+        HeroModRb.mEvent_update?.Invoke();
+        host.Run(0.6f);
+        Assert.True(scene.red_exboss.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(59, false)]
     [InlineData(69, false)]
