@@ -137,6 +137,28 @@ public class BossDragonModelTests : IDisposable
     }
 
     [Fact]
+    public void After_a_lost_fight_or_one_replaced_by_another_special_fight_a_new_challenge_pays_again()
+    {
+        var host = Game(Afternoon, power: 100);        // far too weak: the demon wins
+        var m = BossDragonModRb.Ist;
+        m.OnTimer();
+        SetGold(200_000);
+        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.True(host.RunUntil(() => MonModRb.Ist.state != 3, 60 * 600), "the fight was not lost");
+        Assert.True(m.BD_IsRf);                        // a lost fight changes nothing of the demon
+        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.Equal(100_000, GoodsModRb.Ist.gold);
+
+        var other = SpecialFight.Enemy(MONSTER_TYPE.boss, 100, 0);
+        SpecialFight.Enter(other, () => { });
+        Assert.Null(m.fighting);
+        m.BlueBattleWin();                             // a late hand-back pays nothing
+        Assert.True(m.BD_IsRf);
+        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.Equal(50_000, GoodsModRb.Ist.gold);
+    }
+
+    [Fact]
     public void A_full_gear_bag_asks_to_clear_it_first_and_takes_no_gold()
     {
         var host = Game(Afternoon);

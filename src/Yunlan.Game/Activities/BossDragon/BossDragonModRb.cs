@@ -158,7 +158,11 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
     public int MonLv(BossDragonType type) => type == BossDragonType.RedDragon ? RedMonLv : BlueMonLv;
 
     /// <summary>A fight against this demon is on the battlefield now (not lost, not replaced, not yet won).</summary>
-    public bool InFight(BossDragonType type) => fighting == type && SpecialFight.Running && MonModRb.Ist.state == 3;
+    public bool InFight(BossDragonType type)
+        => fighting == type && SpecialFight.Running && MonModRb.Ist.state == 3
+           && MonoMgr.Ist.list.Exists(u => u.type == Kind(type));
+
+    private static MONSTER_TYPE Kind(BossDragonType type) => type == BossDragonType.RedDragon ? MONSTER_TYPE.reddragon : MONSTER_TYPE.bluedragon;
 
     /// <summary>
     /// Starts a demon fight; every refusal says why and takes nothing. The gold is paid once the fight has
@@ -196,8 +200,7 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
     /// <summary>The demon: twice the standard HP of its power.</summary>
     public static MonVo Enemy(BossDragonType type, BaseRb_BossDragon row)
     {
-        var kind = type == BossDragonType.RedDragon ? MONSTER_TYPE.reddragon : MONSTER_TYPE.bluedragon;
-        var mon = SpecialFight.Enemy(kind, row.pow, row.body, SCALE);
+        var mon = SpecialFight.Enemy(Kind(type), row.pow, row.body, SCALE);
         mon.mhp *= 2;
         return mon;
     }
