@@ -57,6 +57,8 @@ public sealed class ImageRenderTests(WindowFixture window)
     {
         // Enough 200-pixel tiles to take the page past its first height more than once; each tile its own colour.
         const int tiles = 30;
+        // The window is shared by the whole test run: measure what these tiles add, not what earlier tests drew.
+        long before = window.Run(g => g.Renderer.Sprites.TextureBytes);
         for (int i = 0; i < tiles; i++)
         {
             var c = new Color32((byte)(40 + i * 7), (byte)(250 - i * 6), (byte)(i * 8));
@@ -72,7 +74,8 @@ public sealed class ImageRenderTests(WindowFixture window)
             var px = frame[i % 6 * 110 + 50, i / 6 * 110 + 50];
             Assert.True(Math.Abs(px.R - (40 + i * 7)) <= 2 && Math.Abs(px.G - (250 - i * 6)) <= 2 && Math.Abs(px.B - i * 8) <= 2, $"tile {i}: {px}");
         }
-        Assert.True(window.Run(g => g.Renderer.Sprites.TextureBytes) < 2048L * 2048 * 4 * 2, "the pages are no larger than their pictures need");
+        long added = window.Run(g => g.Renderer.Sprites.TextureBytes) - before;
+        Assert.True(added < 2048L * 2048 * 4, "the pages are no larger than their pictures need: " + added + " bytes added");
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public static class GoodsSources
     public const string IDLE_INCOME = "挂机收益", IDLE_DROP = "挂机掉落", OFFLINE = "离线奖励", STAGE_BOSS = "关卡首领",
         BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成",
         MYSTERY_SHOP = "神秘商店", CREDIT_SHOP = "积分商店", TICKET_SHOP = "钥匙商店", TOWER = "试炼之塔", LORD_DUNGEON = "领主副本",
-        EXPLORE = "探索";
+        EXPLORE = "探索", PET_BOSS = "宠物首领";
+    public const string PARALY_DUN = "麻痹首领副本";
     public const string DEMON = "异域入侵", ANCIENT_BOSS = "远古首领";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
@@ -96,6 +97,11 @@ public static class GoodsSources
         }
         foreach (var r in new MysteryRule().Build()) Add(r.gid, MYSTERY_SHOP);
         foreach (var r in new GemShopRule().Build()) Add(r.gid, r.type == 2 ? CREDIT_SHOP : TICKET_SHOP);
+        foreach (var d in new DunLevelRule().Build())
+            foreach (var g in d.drops ?? Array.Empty<int[]>()) Add(g[0], PET_BOSS);
+        // The paraly crystals: every attempt of the paraly-boss dungeon.
+        if (new DunParalyRule().Build().Any(d => d.fnum1 > 0 || d.fnum2 > 0))
+            Add(G_TYPE_ID.PAR_ID, PARALY_DUN);
 
         // A rune combines from three of the level below, once that level has a source of its own.
         foreach (var g in goods.Where(g => g.level >= 2 && g.type is 100 or 200 or 300).OrderBy(g => g.level))

@@ -211,6 +211,24 @@ public class BossModelTests : IDisposable
     }
 
     [Fact]
+    public void A_sweep_during_a_running_boss_fight_keeps_that_fights_hand_back()
+    {
+        var host = Game(70, 200_000, Row(1, 40), Row(2, 41));
+        var m = BossModRb.Ist;
+        m.OnTimer();
+        m.OnTimer();
+        var (b40, b41) = (m.list[0], m.list[1]);
+
+        Assert.True(m.IntoBoss(b41));
+        Assert.True(m.ScanBoss(b40));                 // the panel reopened while the fight runs
+        Assert.Same(b41, m.currentVo);
+        Fight(host, () => b41.num == 1);
+
+        Assert.Equal((1, 1), (b40.num, b41.num));
+        Assert.Null(m.currentVo);
+    }
+
+    [Fact]
     public void Boss_equipment_is_orange_or_red_first_never_red_below_level_30_and_a_drop_hits_about_its_chance()
     {
         Boot();

@@ -22,9 +22,13 @@ internal static class ShopFixture
         return g;
     }
 
-    /// <summary>Puts the game clock (and the device clock) at <paramref name="unix"/>; it then moves with the host clock.</summary>
+    /// <summary>
+    /// Puts the game clock (and the device clock) at <paramref name="unix"/>; it then moves with the host clock. The
+    /// stage income is moved along, so the jump is not taken for time away (no offline reward window).
+    /// </summary>
     public static void SetNow(HeadlessHost host, long unix)
     {
+        MonModRb.Ist.ts = unix;
         host.Clock.UtcNow = DateTime.UnixEpoch.AddSeconds(unix);
         ServerTime.time = unix;
         ServerTime.localTime = (float)host.Clock.RealtimeSinceStartup;

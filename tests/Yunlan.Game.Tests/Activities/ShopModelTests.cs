@@ -223,6 +223,16 @@ public class ShopModelTests : IDisposable
         Assert.Equal(10, M.mystery_goods.Count);
         Assert.Equal(4, ShopModRb.num);
 
+        // A stock entry whose row has gone stays a mystery offer that sells nothing, also after a save.
+        int fixedId = cfdata.gemshopDic.Keys.First();
+        Assert.False(cfdata.mysteryshopDic.ContainsKey(fixedId + 10_000));
+        cfdata.gemshopDic.Add(fixedId + 10_000, cfdata.gemshopDic[fixedId]);
+        M.mystery_goods = new List<ShopVo> { new(fixedId + 10_000, 1) };
+        ShopSvz.Load(JsonNode.Parse(ShopSvz.Fsave().ToJsonString()));
+        Assert.Equal(0, M.mystery_goods[0].basic.price);
+        GoodsModRb.Ist.credit = 1_000_000;
+        Assert.False(M.Buy(M.mystery_goods[0], 1));
+
         M.mystery_goods.Clear();
         Assert.Null(ShopSvz.Fsave()["ms"]);
     }

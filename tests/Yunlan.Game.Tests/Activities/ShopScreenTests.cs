@@ -73,6 +73,29 @@ public class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_count_down_runs_every_frame_and_follows_the_timed_restock()
+    {
+        var host = PlayerGame.StartRich();
+        ShopFixture.SetNow(host, ShopFixture.Cn(2027, 3, 1, 9, 59, 57));
+        host.Run(1.2f);
+        var v = Open(host);
+        host.Press(Win + "/win/tabs/tab0");
+        var p = v.mystery;
+        ShopModRb.Ist.nextflash_time = ShopFixture.Cn(2027, 3, 1, 10);
+        p.UpdateTxt();
+        float t0 = p.time;
+        host.Frames(30);
+        Assert.InRange(t0 - p.time, 0.49f, 0.51f);                 // half a second of frames
+        Assert.Matches("^[1-3]秒后刷新商店$", p.timeTxt.Text);
+        var stock = ShopModRb.Ist.mystery_goods;
+        host.Run(3.5f);
+        Assert.NotSame(stock, ShopModRb.Ist.mystery_goods);
+        Assert.Equal(ShopFixture.Cn(2027, 3, 1, 16), ShopModRb.Ist.nextflash_time);
+        Assert.StartsWith("5小时59分", p.timeTxt.Text);
+        Assert.Equal(ShopModRb.Ist.mystery_goods.Select(g => g.id), p.cellList.list.Where(c => !c.IsHide).Select(c => c.vo!.id));
+    }
+
+    [Fact]
     public void A_purchase_that_cannot_be_paid_says_why_and_plays_no_purchase_sound()
     {
         var host = PlayerGame.Start();

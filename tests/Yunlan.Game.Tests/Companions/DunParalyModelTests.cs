@@ -226,4 +226,12 @@ public class DunParalyModelTests : IDisposable
         M.Init();
         Assert.Equal(6, M.currentVo!.id);
     }
+
+    [Theory]
+    [InlineData(0, 0, "100%")]
+    [InlineData(1000, 0, "99.9%")]
+    [InlineData(10_000_000, 0, "100%")]
+    [InlineData(9_000_000, 3_000_000, "66.67%")]
+    public void The_panels_bar_reads_the_hp_left_over_the_full_hp_plus_one(long maxHp, long cutHp, string text)
+        => Assert.Equal(text, DunParalyView.Pct(DunParalyView.Bar(maxHp, cutHp)));
 }

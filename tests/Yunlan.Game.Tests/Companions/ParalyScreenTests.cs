@@ -99,6 +99,7 @@ public class ParalyScreenTests : IDisposable
         Assert.Same(blade, v.dragons[0].GetData());
         Assert.True(HeroModRb.Ist.data.power > power);
         Assert.Equal(blade.atk, HeroModRb.Ist.data.paralyPro.atk);
+        Assert.Equal((blade.para, blade.pts), (HeroModRb.Ist.data.para, HeroModRb.Ist.data.pts));   // the blade paralyses in battle
         Assert.Null(Cells(v)[0].vo);
         host.Run(0.6f);
         Assert.True(v.dragons[0].item.red.ActiveSelf);          // the slot's dot: it can be strengthened
@@ -251,5 +252,31 @@ public class ParalyScreenTests : IDisposable
         Assert.Equal(MONSTER_TYPE.dun_paraly, MonoMgr.Ist.list[1].type);
         Assert.True(host.RunUntil(() => BattleView.Ist!.passTxt.Text == "主宰BOSS", 150));
         Assert.StartsWith("<color=#00FF00>剩余时间：", BattleView.Ist!.msgTxt.Text);
+    }
+
+    [Fact]
+    public void A_saved_game_comes_back_with_its_items_worn_in_the_heros_totals_and_its_dungeon_state()
+    {
+        var g = SaveGame.Launch().NewGame();
+        MainFixture.LevelTo(80);
+        var blade = Worn(1, 3, 4);
+        Bag(2, 1);
+        g.Play(3f);
+        var d = DunParalyModRb.Ist;
+        (d.dunLevel, d.cut_hp, d.max_hp) = (2, 500, 9000);
+        long atk = HeroModRb.Ist.data.paralyPro.atk;
+        Assert.Equal(blade.atk, atk);
+        g.Play(1.5f);                                           // the autosave
+        long ts = d.ts;
+
+        var again = SaveGame.Launch(g.Data).Load();
+        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(new[] { (1, 3, 4, EQUIP_POS.use), (2, 1, 0, EQUIP_POS.bag) }, M.list.Select(v => (v.type, v.qua, v.level, v.pos)));
+        Assert.Equal(atk, HeroModRb.Ist.data.paralyPro.atk);
+        var back = DunParalyModRb.Ist;
+        Assert.Equal((2, 500L, 9000L, ts), (back.dunLevel, back.cut_hp, back.max_hp, back.ts));
+        Assert.InRange(back.num, 1, DunParalyModRb.MAX_NUM);
+        Assert.Equal(3, back.currentVo!.id);
+        _ = again;
     }
 }

@@ -98,6 +98,16 @@ public class MainHomeTests : IDisposable
         Assert.Equal(Soon("七日投资"), host.Toasts().Last());
     }
 
+    [Fact]
+    public void A_late_configuration_reply_shows_the_investment_button_without_waiting_for_a_level()
+    {
+        var host = Start(32);
+        Assert.False(host.IsShown(Home + "inverstBtn"));
+        Server.ka = 1;
+        Server.Event_Switches?.Invoke();
+        Assert.True(host.IsShown(Home + "inverstBtn"));
+    }
+
     [Theory]
     [InlineData("stren", "red_forge")]
     [InlineData("stone", "red_forge")]

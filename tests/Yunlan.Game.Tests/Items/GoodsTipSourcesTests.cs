@@ -54,6 +54,7 @@ public sealed class GoodsTipSourcesTests
         var breakRed = Break(5);
         var tasks = cfdata.taskDic.Values.Where(t => DoableTasks.Contains((TASK_COND_TYPE)t.condType)).ToList();
         var fieldBosses = cfdata.BossDic.Values.ToList();
+        var petBosses = cfdata.dunLevelDic.Values.Where(d => d.type == 1 && d.lv > 0).ToList();
         return new Dictionary<string, Place>
         {
             ["挂机收益"] = new(id => (id == G_TYPE_ID.GOLD_ID && stages.Any(s => s.gold > 0)) || (id == G_TYPE_ID.EXP_ID && stages.Any(s => s.exp > 0))),
@@ -67,6 +68,7 @@ public sealed class GoodsTipSourcesTests
                 || (id == G_TYPE_ID.EXP_ID && t.exp > 0) || t.goods?.Any(g => g[0] == id) == true)),
             ["野外首领"] = new(id => fieldBosses.Any(b => (id == G_TYPE_ID.GOLD_ID && b.gold > 0) || (id == G_TYPE_ID.EXP_ID && b.exp > 0)
                 || b.drop?.Any(d => d[1] == id) == true)),
+            ["宠物首领"] = new(id => petBosses.Any(d => d.drops?.Any(g => g.Length > 1 && g[0] == id) == true)),
             ["神秘商店"] = new(id => cfdata.mysteryshopDic.Values.Any(r => r.gid == id && r.price > 0 && r.rand > 0 && r.maxlv >= ShopModRb.MinLevel)),
             ["积分商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 2 && r.gid == id && r.price > 0)),
             ["钥匙商店"] = new(id => cfdata.gemshopDic.Values.Any(r => r.type == 3 && r.gid == id && r.price > 0)),
@@ -78,6 +80,7 @@ public sealed class GoodsTipSourcesTests
             ["异域入侵"] = new(id => cfdata.BossDragonDic.Values.Any(r => r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true)),
             ["远古首领"] = new(id => cfdata.exbossDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
                 || r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true || r.only?.Any(d => d.Length > 1 && d[1] == id) == true)),
+            ["麻痹首领副本"] = new(id => id == G_TYPE_ID.PAR_ID && cfdata.dun_paralyDic.Values.Any(d => d.fnum1 > 0 || d.fnum2 > 0)),
             ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
         };
     }
@@ -139,7 +142,10 @@ public sealed class GoodsTipSourcesTests
         Assert.Contains("获得途径", GoodsTip.Ist!.msg.PlainText);
         Assert.Contains("分解装备", GoodsTip.Ist!.msg.PlainText);
 
-        var none = cfdata.goodsDic.Values.First(r => r.production.Length == 0);
+        // Once every shipped item has a source, a row of the test's own stands for one that nothing gives.
+        var none = cfdata.goodsDic.Values.FirstOrDefault(r => r.production.Length == 0)
+            ?? new BaseRb_goods { typeid = 9990, name = "无源之物", des = "测试用的物品。" };
+        cfdata.goodsDic.TryAdd(none.typeid, none);
         GoodsTip.Ist!.Show(new GoodsVo(none.typeid, 1));
         host.Frame();
         Assert.DoesNotContain("获得途径", GoodsTip.Ist!.msg.PlainText);

@@ -76,16 +76,22 @@ public class ExploreModRb : Singleton<ExploreModRb>
     /// <summary>Starts an expedition of the hero level's row; each refusal is a toast and changes nothing.</summary>
     public bool StartExplore()
     {
-        if (num >= TIMES) return SpecialFight.Refuse("今日探索次数已用完，请明天再来！");
+        if (num >= TIMES) return Refuse("今日探索次数已用完，请明天再来！");
         var row = GetLvBasic(HeroModRb.HeroLv, false);
-        if (row is null) return SpecialFight.Refuse("无法进行探索！");
-        if (!GoodsModRb.Ist.CostGold(row.cost)) return SpecialFight.Refuse("金币不足，无法进行探索！");
+        if (row is null) return Refuse("无法进行探索！");
+        if (!GoodsModRb.Ist.CostGold(row.cost)) return Refuse("金币不足，无法进行探索！");
         data = row;
         num++;
         state = EXPLORING;
         ts = TimerModel.NowTime() + row.time;
         mEvent_update?.Invoke();
         return true;
+    }
+
+    private static bool Refuse(string msg)
+    {
+        MessageModel.Show(msg);
+        return false;
     }
 
     /// <summary>Collects a finished expedition: the reward of its row is granted and shown, and the hero is idle again.</summary>

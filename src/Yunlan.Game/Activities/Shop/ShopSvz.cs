@@ -13,7 +13,10 @@ public static class ShopSvz
         if (m.mystery_goods.Count > 0)
         {
             ms = new JsonArray();
-            foreach (var vo in m.mystery_goods) ms.Add(new JsonObject { ["id"] = vo.id, ["st"] = vo.state, ["ty"] = vo.basic.type });
+            // An offer whose row has gone (a blank row of type 0) is still a mystery offer: read back with type 0 it
+            // would be looked up in the fixed shop and could turn into an offer that sells again and again.
+            foreach (var vo in m.mystery_goods)
+                ms.Add(new JsonObject { ["id"] = vo.id, ["st"] = vo.state, ["ty"] = vo.basic.type > 0 ? vo.basic.type : 1 });
         }
         return new JsonObject
         {

@@ -40,6 +40,7 @@ public sealed class HomeView : Component, IDotHost
     {
         Dots.Home.Watch(UpdateRed);
         HeroModRb.mEvent_LevelUp += UpDateLock;
+        Online.Server.Event_Switches += UpDateLock;
         UpdateRed();
         UpDateLock();
         StoryModel.GuideHelps(5, GUIDE_TYPE.start);
@@ -49,6 +50,7 @@ public sealed class HomeView : Component, IDotHost
     {
         Dots.Home.Release(UpdateRed);
         HeroModRb.mEvent_LevelUp -= UpDateLock;
+        Online.Server.Event_Switches -= UpDateLock;
     }
 
     /// <summary>True from the level on; below it the toast names the level.</summary>

@@ -44,6 +44,9 @@ public static class DungeonArt
     {
         cells.Clear();
         foreach (var vo in list) cells.CreateItem(layout).SetData(vo);
-        layout.GetComponent<LayoutGroup>()?.Rebuild();
+        var grid = layout.GetComponent<LayoutGroup>();
+        if (grid is null) return;
+        grid.Columns = Math.Clamp(list.Count, 1, 5);      // a short row stands in the middle
+        grid.Rebuild();
     }
 }

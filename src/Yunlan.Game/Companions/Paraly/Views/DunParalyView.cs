@@ -43,6 +43,9 @@ public sealed class DunParalyView : Component
         TimerModel.Timer(1000).Event_Time -= OnTimer;
     }
 
+    /// <summary>The HP bar's fill: full before the first challenge, else the HP left over the full HP + 1.</summary>
+    public static float Bar(long maxHp, long cutHp) => maxHp == 0 ? 1f : (float)((float)(maxHp - cutHp) / (float)(maxHp + 1));
+
     public static string Pct(float x) => (x * 100f).ToString("0.##", CultureInfo.InvariantCulture) + "%";
 
     public void UpdateView()
@@ -57,7 +60,7 @@ public sealed class DunParalyView : Component
             bossFigure.InitialSkin = ParalyFigures.Skin(row.icon);
             bossFigure.Initialize();
         }
-        float x = m.max_hp == 0 ? 1f : (float)((float)(m.max_hp - m.cut_hp) / (float)(m.max_hp + 1));
+        float x = Bar(m.max_hp, m.cut_hp);
         exp.SetBar(x);
         exp.SetText(Pct(x));
         string n = "可挑战次数： " + ColorUtil.SetTextStrColor(m.num + "/" + DunParalyModRb.MAX_NUM + " 次", COLOR_TYPE.green);

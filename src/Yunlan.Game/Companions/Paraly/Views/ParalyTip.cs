@@ -22,6 +22,10 @@ public sealed class ParalyTip : Component
     public Node buttons = null!;
     public ParalyVo? vo;
 
+    static ParalyTip() { GameStatics.Track(ResetStatics); }
+
+    private static void ResetStatics() { menuType = 0; }
+
     public static ParalyTip? Ist => WinOpener.Make<ParalyTip>(PATH, Main.Ist?.tipLayer);
 
     public static ParalyTip? Show(ParalyVo? vo, int mtype)
