@@ -89,6 +89,24 @@ public class BossDragonModelTests : IDisposable
     }
 
     [Fact]
+    public void The_red_demon_beaten_at_23h_stays_away_until_22h_the_next_day()
+    {
+        var host = Game(Afternoon.AddHours(8));        // 23:00
+        var m = BossDragonModRb.Ist;
+        long today = TimerModel.Today();
+        m.OnTimer();
+        Assert.True(m.RD_IsRf);
+        m.fighting = BossDragonType.RedDragon;
+        m.fightRow = BossDragonModRb.GetRbDg(60, BossDragonType.RedDragon, false);
+        m.RedBattleWin();
+        Assert.False(m.RD_IsRf);
+        TickAt(host, today + 86400 + 79199);
+        Assert.False(m.RD_IsRf);
+        TickAt(host, today + 86400 + 79200);
+        Assert.True(m.RD_IsRf);
+    }
+
+    [Fact]
     public void Below_the_demons_level_nothing_of_them_changes()
     {
         var host = Game(Afternoon, heroLv: 59);

@@ -56,6 +56,28 @@ public class ExbossModelTests : IDisposable
     }
 
     [Fact]
+    public void With_five_waiting_a_boss_beaten_at_noon_brings_the_next_at_three()
+    {
+        var host = Game();
+        var m = ExbossModRb.Ist;
+        int id = cfdata.exbossList[0].id;
+        m.list = Enumerable.Range(0, 5).Select(_ => new ExbossVo(id)).ToList();
+        m.ts = 1;
+        m.OnTimer();
+        long noon = TimerModel.NowTime();
+        Assert.Equal(noon + 10800, m.ts);
+        m.currentVo = m.list[0];
+        m.BattleWin();
+        Assert.Equal(4, m.list.Count);
+        host.Clock.Advance(10800);
+        m.OnTimer();
+        Assert.Equal(4, m.list.Count);
+        host.Clock.Advance(1);
+        m.OnTimer();
+        Assert.Equal(5, m.list.Count);
+    }
+
+    [Fact]
     public void After_seven_hours_away_with_two_waiting_and_the_next_due_in_an_hour_three_ticks_fill_the_list()
     {
         var host = Game();
