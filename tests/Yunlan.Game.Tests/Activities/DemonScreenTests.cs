@@ -63,6 +63,27 @@ public class DemonScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_player_beats_the_blue_demon_and_finds_its_gear_in_the_dragon_bag_with_its_tip()
+    {
+        var host = NewGame(100);
+        BattleTestKit.StandardHero(5_000_000, 100);
+        host.Press(DemonBtn);
+        host.Press(Demons + "/win/blue/blueBtn");
+        Assert.True(host.RunUntil(() => !BossDragonModRb.Ist.BD_IsRf, 60 * 120), "the demon was not beaten");
+        host.Frames(2);
+        var pop = Reward.viewList.list.Single(r => !r.IsHide);
+        Assert.Equal(SpecialFight.WIN_TITLE, pop.msg.Text);
+        host.Press(pop.yesBtn.Node);
+
+        host.Press("mask/" + ReachableScreens.DragonBtn);
+        var v = host.Get("mask/winLayer/DragonView").GetComponent<Yunlan.Game.Companions.DragonView>()!;
+        var cell = v.listView.cellList.list.First(c => !c.IsHide && c.vo is not null);
+        Assert.Equal(4, cell.vo!.qua);
+        host.Press(cell.Node);
+        Assert.True(host.IsShown("mask/tipLayer/DragonTip"));
+    }
+
+    [Fact]
     public void The_buff_dialog_names_its_price_and_bonus_and_a_yes_buys_the_level_until_the_top()
     {
         var host = NewGame(100);
