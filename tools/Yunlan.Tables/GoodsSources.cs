@@ -18,6 +18,7 @@ public static class GoodsSources
         EXPLORE = "探索", PET_BOSS = "宠物首领",
         BOX = "宝箱", SIGN = "每日签到", WELFARE = "福利宝箱", SEVEN_DAY = "七日礼包", ONLINE_GIFT = "在线礼包";
     public const string PARALY_DUN = "麻痹首领副本";
+    public const string DEMON = "异域入侵", ANCIENT_BOSS = "远古首领";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
@@ -71,6 +72,13 @@ public static class GoodsSources
             foreach (var d in b.drop ?? Array.Empty<int[]>()) Add(d[1], FIELD_BOSS);
         }
 
+        foreach (var d in new BossDragonRule().Build().SelectMany(r => r.drop ?? Array.Empty<int[]>())) Add(d[1], DEMON);
+        foreach (var b in new ExbossRule().Build())
+        {
+            if (b.gold > 0) Add(G_TYPE_ID.GOLD_ID, ANCIENT_BOSS);
+            if (b.exp > 0) Add(G_TYPE_ID.EXP_ID, ANCIENT_BOSS);
+            foreach (var d in (b.drop ?? Array.Empty<int[]>()).Concat(b.only ?? Array.Empty<int[]>())) Add(d[1], ANCIENT_BOSS);
+        }
         foreach (var f in new TowerRule().Build())
         {
             if (f.c1 > 0 || f.c2 > 0) Add(G_TYPE_ID.CRED_ID, TOWER);

@@ -77,6 +77,9 @@ public sealed class GoodsTipSourcesTests
             ["领主副本"] = new(id => cfdata.dungeonDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
                 || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
             ["探索"] = new(id => cfdata.exploreDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["异域入侵"] = new(id => cfdata.BossDragonDic.Values.Any(r => r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true)),
+            ["远古首领"] = new(id => cfdata.exbossDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
+                || r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true || r.only?.Any(d => d.Length > 1 && d[1] == id) == true)),
             ["麻痹首领副本"] = new(id => id == G_TYPE_ID.PAR_ID && cfdata.dun_paralyDic.Values.Any(d => d.fnum1 > 0 || d.fnum2 > 0)),
             ["宝箱"] = new(id => cfdata.boxDic.Values.Any(b => b.type == 2 && b.mid == id)),
             ["每日签到"] = new(id => id == G_TYPE_ID.GEM_ID && Enumerable.Range(0, SignModel.DAYS).Any(d => SignModel.Gems(d) > 0)),

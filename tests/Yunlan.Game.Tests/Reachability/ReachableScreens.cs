@@ -27,6 +27,8 @@ internal static class ReachableScreens
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
     public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
     public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
+    public const string DemonBtn = "sceneLayer/BattleView/dragonBoxBtn";
+    public const string ExbossBtn = "sceneLayer/BattleView/exbossBtn";
     public const string ShopBtn = "menuLayer/HomeView/shopBtn";
     public const string DungeonBtn = "sceneLayer/BattleView/dungeonBtn";
     public const string TowerBtn = "sceneLayer/BattleView/towerBtn";
@@ -60,6 +62,9 @@ internal static class ReachableScreens
         new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
         new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
         new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
+        new("UI/BossDragon/BossDragonView", "winLayer/BossDragonView", DemonBtn),
+        new("UI/BossDragon/SelDraView", "winLayer/SelDraView", DemonBtn, "winLayer/BossDragonView/win/blue/blueSelectBtn"),
+        new("UI/Exboss/ExbossView", "winLayer/ExbossView", ExbossBtn),
         new("UI/Tip/NoticeView", "msgLayer/NoticeView", SetBtn, "winLayer/SysView/settingView/noticeBtn"),
         new("UI/Shop/ShopView", "winLayer/ShopView", ShopBtn),
         new("UI/Dungeon/DungeonView", "winLayer/DungeonView", DungeonBtn),
