@@ -118,7 +118,7 @@ public sealed class ReportTests
         using var g = new OnlineGame();
         g.NewGame();
         var got = new List<OtherPlayerVo>();
-        HeroWeb.Loaded = got.Add;
+        OtherPlayerModRb.mEvent_update += got.Add;
         var snap = SD.Ist.SaveHero();
         g.Double.Answer(HeroWeb.LOAD, "error").Answer(HeroWeb.LOAD, snap);
         Server.Ist.LoadHero("对手");

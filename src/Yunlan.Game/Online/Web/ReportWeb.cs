@@ -53,16 +53,13 @@ public static class PlayerDataWeb
             .Add("skill", SkillModRb.Ist.AvgLv())
             .Add("stren", equip.AvgStrenLv()).Add("star", equip.AvgStarLv()).Add("prefix", equip.AllPrefixLv())
             .Add("stone", equip.AvgStoneLv()).Add("rune", equip.AvgRuneLv())
-            .Add("box", BoxNums())
+            .Add("box", BoxModRb.boxNums)
             .Add("animal", AnimalModRb.Ist.AvgLv())
             .Add("g1", goods.GetNum(10)).Add("g2", goods.GetNum(13)).Add("g3", goods.GetNum(14))
             .Add("g4", goods.GetNum(20)).Add("g5", goods.GetNum(21)).Add("g6", goods.GetNum(5))
             .Add("dra", DragonModRb.Ist.StarNum()).Add("dralv", DragonModRb.Ist.AvgLv())
             .Add("udi", GameModRb.updataIndex);
     }
-
-    /// <summary>Boxes opened so far, as the box model counts them (none counted yet).</summary>
-    private static int BoxNums() => 0;
 
     public static void SendData() => Server.Ist.Send(URL, Form, RecvData);
 
@@ -95,13 +92,6 @@ public static class HeroWeb
     public const int UP_TIME = 600;
     public const string NOT_THERE = "玩家数据不存在";
 
-    /// <summary>Takes another player's hero read from a snapshot (the arena).</summary>
-    public static Action<OtherPlayerVo>? Loaded;
-
-    static HeroWeb() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics() { Loaded = null; }
-
     public static WebForm Form()
         => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("power", HeroModRb.Ist.data.power)
             .Add("aid", Server.Aid).Add("data", SD.Ist.SaveHero());
@@ -119,8 +109,7 @@ public static class HeroWeb
             MessageModel.Show(NOT_THERE);
             return;
         }
-        var vo = SD.Ist.ParseHero(body);
-        if (vo is not null) Loaded?.Invoke(vo);
+        OtherPlayerModRb.Ist.LoadedData(SD.Ist.ParseHero(body));
     }
 }
 
