@@ -23,6 +23,8 @@ public static class AdGallery
     public static void Setup(int level)
     {
         LoginConKx.Ist.NewGame();
+        // The tutorial is skipped, as its button does, so the pictures show the screens themselves.
+        StoryHelps.Ist?.OnClickSkip();
         if (level != HeroModRb.HeroLv)
         {
             HeroModRb.Ist.data = new HeroVo(level);

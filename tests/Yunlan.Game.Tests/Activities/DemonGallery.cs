@@ -11,6 +11,8 @@ public static class DemonGallery
     public static void Setup(int level, params int[] ancients)
     {
         LoginConKx.Ist.NewGame();
+        // The tutorial is skipped, as its button does, so the pictures show the screens themselves.
+        StoryHelps.Ist?.OnClickSkip();
         HeroModRb.Ist.data = new HeroVo(level);
         HeroModRb.Ist.LevelUp();
         var m = BossDragonModRb.Ist;

@@ -205,6 +205,9 @@ public class SignGiftTests : IDisposable
         host.Press(first.btn.Node);
         Assert.Equal(gem + cfdata.onlineGiftDic[1].gem, GoodsModRb.Ist.gem);
         Assert.False(online.cellList.list.First(x => !x.IsHide).btn.Node.ActiveSelf);
+        // The taken gift says so where its button stood; the others keep their buttons.
+        Assert.True(online.cellList.list.First(x => !x.IsHide).recevied.ActiveInHierarchy);
+        Assert.All(online.cellList.list.Where(x => !x.IsHide).Skip(1), x => Assert.False(x.recevied.ActiveSelf));
         SceneShots.Save(host, "online_gift_view");
     }
 }

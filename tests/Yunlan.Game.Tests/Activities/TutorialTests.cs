@@ -174,6 +174,9 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(9, StoryModel.Ist.curIndex);
         var h = Helps(host);
         Assert.True(h.panel.ActiveInHierarchy);
+        // The closing words fill their box: no empty rows above them.
+        Assert.StartsWith("介绍就到这啦", h.msg.Text);
+        Assert.True(h.dialog.Size.Y < 120, "the one-line closing box is " + h.dialog.Size.Y + " high");
         SceneShots.Save(host, "tutorial_end");
         host.Press(h.panel);
         Assert.False(Shown(host));

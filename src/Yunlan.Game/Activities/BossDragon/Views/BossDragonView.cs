@@ -190,7 +190,7 @@ public sealed class BossDragonView : Component
         name.Outline = Style.Outline;
         name.Wrap = false;
         name.ShrinkToFit = true;
-        var t = UiKit.Text(p, key + "Tips", tips, 110, -40, 380, 96, Style.FontSmall, Style.Text, HAlign.Left);
+        var t = UiKit.Text(p, key + "Tips", tips, 124, -40, 356, 96, Style.FontSmall, Style.Text, HAlign.Left);
         var time = UiKit.Text(p, key + "Time", "未出现", 110, 34, 380, 36, Style.FontBody, Style.Text);
         time.Outline = Style.Outline;
         var btn = UiKit.Button(p, key + "Btn", "挑战", 200, 106, 170, 64);

@@ -129,10 +129,11 @@ public sealed class StoneBoxView : Component
     public static StoneBoxView Create(Node win)
     {
         var page = UiKit.Box(win, "sboxView", 0, 40, TaskArt.WinW, TaskArt.WinH - 80);
-        var show = UiKit.Image(page, "showcase", SharedArt.Field, 0, -220, 600, 440, new Color32(255, 236, 190, 60)).Node;
-        UiKit.Text(show, "head", "宝箱奖励预览", 0, -196, 400, 36, Style.FontBody, Style.Gold).Outline = Style.Outline;
+        // The showcase holds the three rows of cells with their names under them.
+        var show = UiKit.Image(page, "showcase", SharedArt.Field, 0, -185, 600, 520, new Color32(255, 236, 190, 60)).Node;
+        UiKit.Text(show, "head", "宝箱奖励预览", 0, -231, 400, 36, Style.FontBody, Style.Gold).Outline = Style.Outline;
         var cells = new MixItem[9];
-        for (int i = 0; i < 9; i++) cells[i] = AdArt.Cell(show, "goods" + i, -170 + (i % 3) * 170, -100 + (i / 3) * 150);
+        for (int i = 0; i < 9; i++) cells[i] = AdArt.Cell(show, "goods" + i, -170 + (i % 3) * 170, -145 + (i / 3) * 145);
 
         var one = UiKit.Button(page, "oneBtn", "开启1次", -150, 150, 240, 76);
         var oneCost = UiKit.Text(page, "oneCost", "100钻石", -150, 206, 240, 34, Style.FontSmall, Style.Gold);

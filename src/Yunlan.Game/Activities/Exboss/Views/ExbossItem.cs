@@ -60,13 +60,13 @@ public sealed class ExbossItem : CellItem
     {
         var root = new Node("ExbossItem") { Size = new Vector2(W, H) };
         var bg = root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 210) });
-        UiKit.Image(root, "glow", SharedArt.Field, -220, -10, 160, 190, new Color32(150, 110, 255, 60));
-        var fig = BossDragonArt.Figure(root, "bossIcon", BossFigures.AncientOf(0), -220, 70, 1.0f);
-        var name = UiKit.Text(root, "nameTxt", "", -220, 92, 190, 34, Style.FontBody, Style.Gold);
+        UiKit.Image(root, "glow", SharedArt.Field, -212, -16, 160, 180, new Color32(150, 110, 255, 60));
+        var fig = BossDragonArt.Figure(root, "bossIcon", BossFigures.AncientOf(0), -212, 70, 1.0f);
+        var name = UiKit.Text(root, "nameTxt", "", -212, 94, 180, 30, Style.FontBody, Style.Gold);
         name.Outline = Style.Outline;
         name.Wrap = false;
         name.ShrinkToFit = true;
-        var lv = UiKit.Text(root, "levTxt", "", 44, -6, 392, 200, Style.FontSmall, Style.Text, HAlign.Left);
+        var lv = UiKit.Text(root, "levTxt", "", 64, -6, 360, 200, Style.FontSmall, Style.Text, HAlign.Left);
         lv.LineSpacing = 0.95f;
         var b = UiKit.Button(root, "btn", "挑战", 236, -58, 140, 64);
         root.AddComponent(new ExbossItem { bg = bg, bossIcon = fig, nameTxt = name, levTxt = lv, btn = b });

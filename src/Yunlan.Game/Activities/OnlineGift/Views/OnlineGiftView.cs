@@ -70,6 +70,8 @@ public sealed class OnlineGiftItem : CellItem
     public MixItem goods = null!;
     public Label txt = null!, numTxt = null!;
     public Button btn = null!;
+    /// <summary>The mark shown in the button's place once the gift is taken.</summary>
+    public Node recevied = null!;
     public OnlineGiftVo? vo;
 
     protected override void Awake() => btn.OnClick += OnClick;
@@ -82,6 +84,7 @@ public sealed class OnlineGiftItem : CellItem
         goods.SetData(new MixVo(null, g));
         numTxt.Text = g.basic.name + " ×" + g.num.ToString(CultureInfo.InvariantCulture);
         btn.Node.SetActive(data.state < 2);
+        recevied.SetActive(data.state >= 2);
         TaskArt.SetButton(btn, data.state == 1);
         var t = string.Format(CultureInfo.InvariantCulture, "在线{0}分钟", b.time / 60);
         txt.Text = ColorUtil.SetTextStrColor(t, data.state >= 1 ? COLOR_TYPE.green : COLOR_TYPE.white);
@@ -102,7 +105,10 @@ public sealed class OnlineGiftItem : CellItem
         num.Outline = Style.Outline;
         num.ShrinkToFit = true;
         var b = UiKit.Button(root, "btn", "领取", 222, 0, 140, 64);
-        root.AddComponent(new OnlineGiftItem { goods = goods, txt = txt, numTxt = num, btn = b });
+        var mark = UiKit.Image(root, "recevied", SharedArt.Toast, 222, 0, 150, 50).Node;
+        UiKit.Text(mark, "Text", "已领取", 0, 0, 140, 40, Style.FontBody, Style.Green).Outline = Style.Outline;
+        mark.SetActive(false);
+        root.AddComponent(new OnlineGiftItem { goods = goods, txt = txt, numTxt = num, btn = b, recevied = mark });
         return root;
     }
 }

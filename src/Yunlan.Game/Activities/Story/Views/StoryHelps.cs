@@ -102,7 +102,8 @@ public sealed class StoryHelps : Component
         dialog.SetActive(vo.dialog.Length > 0);
         if (vo.dialog.Length > 0)
         {
-            msg.Text = vo.dialog;
+            // Line breaks around an entry's text would only leave empty rows in a box that grows with its text.
+            msg.Text = vo.dialog.Trim('\n');
             FitDialog();
         }
         dialog.Position = new Vector2(0, -vo.dialogY);
