@@ -119,9 +119,10 @@ public sealed class AdVideoView : Component
         var screen = UiKit.Image(root, "screen", SharedArt.Field, 0, Y - 110, 600, 360, new Color32(30, 44, 78, 255)).Node;
         screen.ClipChildren = true;
         var bands = new Node[4];
-        Color32[] colors = { new(90, 132, 196, 120), new(244, 204, 102, 90), new(90, 210, 110, 80), new(150, 170, 205, 100) };
+        // Soft lights drifting across the screen rather than flat blocks.
+        Color32[] colors = { new(110, 160, 230, 150), new(244, 204, 102, 120), new(90, 210, 110, 110), new(170, 190, 225, 130) };
         for (int i = 0; i < bands.Length; i++)
-            bands[i] = UiKit.Image(screen, "band" + i, null, -300 + i * 190, -120 + i * 80, 160, 60, colors[i]).Node;
+            bands[i] = UiKit.Image(screen, "band" + i, SharedArt.Glow, -300 + i * 190, -120 + i * 80, 240, 110, colors[i]).Node;
         var big = UiKit.Text(screen, "caption", "激励视频\n（本地演示）", 0, -30, 560, 120, Style.FontTitle, Style.Gold);
         big.Outline = Style.Outline;
         big.Wrap = true;
