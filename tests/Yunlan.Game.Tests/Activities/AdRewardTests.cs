@@ -170,8 +170,11 @@ public class AdRewardTests : IDisposable
         int pets = PetMould.Ist.list.Count;
         host.Press("mask/winLayer/PetAdView/win/btn2");
         host.Run(LocalRewardVideo.DEFAULT_SECONDS + 0.5f, 0.25f);
-        host.Press("mask/topLayer/AdVideoView/endBtn");
+        // Escape at the end closes the video (and pays), not the prayer window under it.
+        EscapeKey.Press();
         host.Run(0.3f);
+        Assert.False(host.IsShown("mask/topLayer/AdVideoView"));
+        Assert.True(host.IsShown("mask/winLayer/PetAdView"));
         Assert.Equal(pets + 1, PetMould.Ist.list.Count);
         Assert.True(host.IsShown("mask/winLayer/PetAddView"));
         Assert.Equal("可祈祷 9 次", v.numTxt.Text);
@@ -248,7 +251,7 @@ public class AdRewardTests : IDisposable
         host.Press("mask/sceneLayer/BattleView/buffBtn");
         host.Press(host.Get("mask/topLayer/Alert").FindDeep("yesBtn")!);
         host.Run(LocalRewardVideo.DEFAULT_SECONDS + 0.5f, 0.25f);
-        host.Press("mask/topLayer/AdVideoView/endBtn");
+        host.Press("mask/topLayer/AdVideoView/closeArea");
         host.Run(0.3f);
         Assert.InRange(StatusModRb.exp_rate_time - TimerModel.NowTime(), 5 * 3600 - 20, 5 * 3600);
         Assert.Equal(3600, MonModRb.ex_maxtime);

@@ -166,7 +166,7 @@ public class BoxTests : IDisposable
         Assert.Equal(BoxRewardView.ASK, Alert.LastText);
         host.Press(host.Get("mask/topLayer/Alert").FindDeep("yesBtn")!);
         host.Run(LocalRewardVideo.DEFAULT_SECONDS + 0.5f, 0.25f);
-        host.Press("mask/topLayer/AdVideoView/endBtn");
+        host.Press("mask/topLayer/AdVideoView/closeArea");
         host.Run(0.3f);
         Assert.Equal(13, pop.list!.Count);
         Assert.Equal(13, pop.cellList.ItemNum());

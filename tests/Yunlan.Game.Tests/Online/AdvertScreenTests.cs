@@ -31,7 +31,7 @@ public class AdvertScreenTests : IDisposable
         Assert.True(v.endBtn.Interactable);
         Assert.False(host.IsShown(Video + "/closeBtn"));
         SceneShots.Save(host, "advert_video_end");
-        host.Press(Video + "/endBtn");
+        host.Press(Video + "/closeArea");
         host.Run(0.3f);
         Assert.False(host.IsShown(Video));
         Assert.Equal(gems + 1000, Yunlan.Game.Items.GoodsModRb.Ist.gem);

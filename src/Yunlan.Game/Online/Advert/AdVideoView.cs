@@ -136,7 +136,9 @@ public sealed class AdVideoView : Component
         state.Outline = Style.Outline;
 
         var skip = UiKit.Button(root, "closeBtn", "跳过", -150, Y + H / 2 - 80, 220, 72);
-        var end = UiKit.Button(root, "endBtn", "关闭", 150, Y + H / 2 - 80, 220, 72);
+        // Both answer Escape as a window's close controls do: the skip while the count-down runs (the close is
+        // disabled then), the close once it is over (the skip is gone), so the key never reaches the window below.
+        var end = UiKit.Button(root, "closeArea", "关闭", 150, Y + H / 2 - 80, 220, 72);
         root.AddComponent(new AdVideoView
         {
             timeTxt = time, stateTxt = state, bar = bar, closeBtn = skip, endBtn = end, barBtn = barBtn, bands = bands,
