@@ -103,6 +103,45 @@ public class FiguresArtTests
         }
     }
 
+    [Fact]
+    public void Pets_of_one_skeleton_differ_in_shape_not_only_in_colour()
+    {
+        // a skin's own features (wing ears, a crown, a second tail...) change the outline of its parts; a skin
+        // that only recolours leaves every part's outline as it was
+        foreach (var group in PetArt.Figures.GroupBy(f => f.Folder).Where(g => g.Count() > 1))
+        {
+            var d = FigureRegistry.Get(PetArt.FigurePath(group.Key))!;
+            foreach (var a in group)
+                foreach (var b in group)
+                    if (string.CompareOrdinal(a.Skin, b.Skin) < 0)
+                    {
+                        int differ = OutlineDifference(d, a.Skin, b.Skin);
+                        Assert.True(differ > 40, $"{group.Key}: {a.Skin} and {b.Skin} differ only in colour ({differ} pixels)");
+                    }
+        }
+        // the measure itself: the chick's skins only recolour it
+        Assert.Equal(0, OutlineDifference(FigureRegistry.Get(PetArt.FigurePath("Pet1"))!, "V1", "V2"));
+    }
+
+    /// <summary>Pixels, over every slot, that are covered under one skin and not under the other.</summary>
+    private static int OutlineDifference(FigureData d, string a, string b)
+    {
+        int n = 0;
+        for (int slot = 0; slot < d.Slots.Count; slot++)
+        {
+            var pa = Sprite(d.Skins[a].SpriteOf(slot));
+            var pb = Sprite(d.Skins[b].SpriteOf(slot));
+            int w = Math.Max(pa?.Width ?? 0, pb?.Width ?? 0), h = Math.Max(pa?.Height ?? 0, pb?.Height ?? 0);
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                    if (Covered(pa, x, y) != Covered(pb, x, y)) n++;
+        }
+        return n;
+
+        static PixelCanvas? Sprite(string? name) => name is null ? null : SpriteRegistry.Get(name)!.Pixels;
+        static bool Covered(PixelCanvas? c, int x, int y) => c is not null && x < c.Width && y < c.Height && c.Get(x, y).A >= 128;
+    }
+
     /// <summary>Mean colour of the figure's opaque pixels under a skin, drawn at rest.</summary>
     private static Vector3 MeanColour(FigureData d, string skin)
     {

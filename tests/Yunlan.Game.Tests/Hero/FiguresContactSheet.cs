@@ -124,6 +124,14 @@ public class FiguresContactSheet
         var zoom = Sheet(new[] { "Pet1", "Pet2", "Pet3", "Pet4", "Pet5" }.Select(f => new Row("Pet/" + f + "/P", "V1", 3.2f)).ToList(),
             new List<(string, float)> { ("Idle", 0), ("Walk", 0.15f), ("Walk", 0.3f), ("Attack", 0.34f) }, 300, 260, Paper, out _);
         Save(zoom, "pets_zoom");
+        // every pet figure number once, large, to tell the skins of one skeleton apart
+        int chunk = 0;
+        foreach (var part in PetArt.Figures.Chunk(5))
+        {
+            var numbers = Sheet(part.Select(f => new Row(PetArt.FigurePath(f.Folder), f.Skin, f.Folder == "Pet2" ? 4f : 3f)).ToList(),
+                new List<(string, float)> { ("Idle", 0), ("Walk", 0.15f), ("Attack", 0.34f) }, 280, 230, Paper, out _);
+            Save(numbers, "pets_numbers" + chunk++);
+        }
         Assert.All(painted, n => Assert.True(n > 600, "a pose drew almost nothing"));
 
         var icons = new PixelCanvas(13 * 100, 100);
