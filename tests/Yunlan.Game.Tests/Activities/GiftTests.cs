@@ -98,7 +98,8 @@ public sealed class GiftTests
         Assert.True(m.ExchangeGift("PWD123"));
         g.Settle(SignWeb.URL, 2);
         g.Settle(Server.LoadUrl);
-        Assert.Equal(new[] { "skeyabc", "skeyabe" }, g.Double.To(SignWeb.URL).Select(r => r["vkey"]));
+        // Two requests in flight at once may reach the server in either order.
+        Assert.Equal(new[] { "skeyabc", "skeyabe" }, g.Double.To(SignWeb.URL).Select(r => r["vkey"]).Order());
         Assert.Equal("123", g.Double.To(Server.LoadUrl).Single()["trankey"]);
     }
 
