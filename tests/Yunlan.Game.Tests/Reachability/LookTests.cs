@@ -61,6 +61,46 @@ public sealed class LookTests
                 Assert.True(Contrast(text, back) >= 3.0, where + " contrast " + Contrast(text, back).ToString("0.0"));
     }
 
+    private static bool Overlap(RectF a, RectF b) => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
+
+    /// <summary>
+    /// What is wrong with the buttons of the one button style under the root: a caption taller than its button, a
+    /// button lying on another button or on a bar beside it.
+    /// </summary>
+    public static List<string> CrampedButtons(Node root)
+    {
+        var faults = new List<string>();
+        foreach (var b in root.GetComponentsInChildren<Button>())
+        {
+            if (!b.Node.ActiveInHierarchy || b.Node.GetComponent<Image>()?.Sprite != SharedArt.Button) continue;
+            var r = b.Node.CanvasRect;
+            var label = b.Node.Child("Text")?.GetComponent<Label>();
+            if (label is { Node.ActiveInHierarchy: true } && label.PlainText.Length > 0 && label.PreferredHeight > r.H + 0.5f)
+                faults.Add(Pointer.PathOf(b.Node) + ": the caption \"" + label.PlainText + "\" needs " + label.PreferredHeight.ToString("0") + " of " + r.H.ToString("0"));
+            foreach (var other in b.Node.Parent!.Children)
+            {
+                if (other == b.Node || !other.ActiveInHierarchy) continue;
+                bool bar = other.GetComponent<Progress>() is not null;
+                bool button = other.GetComponent<Button>() is not null && other.GetComponent<Image>()?.Sprite == SharedArt.Button;
+                if ((bar || button) && Overlap(r, other.CanvasRect))
+                    faults.Add(Pointer.PathOf(b.Node) + " lies on " + Pointer.PathOf(other));
+            }
+        }
+        return faults;
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void Buttons_of_every_screen_hold_their_captions_and_keep_clear_of_their_neighbours(string template)
+    {
+        var row = ReachableScreens.Row(template);
+        var host = PlayerGame.StartRich();
+        foreach (var p in row.Presses) host.Press("mask/" + p);
+        host.Frame();
+        var faults = CrampedButtons(host.Get("mask/" + row.Node));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void The_quality_colours_that_fail_on_the_blue_button_are_caught()
     {
