@@ -28,7 +28,7 @@ internal sealed class DesktopBench
 
     /// <summary>Enemies in each measured fight, the busiest last.</summary>
     public static readonly int[] EnemyCounts = { 1, 10, 20, 30, 40 };
-    private const int FightWarmupFrames = 40;
+    private const int FightWarmupFrames = 90;
     private const double FightSeconds = 2;
 
     private readonly TextWriter _out;
@@ -50,9 +50,10 @@ internal sealed class DesktopBench
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: time from process start to first frame: {sinceStart.TotalSeconds:0.000} s (goal < 0.5 s)"));
             _out.WriteLine("bench: renderer: " + GlRenderer());
-            if (Yunlan.Engine.Device.Files.Exists(Yunlan.Game.Core.SD.FILE))
+            // The fights play a new game, which saves: only in a data folder named for it that holds no save yet.
+            if (game.Options.DataDir is null || Yunlan.Engine.Device.Files.Exists(Yunlan.Game.Core.SD.FILE))
             {
-                _out.WriteLine("bench: fights skipped: the data folder holds a save (give --data-dir an empty folder)");
+                _out.WriteLine("bench: fights skipped: they need --data-dir naming an empty folder (the new game saves there)");
                 StartSprites(game);
                 return;
             }

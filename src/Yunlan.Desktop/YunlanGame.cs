@@ -87,6 +87,8 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     }
 
     internal GameHost Host { get; } = new();
+    /// <summary>The options the window was started with.</summary>
+    internal DesktopOptions Options => _setup.Options;
     internal CanvasRenderer Renderer => _renderer ?? throw new InvalidOperationException("the window is not up yet");
     internal FontTextMeasurer Measurer => _measurer ?? throw new InvalidOperationException("the window is not up yet");
 

@@ -15,13 +15,15 @@ public static class GoodsSources
     public const string IDLE_INCOME = "挂机收益", IDLE_DROP = "挂机掉落", OFFLINE = "离线奖励", STAGE_BOSS = "关卡首领",
         BREAK = "分解装备", BREAK_RED = "分解红色装备", TASK = "任务", FIELD_BOSS = "野外首领", RUNE_COMBINE = "符文合成",
         MYSTERY_SHOP = "神秘商店", CREDIT_SHOP = "积分商店", TICKET_SHOP = "钥匙商店", TOWER = "试炼之塔", LORD_DUNGEON = "领主副本",
-        EXPLORE = "探索", PET_BOSS = "宠物首领";
+        EXPLORE = "探索", PET_BOSS = "宠物首领",
+        BOX = "宝箱", SIGN = "每日签到", WELFARE = "福利宝箱", SEVEN_DAY = "七日礼包", ONLINE_GIFT = "在线礼包";
     public const string PARALY_DUN = "麻痹首领副本";
+    public const string DEMON = "异域入侵", ANCIENT_BOSS = "远古首领";
 
     /// <summary>The task conditions a player can meet in the game as it stands.</summary>
     public static readonly TASK_COND_TYPE[] DoableTasks =
         { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
-          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon, TASK_COND_TYPE.adv, TASK_COND_TYPE.box };
 
     /// <summary>The first stage whose boss pays the extra goods (its row level reaches the drop's level).</summary>
     public static int ExtraGoodsStage()
@@ -70,6 +72,13 @@ public static class GoodsSources
             foreach (var d in b.drop ?? Array.Empty<int[]>()) Add(d[1], FIELD_BOSS);
         }
 
+        foreach (var d in new BossDragonRule().Build().SelectMany(r => r.drop ?? Array.Empty<int[]>())) Add(d[1], DEMON);
+        foreach (var b in new ExbossRule().Build())
+        {
+            if (b.gold > 0) Add(G_TYPE_ID.GOLD_ID, ANCIENT_BOSS);
+            if (b.exp > 0) Add(G_TYPE_ID.EXP_ID, ANCIENT_BOSS);
+            foreach (var d in (b.drop ?? Array.Empty<int[]>()).Concat(b.only ?? Array.Empty<int[]>())) Add(d[1], ANCIENT_BOSS);
+        }
         foreach (var f in new TowerRule().Build())
         {
             if (f.c1 > 0 || f.c2 > 0) Add(G_TYPE_ID.CRED_ID, TOWER);
@@ -94,6 +103,11 @@ public static class GoodsSources
         // The paraly crystals: every attempt of the paraly-boss dungeon.
         if (new DunParalyRule().Build().Any(d => d.fnum1 > 0 || d.fnum2 > 0))
             Add(G_TYPE_ID.PAR_ID, PARALY_DUN);
+        foreach (var r in new BoxRule().Build().Where(r => r.type == 2)) Add(r.mid, BOX);
+        Add(G_TYPE_ID.GEM_ID, SIGN);
+        Add(G_TYPE_ID.GEM_ID, WELFARE);
+        foreach (var (id, _) in SevenDayGiftMould.Gifts) Add(id, SEVEN_DAY);
+        foreach (var r in new OnlineGiftRule().Build()) Add(r.gem > 0 ? G_TYPE_ID.GEM_ID : r.gid, ONLINE_GIFT);
 
         // A rune combines from three of the level below, once that level has a source of its own.
         foreach (var g in goods.Where(g => g.level >= 2 && g.type is 100 or 200 or 300).OrderBy(g => g.level))

@@ -16,7 +16,7 @@ public class MainHomeTests : IDisposable
     [Theory]
     [InlineData("forge2Btn", "upred_lock", 33, "Forge2View")]
     [InlineData("shopBtn", "shop_lock", 20, "ShopView")]
-    [InlineData("boxBtn", "box_lock", 20, "宝箱")]
+    [InlineData("boxBtn", "box_lock", 20, "BoxView")]
     [InlineData("animalBtn", "animal_lock", 40, "AnimalView")]
     [InlineData("dragonBtn", "dragon_lock", 60, "DragonView")]
     [InlineData("paralyBtn", "paraly_lock", 80, "ParalyView")]
@@ -48,8 +48,9 @@ public class MainHomeTests : IDisposable
     [Theory]
     [InlineData("forgeBtn", "ForgeView")]
     [InlineData("taskBtn", "TaskView")]
-    [InlineData("onlineBtn", "在线礼包")]
-    [InlineData("sevenDay", "七日礼包")]
+    [InlineData("onlineBtn", "OnlineGiftView")]
+    [InlineData("sevenDay", "SevenDayGiftView")]
+    [InlineData("signBtn", "SignView")]
     public void Buttons_without_a_gate_open_their_feature_at_level_1(string button, string feature)
     {
         var host = Start(1);
@@ -58,13 +59,16 @@ public class MainHomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(129)]
-    public void The_area_button_is_always_refused(int level)
+    [InlineData(1, false)]
+    [InlineData(74, false)]
+    [InlineData(75, true)]
+    [InlineData(129, true)]
+    public void The_area_button_opens_the_arena_from_level_75(int level, bool opens)
     {
         var host = Start(level);
         host.Click(Home + "areaBtn");
-        Assert.Equal(new[] { "功能未开启，敬请期待！" }, host.Toasts());
+        Assert.Equal(opens, host.IsShown("mask/winLayer/ArenaView"));
+        Assert.Equal(opens ? Array.Empty<string>() : new[] { "等级达到75级后开启" }, host.Toasts());
     }
 
     [Theory]
@@ -86,8 +90,11 @@ public class MainHomeTests : IDisposable
         Assert.True(host.IsShown(Home + "sevenDay"));
         Assert.False(host.IsShown(Home + "inverstBtn"));
         host.Click(Home + "gemBox");
+        Assert.True(host.IsShown("mask/winLayer/WelfareView"));
+        host.Click("mask/winLayer/WelfareView/win/closeBtn");
         host.Click(Home + "petAdtBtn");
-        Assert.Equal(new[] { Soon("福利"), Soon("宠物祈福") }, host.Toasts());
+        Assert.True(host.IsShown("mask/winLayer/PetAdView"));
+        host.Click("mask/winLayer/PetAdView/win/closeBtn");
 
         SevenDayGiftMould.day = 7;
         Server.ka = 1;
@@ -221,8 +228,8 @@ public class MainHomeLayoutTests : IDisposable
     public void Dispose() => GameStatics.ResetAll();
 
     [Theory]
-    [InlineData(1, new[] { "taskBtn", "sevenDay", "onlineBtn", "areaBtn" })]
-    [InlineData(32, new[] { "taskBtn", "gemBox", "sevenDay", "onlineBtn", "petAdtBtn", "areaBtn" })]
+    [InlineData(1, new[] { "taskBtn", "sevenDay", "onlineBtn", "signBtn", "areaBtn" })]
+    [InlineData(32, new[] { "taskBtn", "gemBox", "sevenDay", "onlineBtn", "signBtn", "petAdtBtn", "areaBtn" })]
     public void The_shown_lower_buttons_stand_side_by_side_from_the_left(int level, string[] shown)
     {
         var host = Start(level);
@@ -232,5 +239,21 @@ public class MainHomeLayoutTests : IDisposable
         Assert.Equal(xs.OrderBy(x => x), xs);
         Assert.Equal(xs[0], host.HomeView().Node.Child("forgeBtn")!.Position.X);
         Assert.All(xs.Zip(xs.Skip(1)), p => Assert.Equal(p.First + 102, p.Second, 3));
+    }
+
+    [Fact]
+    public void Eight_shown_lower_buttons_shrink_to_fit_the_row_without_overlapping()
+    {
+        var host = Start(32);
+        Yunlan.Game.Online.Server.ka = 1;
+        LevelTo(33);
+        var row = host.HomeView().lowerRow.Where(n => n.ActiveSelf).ToList();
+        Assert.Equal(8, row.Count);
+        Assert.Equal(row[0].Position.X, host.HomeView().Node.Child("forgeBtn")!.Position.X);
+        Assert.Equal(-row[0].Position.X, row[^1].Position.X, 3);
+        foreach (var (a, b) in row.Zip(row.Skip(1))) Assert.True(a.CanvasRect.X + a.CanvasRect.W <= b.CanvasRect.X + 0.5f);
+        Assert.All(row, n => Assert.True(n.CanvasRect.X >= 0 && n.CanvasRect.X + n.CanvasRect.W <= 720));
+        host.Press(Home + "areaBtn");   // the last one still takes its own presses
+        Assert.Equal("等级达到75级后开启", host.Toasts().Last());
     }
 }

@@ -108,6 +108,25 @@ public class BattleDriverTests
     }
 
     [Fact]
+    public void A_fight_start_takes_away_every_enemy_figure_of_the_fight_before_also_beyond_the_numbered_ones()
+    {
+        var host = SceneFixture.Boot(fight: false);
+        var battle = BattleModRb.Ist;
+        static MonVo Dummy() { var vo = new MonVo { type = MONSTER_TYPE.normal }; vo.InitPower(100); vo.mhp = 1_000_000_000; return vo; }
+        battle.Init_Battle_Pve(Dummy());
+        for (int i = 1; i < 12; i++) battle.AddMon(Dummy(), MonoMgr.MON_ID + i);
+        BattleModRb.mEvent_battle_start?.Invoke(true);
+        host.Frame();
+        var before = SceneFixture.Scene.AllUnits.Skip(1).ToList();
+        Assert.Equal(12, before.Count);
+
+        MonModRb.Ist.AutoBoss();
+        host.Frame();
+        Assert.All(before, f => Assert.True(f.Node.IsDestroyed, "a figure of the fight before stayed"));
+        Assert.Equal(2, SceneFixture.Scene.AllUnits.Count);
+    }
+
+    [Fact]
     public void A_fight_start_far_along_pulls_every_unit_back_one_span_and_the_scene_follows_without_a_jump()
     {
         var host = SceneFixture.Boot();

@@ -188,9 +188,9 @@ public class BattleSimulationTests
         MONSTER_TYPE.dungeon => DungeonModRb.Ist.fighting ? 0 : 1,
         MONSTER_TYPE.boss => BossModRb.Ist.list.Sum(b => b.num),
         MONSTER_TYPE.tower => TowerModRb.Ist.dunLevel,
-        MONSTER_TYPE.reddragon => BossDragonModRb.Ist.redWin,
-        MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.blueWin,
-        MONSTER_TYPE.exboss => ExbossModRb.Ist.battleWin,
+        MONSTER_TYPE.reddragon => BossDragonModRb.Ist.RD_IsRf ? 0 : 1,
+        MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.BD_IsRf ? 0 : 1,
+        MONSTER_TYPE.exboss => ExbossModRb.Ist.list.Count == 0 ? 1 : 0,
         MONSTER_TYPE.dun_paraly => DunParalyProbe.Wins,
         MONSTER_TYPE.dun_level => DunLevelMould.Ist.count,
         _ => -1,
@@ -209,6 +209,17 @@ public class BattleSimulationTests
         BossModRb.Ist.list.Add(boss);
         BossModRb.Ist.currentVo = boss;
         DunLevelMould.Ist.currentVo = new Base_dunLevel { id = 1, type = 1, lv = 15 };
+        // So do the demons (each leaves when beaten) and the ancient bosses (each leaves the list when beaten).
+        var demons = BossDragonModRb.Ist;
+        demons.RD_IsRf = demons.BD_IsRf = true;
+        if (type is MONSTER_TYPE.reddragon or MONSTER_TYPE.bluedragon)
+        {
+            demons.fighting = type == MONSTER_TYPE.reddragon ? BossDragonType.RedDragon : BossDragonType.BlueDragon;
+            demons.fightRow = new BaseRb_BossDragon { type = (int)demons.fighting };
+        }
+        var ancient = new ExbossVo(1);
+        ExbossModRb.Ist.list.Add(ancient);
+        ExbossModRb.Ist.currentVo = ancient;
         DungeonModRb.Ist.fighting = true;
         TowerModRb.Ist.fighting = true;
         if (type == MONSTER_TYPE.dun_paraly) DunParalyProbe.Arm(vo.mhp);

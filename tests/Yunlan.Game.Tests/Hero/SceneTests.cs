@@ -106,7 +106,7 @@ public class SceneTests
 
         HeroModRb.Ist.data.level = level;
         host.Click(SceneFixture.View + button);
-        var window = button switch { "bossViewBtn" => "BossView", "dungeonBtn" => "DungeonView", "towerBtn" => "TowerView", _ => null };
+        var window = button switch { "bossViewBtn" => "BossView", "dungeonBtn" => "DungeonView", "towerBtn" => "TowerView", "dragonBoxBtn" => "BossDragonView", "exbossBtn" => "ExbossView", _ => null };
         if (window is not null)
         {
             Assert.True(host.IsShown("mask/winLayer/" + window));
@@ -200,10 +200,12 @@ public class SceneTests
 
     [Theory]
     [InlineData(MONSTER_TYPE.boss, 2, "Mon2", "V2")]
-    [InlineData(MONSTER_TYPE.exboss, 0, "Mon0", "V4")]
-    [InlineData(MONSTER_TYPE.reddragon, 0, "Mon4", "V1")]
-    [InlineData(MONSTER_TYPE.reddragon, 3, "Mon4", "V1")]
-    [InlineData(MONSTER_TYPE.bluedragon, 4, "Mon1", "V3")]
+    [InlineData(MONSTER_TYPE.exboss, 0, "Ancient0", "V1")]
+    [InlineData(MONSTER_TYPE.exboss, 4, "Ancient4", "V1")]
+    [InlineData(MONSTER_TYPE.exboss, 7, "Ancient0", "V1")]
+    [InlineData(MONSTER_TYPE.reddragon, 0, "Demon", "Red")]
+    [InlineData(MONSTER_TYPE.reddragon, 3, "Demon", "Red")]
+    [InlineData(MONSTER_TYPE.bluedragon, 4, "Demon", "Blue")]
     [InlineData(MONSTER_TYPE.dun_paraly, 5, "Paraly", "V6")]
     [InlineData(MONSTER_TYPE.dun_paraly, 15, "Paraly", "V16")]
     [InlineData(MONSTER_TYPE.dun_paraly, 16, "Paraly", "V1")]

@@ -15,7 +15,7 @@ public sealed class GoodsTipSourcesTests
     /// <summary>The task conditions a player can meet now; a feature adds its own when it lands.</summary>
     private static readonly TASK_COND_TYPE[] DoableTasks =
         { TASK_COND_TYPE.level, TASK_COND_TYPE.stage, TASK_COND_TYPE.kill, TASK_COND_TYPE.sell, TASK_COND_TYPE.boss,
-          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon };
+          TASK_COND_TYPE.buy, TASK_COND_TYPE.tower, TASK_COND_TYPE.dungeon, TASK_COND_TYPE.adv, TASK_COND_TYPE.box };
 
     /// <summary>What every stage boss paid over many fights at the row level, read from its drop rule.</summary>
     private static HashSet<int> StageBoss(int rowLevel)
@@ -77,7 +77,15 @@ public sealed class GoodsTipSourcesTests
             ["领主副本"] = new(id => cfdata.dungeonDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
                 || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
             ["探索"] = new(id => cfdata.exploreDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || r.drops?.Any(d => d[1] == id && d[0] > 0) == true)),
+            ["异域入侵"] = new(id => cfdata.BossDragonDic.Values.Any(r => r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true)),
+            ["远古首领"] = new(id => cfdata.exbossDic.Values.Any(r => (id == G_TYPE_ID.EXP_ID && r.exp > 0) || (id == G_TYPE_ID.GOLD_ID && r.gold > 0)
+                || r.drop?.Any(d => d.Length > 1 && d[1] == id && d[0] > 0) == true || r.only?.Any(d => d.Length > 1 && d[1] == id) == true)),
             ["麻痹首领副本"] = new(id => id == G_TYPE_ID.PAR_ID && cfdata.dun_paralyDic.Values.Any(d => d.fnum1 > 0 || d.fnum2 > 0)),
+            ["宝箱"] = new(id => cfdata.boxDic.Values.Any(b => b.type == 2 && b.mid == id)),
+            ["每日签到"] = new(id => id == G_TYPE_ID.GEM_ID && Enumerable.Range(0, SignModel.DAYS).Any(d => SignModel.Gems(d) > 0)),
+            ["福利宝箱"] = new(id => id == G_TYPE_ID.GEM_ID),
+            ["七日礼包"] = new(id => Enumerable.Range(0, SevenDayGiftMould.DAYS).Any(d => SevenDayGiftMould.ShowReward(d).gvo!.id == id)),
+            ["在线礼包"] = new(id => cfdata.onlineGiftDic.Values.Any(r => r.gem > 0 ? id == G_TYPE_ID.GEM_ID : r.gid == id)),
             ["符文合成"] = new(id => Rune(id) && cfdata.goodsDic[id].level >= 2 && Rune(id - 1) && cfdata.goodsDic[id - 1].production.Length > 0),
         };
     }
@@ -139,8 +147,10 @@ public sealed class GoodsTipSourcesTests
         Assert.Contains("获得途径", GoodsTip.Ist!.msg.PlainText);
         Assert.Contains("分解装备", GoodsTip.Ist!.msg.PlainText);
 
-        var none = cfdata.goodsDic.Values.First(r => r.production.Length == 0);
-        GoodsTip.Ist!.Show(new GoodsVo(none.typeid, 1));
+        // Every goods item has a source now: a row without one stands in.
+        var none = cfdata.goodsDic.Values.FirstOrDefault(r => r.production.Length == 0) ?? new BaseRb_goods { typeid = 12, name = "进阶石", des = "说明文字", production = "" };
+        var shown = new GoodsVo(none.typeid, 1) { basic = none };
+        GoodsTip.Ist!.Show(shown);
         host.Frame();
         Assert.DoesNotContain("获得途径", GoodsTip.Ist!.msg.PlainText);
         Assert.Contains(none.des, GoodsTip.Ist!.msg.PlainText);

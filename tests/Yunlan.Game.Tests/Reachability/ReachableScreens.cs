@@ -27,11 +27,14 @@ internal static class ReachableScreens
     public const string PetBtn = "menuTopLayer/MainWin/bg/petBtn";
     public const string AnimalBtn = "menuLayer/HomeView/animalBtn";
     public const string JewelryBtn = "winLayer/HeroView/jewelryBtn";
+    public const string DemonBtn = "sceneLayer/BattleView/dragonBoxBtn";
+    public const string ExbossBtn = "sceneLayer/BattleView/exbossBtn";
     public const string ShopBtn = "menuLayer/HomeView/shopBtn";
     public const string DungeonBtn = "sceneLayer/BattleView/dungeonBtn";
     public const string TowerBtn = "sceneLayer/BattleView/towerBtn";
     public const string ParalyBtn = "menuLayer/HomeView/paralyBtn";
     public const string DunParalyBtn = "sceneLayer/BattleView/dunParalyBtn";
+    public const string BoxBtn = "menuLayer/HomeView/boxBtn";
 
     public static readonly ReachableScreen[] All =
     {
@@ -59,6 +62,9 @@ internal static class ReachableScreens
         new("UI/Animal/AnimalView", "winLayer/AnimalView", AnimalBtn),
         new("UI/Animal/AnimalDetalView", "winLayer/AnimalDetalView", AnimalBtn, "winLayer/AnimalView/list/Content/Animal_LvItem/pic"),
         new("UI/Animal/SoulAnimalDetalView", "winLayer/SoulAnimalDetalView", AnimalBtn, "winLayer/AnimalView/soulPic"),
+        new("UI/BossDragon/BossDragonView", "winLayer/BossDragonView", DemonBtn),
+        new("UI/BossDragon/SelDraView", "winLayer/SelDraView", DemonBtn, "winLayer/BossDragonView/win/blue/blueSelectBtn"),
+        new("UI/Exboss/ExbossView", "winLayer/ExbossView", ExbossBtn),
         new("UI/Tip/NoticeView", "msgLayer/NoticeView", SetBtn, "winLayer/SysView/settingView/noticeBtn"),
         new("UI/Shop/ShopView", "winLayer/ShopView", ShopBtn),
         new("UI/Dungeon/DungeonView", "winLayer/DungeonView", DungeonBtn),
@@ -66,6 +72,14 @@ internal static class ReachableScreens
         new("UI/Explore/ExploreView", "winLayer/ExploreView", DungeonBtn, "winLayer/DungeonView/win/exploreBtn"),
         new("UI/Paraly/ParalyView", "winLayer/ParalyView", ParalyBtn),
         new("UI/Paraly/DunParalyView", "winLayer/DunParalyView", DunParalyBtn),
+        new("UI/Arena/ArenaView", "winLayer/ArenaView", "menuLayer/HomeView/areaBtn"),
+        new("UI/Ad/WelfareView", "winLayer/WelfareView", "menuLayer/HomeView/gemBox"),
+        new("UI/Ad/PetAdView", "winLayer/PetAdView", "menuLayer/HomeView/petAdtBtn"),
+        new("UI/Sign/SignView", "winLayer/SignView", "menuLayer/HomeView/signBtn"),
+        new("UI/SevenDayGift/SevenDayGiftView", "winLayer/SevenDayGiftView", "menuLayer/HomeView/sevenDay"),
+        new("UI/OnlineGift/OnlineGiftView", "winLayer/OnlineGiftView", "menuLayer/HomeView/onlineBtn"),
+        new("UI/Box/BoxView", "winLayer/BoxView", BoxBtn),
+        new("UI/Box/BoxRewardView", "winLayer/BoxRewardView", BoxBtn, "winLayer/BoxView/win/sboxView/tenBtn"),
     };
 
     /// <summary>The rows by template path.</summary>

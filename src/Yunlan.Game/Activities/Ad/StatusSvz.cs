@@ -1,16 +1,17 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the advert experience buff land.
-
-/// <summary>The save block "Status": kept as it was read and written back unchanged until the advert experience buff run.</summary>
+/// <summary>The save block "Status": the buff's end "ts".</summary>
 public static class StatusSvz
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave() => new() { ["ts"] = StatusModRb.exp_rate_time };
 
-    public static JsonObject Fsave() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        if (js["ts"] is { } ts) StatusModRb.exp_rate_time = SaveRead.Long(ts, "ts");
+        StatusModRb.Ist.LoadUpdate();
+    }
 }

@@ -2,12 +2,16 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-/// <summary>The arena controller.</summary>
+/// <summary>The arena controller: its window closes when a duel starts.</summary>
 public class ArenaConKx : Singleton<ArenaConKx>
 {
-    /// <summary>Start-up: the arena screen closes when an arena fight starts.</summary>
     public void Init() => ArenaModRb.event_pk_start += CloseView;
 
-    /// <summary>Hides the arena screen when one is open (the screen comes with the feature).</summary>
-    public void CloseView() { }
+    /// <summary>Opens the arena window and brings it to the front.</summary>
+    public void OpenView(int index)
+    {
+        if (WinOpener.Open<ArenaView>(ArenaView.PATH) is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    public void CloseView() => WinOpener.Close(ArenaView.PATH);
 }

@@ -2,14 +2,26 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-/// <summary>The invading-demon controller.</summary>
+/// <summary>The invading-demon controller: starts the demons and their dot when a game starts and keeps the demon window.</summary>
 public class BossDragonConKx : Singleton<BossDragonConKx>
 {
+    /// <summary>The demon window once made and alive, or null.</summary>
+    public BossDragonView? drangonBoxView => WinOpener.Get<BossDragonView>(BossDragonView.PATH);
+
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
-    /// <summary>A game starts: starts the demon model (they come with the feature).</summary>
-    public void LoginHandler() { }
+    public void LoginHandler()
+    {
+        BossDragonModRb.Ist.Init();
+        BossDragonRbPt.Ist.Init();
+    }
 
-    /// <summary>Opens the invading-demon panel. Stand-in until the feature lands: says it is not open yet.</summary>
-    public void OpenPView() => WinOpener.Soon();
+    /// <summary>Opens the demon window: made once under the window layer, shown and brought to the front.</summary>
+    public void OpenPView()
+    {
+        if (WinOpener.Open<BossDragonView>(BossDragonView.PATH) is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
+    }
+
+    /// <summary>Hides the window (a fight started from it).</summary>
+    public void CloseView() => WinOpener.Close(BossDragonView.PATH);
 }

@@ -2,16 +2,25 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the feature lands: the flag stays off.
-
-/// <summary>The invading-demon red dot: a demon is present.</summary>
-public class BossDragonRbPt : Singleton<BossDragonRbPt>
+/// <summary>The invading-demon dot, from hero level 60: a demon is present.</summary>
+public class BossDragonRbPt : RedDot<BossDragonRbPt>
 {
     public static bool Red;
-    /// <summary>Raised when <see cref="Red"/> changes.</summary>
-    public static EventType? mEvent_update;
 
     static BossDragonRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { Red = false; mEvent_update = null; }
+    private static void ResetStatics() { Red = false; }
+
+    protected override int Gate => OpenModRb.dragon_boss_lv;
+
+    protected override void Watch(EventType handler) => BossDragonModRb.mEvent_update += handler;
+
+    protected override bool Evaluate()
+    {
+        var m = BossDragonModRb.Ist;
+        bool red = m.RD_IsRf || m.BD_IsRf;
+        if (red == Red) return false;
+        Red = red;
+        return true;
+    }
 }

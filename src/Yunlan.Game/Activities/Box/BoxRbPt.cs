@@ -2,15 +2,28 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the feature lands: its flags stay off and its event is never raised.
-
-/// <summary>The treasure-box red dot.</summary>
-public class BoxRbPt : Singleton<BoxRbPt>
+/// <summary>The treasure-box red dot: a free ten-draw waits (from hero level 20).</summary>
+public class BoxRbPt : RedDot<BoxRbPt>
 {
-    /// <summary>Raised when a flag changes.</summary>
-    public static EventType? mEvent_update;
+    public static bool Red;
 
     static BoxRbPt() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { mEvent_update = null; }
+    private static void ResetStatics() { Red = false; }
+
+    protected override int Gate => OpenModRb.box_lv;
+
+    protected override void Watch(EventType h)
+    {
+        TimerModel.Timer(1000).Event_Time += h;
+        BoxModRb.mEvent_update += h;
+    }
+
+    protected override bool Evaluate()
+    {
+        bool red = BoxModRb.free_state == 1;
+        if (red == Red) return false;
+        Red = red;
+        return true;
+    }
 }

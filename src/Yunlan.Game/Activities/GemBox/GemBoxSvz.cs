@@ -1,16 +1,30 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the advert gem box land.
-
-/// <summary>The save block "GB": kept as it was read and written back unchanged until the advert gem box run.</summary>
+/// <summary>The save block "GB": openings left "n", next refill "cd", next opening "ts".</summary>
 public static class GemBoxSvz
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave() => new()
+    {
+        ["n"] = GemBoxModRb.gem_ts,
+        ["cd"] = GemBoxModRb.gem_cd,
+        ["ts"] = GemBoxModRb.gem_play_cd,
+    };
 
-    public static JsonObject Fsave() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        foreach (var (key, value) in js.AsObject())
+        {
+            if (value is null) continue;
+            switch (key)
+            {
+                case "n": GemBoxModRb.gem_ts = SaveRead.Int(value, key); break;
+                case "cd": GemBoxModRb.gem_cd = SaveRead.Long(value, key); break;
+                case "ts": GemBoxModRb.gem_play_cd = SaveRead.Long(value, key); break;
+            }
+        }
+    }
 }

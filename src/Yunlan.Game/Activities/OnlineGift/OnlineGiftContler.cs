@@ -7,14 +7,15 @@ public class OnlineGiftContler : Singleton<OnlineGiftContler>
 {
     public void Init() => LoginConKx.mEvent_loginGame += BoxLoginEvnt;
 
-    /// <summary>A game starts: starts the online-time gifts (they come with the feature).</summary>
-    public void BoxLoginEvnt() { }
+    /// <summary>A game starts: the online-time gifts tick.</summary>
+    public void BoxLoginEvnt() => OnlineGiftMould.Ist.Init();
 
     public void OpenBoxGwin()
     {
-        WinOpener.Soon();
+        if (WinOpener.Open<OnlineGiftView>(OnlineGiftView.PATH) is null) return;
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 
-    /// <summary>A new game: today's online-time gifts start afresh (comes with the feature).</summary>
-    public void NewGameData() { }
+    /// <summary>A new game: today's online-time gifts start afresh.</summary>
+    public void NewGameData() => OnlineGiftMould.Ist.ResetData();
 }

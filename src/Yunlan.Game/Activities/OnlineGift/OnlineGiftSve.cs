@@ -1,16 +1,46 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the online-time gifts land.
-
-/// <summary>The save block "Online": kept as it was read and written back unchanged until the online-time gifts run.</summary>
+/// <summary>The save block "Online": day stamp "ts", seconds "n", the gifts "list" of {"i", "s"} (null when empty).</summary>
 public static class OnlineGiftSve
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave()
+    {
+        var m = OnlineGiftMould.Ist;
+        JsonArray? arr = null;
+        if (m.list.Count > 0)
+        {
+            arr = new JsonArray();
+            foreach (var vo in m.list) arr.Add(new JsonObject { ["i"] = vo.id, ["s"] = vo.state });
+        }
+        return new JsonObject { ["ts"] = m.ts, ["n"] = m.ontime, ["list"] = arr };
+    }
 
-    public static JsonObject Fsave() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        var m = OnlineGiftMould.Ist;
+        foreach (var (key, value) in js.AsObject())
+        {
+            if (value is null) continue;
+            switch (key)
+            {
+                case "n": m.ontime = SaveRead.Int(value, key); break;
+                case "ts": m.ts = SaveRead.Long(value, key); break;
+                case "list":
+                    var l = new List<OnlineGiftVo>();
+                    foreach (var e in value.AsArray())
+                    {
+                        if (e is null) continue;
+                        int i = e["i"] is { } iv ? SaveRead.Int(iv, "i") : 0;
+                        int s = e["s"] is { } sv ? SaveRead.Int(sv, "s") : 0;
+                        l.Add(new OnlineGiftVo(i, s));
+                    }
+                    m.list = l;
+                    break;
+            }
+        }
+    }
 }

@@ -7,11 +7,12 @@ public class SevenDayGiftContler : Singleton<SevenDayGiftContler>
 {
     public void Init() => LoginConKx.mEvent_loginGame += BoxLoginEvnt;
 
-    /// <summary>A game starts: starts the seven-day gift (they come with the feature).</summary>
-    public void BoxLoginEvnt() { }
+    /// <summary>A game starts: the seven-day gift ticks.</summary>
+    public void BoxLoginEvnt() => SevenDayGiftMould.Ist.Init();
 
     public void OpenBoxGwin()
     {
-        WinOpener.Soon();
+        if (WinOpener.Open<SevenDayGiftView>(SevenDayGiftView.PATH) is null) return;
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 }

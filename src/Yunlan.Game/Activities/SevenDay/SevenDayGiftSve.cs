@@ -1,16 +1,23 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until the seven-day gift land.
-
-/// <summary>The save block "Seven": kept as it was read and written back unchanged until the seven-day gift run.</summary>
+/// <summary>The save block "Seven": "day", "reward", "ts".</summary>
 public static class SevenDayGiftSve
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Fsave() => new()
+    {
+        ["day"] = SevenDayGiftMould.day,
+        ["reward"] = SevenDayGiftMould.reward,
+        ["ts"] = SevenDayGiftMould.ts,
+    };
 
-    public static JsonObject Fsave() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        if (js["day"] is { } d) SevenDayGiftMould.day = SaveRead.Int(d, "day");
+        if (js["reward"] is { } r) SevenDayGiftMould.reward = SaveRead.Int(r, "reward");
+        if (js["ts"] is { } t) SevenDayGiftMould.ts = SaveRead.Int(t, "ts");
+    }
 }

@@ -1,16 +1,23 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
-// Stand-in until daily sign-in land.
-
-/// <summary>The save block "Sign": kept as it was read and written back unchanged until daily sign-in run.</summary>
+/// <summary>The save block "Sign": "day", "reward", "ts".</summary>
 public static class SignSave
 {
-    private static readonly KeptBlock Block = new();
+    public static JsonObject Save() => new()
+    {
+        ["day"] = SignModel.day,
+        ["reward"] = SignModel.reward,
+        ["ts"] = SignModel.ts,
+    };
 
-    public static JsonObject Save() => Block.Save();
-
-    public static void Load(JsonNode? js) => Block.Load(js);
+    public static void Load(JsonNode? js)
+    {
+        if (js is null) return;
+        if (js["day"] is { } d) SignModel.day = SaveRead.Int(d, "day");
+        if (js["reward"] is { } r) SignModel.reward = SaveRead.Int(r, "reward");
+        if (js["ts"] is { } t) SignModel.ts = SaveRead.Int(t, "ts");
+    }
 }

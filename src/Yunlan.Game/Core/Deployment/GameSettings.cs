@@ -30,6 +30,10 @@ public sealed class GameSettings
     /// <summary>Application id and reward slot id at the advert network.</summary>
     public string advertAppId = "";
     public string advertSlotId = "";
+    /// <summary>Seconds the desktop's stand-in video runs (above 5; a smaller value gives the default 15).</summary>
+    public int advertSeconds = 15;
+    /// <summary>How the desktop's stand-in answers a load: "ok", "fail" (a load error) or "never" (no answer).</summary>
+    public string advertLoad = "ok";
     /// <summary>The store's short-link base; page codes are appended to it.</summary>
     public string storeLinkBase = "";
     /// <summary>Page code of the store's update page.</summary>
@@ -78,6 +82,18 @@ public sealed class GameSettings
         ("tapClientId", false, (s, v) => { s.tapClientId = v; return true; }),
         ("advertAppId", false, (s, v) => { s.advertAppId = v; return true; }),
         ("advertSlotId", false, (s, v) => { s.advertSlotId = v; return true; }),
+        ("advertSeconds", false, (s, v) =>
+        {
+            if (!int.TryParse(v, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)) return false;
+            s.advertSeconds = n;
+            return true;
+        }),
+        ("advertLoad", false, (s, v) =>
+        {
+            if (v is not ("ok" or "fail" or "never")) return false;
+            s.advertLoad = v;
+            return true;
+        }),
         ("storeLinkBase", false, (s, v) => SetAddress(ref s.storeLinkBase, v)),
         ("updatePage", false, (s, v) => { s.updatePage = v; return true; }),
         ("storePages", false, (s, v) =>

@@ -82,11 +82,15 @@ public sealed class HomeView : Component, IDotHost
 
     private static void Stack(List<Node> row)
     {
+        // More than seven shown: the row keeps its width and its buttons shrink to fit side by side.
+        int count = row.Count(n => n.ActiveSelf);
+        float k = count > 7 ? -2 * Left / (count - 1) / Step : 1f;
         int i = 0;
         foreach (var n in row)
         {
             if (!n.ActiveSelf) continue;
-            n.Position = new System.Numerics.Vector2(Left + i * Step, n.Position.Y);
+            n.Position = new System.Numerics.Vector2(Left + i * Step * k, n.Position.Y);
+            n.Scale = new System.Numerics.Vector2(k, k);
             i++;
         }
     }

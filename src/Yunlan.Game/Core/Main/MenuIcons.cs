@@ -145,6 +145,14 @@ public static class MenuIcons
             c.Line(32, 33, 42, 38, 3, WoodDark);
             c.FillCircle(32, 33, 3, RedDeep);
         });
+        Def("signBtn", c =>
+        {
+            // A sign-in sheet with a red check.
+            c.FillRoundRect(12, 8, 40, 50, 4, Paper);
+            for (int i = 0; i < 3; i++) c.Line(18, 18 + i * 8, 46, 18 + i * 8, 2f, Ink);
+            c.Line(20, 42, 28, 50, 4.5f, RedCloth);
+            c.Line(28, 50, 46, 32, 4.5f, RedCloth);
+        });
         Def("inverstBtn", c =>
         {
             // A stack of gold coins.

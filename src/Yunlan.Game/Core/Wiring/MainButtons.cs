@@ -38,9 +38,10 @@ public static class MainButtons
         new("gemBox", "福利", () => AdConKx.Ist.OpenPViewAd(), Shown: () => HeroModRb.HeroLv >= OpenModRb.gembox_lv),
         new("sevenDay", "七日", () => SevenDayGiftContler.Ist.OpenBoxGwin(), Shown: () => SevenDayGiftMould.day < 7),
         new("onlineBtn", "在线", () => OnlineGiftContler.Ist.OpenBoxGwin()),
+        new("signBtn", "签到", () => SignCnt.Ist.OpenPView()),
         new("inverstBtn", "投资", () => InvestConKx.Ist.OpenBoxGBagwin(), Shown: () => Server.ka > 0),
         new("petAdtBtn", "祈福", () => AdConKx.Ist.OpenPetAdView(), Shown: () => HeroModRb.HeroLv >= OpenModRb.petad_lv),
-        new("areaBtn", "战区", () => MessageModel.Show(HomeView.NOT_OPEN)),
+        new("areaBtn", "战区", () => ArenaConKx.Ist.OpenView(1), OpenModRb.arena_lv, "area_lock"),
     };
 
     private static void OpenShop()

@@ -53,6 +53,10 @@ public static class Screens
         ("UI/Boss/", Activities.BossArt.Register),
         ("UI/DunLevel/", Activities.BossArt.Register),
         ("UI/Pet/", Companions.PetViewArt.Register),
+        ("UI/BossDragon/", Activities.BossDragonArt.Register),
+        ("UI/Exboss/", Activities.ExbossView.Register),
+        (Activities.DemonFigures.PATH, Activities.DemonFigures.Register),
+        (Activities.AncientFigures.PREFIX, Activities.AncientFigures.Register),
         ("UI/Shop/", Activities.ShopView.Register),
         ("UI/Dungeon/", Activities.DungeonArt.Register),
         ("UI/Explore/", Activities.DungeonArt.Register),
@@ -60,6 +64,14 @@ public static class Screens
         ("UI/Paraly/", ParalyArt.Register),
         (ParalyTip.PATH, ParalyArt.Register),
         (ParalyFigures.PATH, ParalyFigures.Register),
+        (Activities.StoryHelps.PATH, Activities.StoryHelps.Register),
+        ("UI/Arena/", Activities.ArenaArt.Register),
+        ("UI/Advert/", Online.AdvertArt.Register),
+        ("UI/Ad/", Activities.AdArt.Register),
+        ("UI/Sign/", Activities.AdArt.Register),
+        ("UI/SevenDayGift/", Activities.AdArt.Register),
+        ("UI/OnlineGift/", Activities.AdArt.Register),
+        ("UI/Box/", Activities.AdArt.Register),
     };
 
     private static void MainTemplates()

@@ -70,11 +70,12 @@ public static class SpecialFight
         if (running is not null && running.Equals(drop)) running = null;
     }
 
-    /// <summary>Pays a win's reward list (goods, and equipment or paraly items when it holds some) and shows it in the reward pop-up.</summary>
+    /// <summary>Pays a win's reward list (goods, and equipment, dragon gear or paraly items when it holds some) and shows it in the reward pop-up.</summary>
     public static void Pay(List<MixVo> list, bool popup = true)
     {
         GoodsModRb.Ist.Add_List(list);
         EquipModRb.Ist.AddList(list);
+        Companions.DragonModRb.Ist.AddList(list);
         Companions.ParalyModRb.Ist.AddList(list);
         if (popup) Reward.Show(WIN_TITLE, list, "", WIN_BUTTON, "");
     }

@@ -68,6 +68,8 @@ public sealed partial class BattleView
 
         // Income tip.
         var tip = UiKit.Button(root, "tipBtn", "收益", X(62), Y(STRIP_TOP + 34), 100, 50);
+        // The advert experience buff, with its time left.
+        Activities.AdBuffView.Create(root, "buffBtn", X(62), Y(STRIP_TOP + 92));
 
         // Boss challenge and the automatic switch.
         var boss = UiKit.Button(root, "btn", "挑战首领", X(630), Y(STRIP_TOP + 34), 150, 56);

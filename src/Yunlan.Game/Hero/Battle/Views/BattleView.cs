@@ -226,10 +226,10 @@ public sealed partial class BattleView : Component
     {
         switch (vo.type)
         {
-            case MONSTER_TYPE.boss:
-            case MONSTER_TYPE.exboss: return Pick(boss_figure_arr, vo.icon);
-            case MONSTER_TYPE.reddragon: return boss_figure_arr[4];
-            case MONSTER_TYPE.bluedragon: return boss_figure_arr[1];
+            case MONSTER_TYPE.boss: return Pick(boss_figure_arr, vo.icon);
+            case MONSTER_TYPE.exboss: return BossFigures.AncientOf(vo.icon);
+            case MONSTER_TYPE.reddragon: return BossFigures.RedDemon;
+            case MONSTER_TYPE.bluedragon: return BossFigures.BlueDemon;
             case MONSTER_TYPE.dun_paraly: return Pick(paraly_figure_arr, vo.icon);
             default:
                 int band = MonModRb.Ist.lv / 10 % 10;

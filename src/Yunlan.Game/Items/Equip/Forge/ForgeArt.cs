@@ -9,7 +9,7 @@ namespace Yunlan.Game.Items;
 
 /// <summary>
 /// What the forge screens need from outside the forge: the equipment tip of a slot cell pressed a second time,
-/// and the tutorial's steps at the strengthen panel. Empty until the tip and the tutorial are wired in.
+/// and the tutorial's steps at the strengthen panel.
 /// </summary>
 public static class ForgeHooks
 {
@@ -18,11 +18,13 @@ public static class ForgeHooks
 
     private static void OpenTip(EquipVo e, int menu) => EquipTip.Show(e, menu);
 
-    /// <summary>Starts a tutorial step: 6 when the strengthen panel shows, 7 after each strengthen press, 8 when it hides.</summary>
-    public static Action<int>? GuideHelps;
+    /// <summary>Reports a tutorial step: 6 when the strengthen panel shows, 7 after each strengthen press, 8 when it hides.</summary>
+    public static Action<int>? GuideHelps = Guide;
+
+    private static void Guide(int step) => Activities.StoryModel.GuideHelps(step, Activities.GUIDE_TYPE.start);
 
     static ForgeHooks() { GameStatics.Track(Reset); }
-    private static void Reset() { ShowTips = OpenTip; GuideHelps = null; }
+    private static void Reset() { ShowTips = OpenTip; GuideHelps = Guide; }
 }
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Yunlan.Engine;
 using Yunlan.Engine.Widgets;
+using Yunlan.Game.Activities;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
@@ -54,6 +55,7 @@ public sealed class EquipTip : Component
         btnUnLock.OnClick += () => OnClick_Locked(0);
         if (closeArea is not null) closeArea.OnClick += CloseView;
         btnOff.Node.SetActive(false);
+        StoryModel.GuideHelps(2, GUIDE_TYPE.start);
     }
 
     public void SetData(EquipVo? data)
@@ -144,6 +146,7 @@ public sealed class EquipTip : Component
         if (vo is null || !EquipModRb.Ist.OnEquip(vo)) return;
         CloseView();
         SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
+        StoryModel.GuideHelps(3, GUIDE_TYPE.start);
     }
 
     public void OnClick_Off()
