@@ -75,8 +75,19 @@ public sealed class LookTests
             if (!b.Node.ActiveInHierarchy || b.Node.GetComponent<Image>()?.Sprite != SharedArt.Button) continue;
             var r = b.Node.CanvasRect;
             var label = b.Node.Child("Text")?.GetComponent<Label>();
-            if (label is { Node.ActiveInHierarchy: true } && label.PlainText.Length > 0 && label.PreferredHeight > r.H + 0.5f)
-                faults.Add(Pointer.PathOf(b.Node) + ": the caption \"" + label.PlainText + "\" needs " + label.PreferredHeight.ToString("0") + " of " + r.H.ToString("0"));
+            // The button art leaves a shadow below its face: the face is nine tenths of the height.
+            float face = r.H * 0.9f;
+            if (label is { Node.ActiveInHierarchy: true } && label.PlainText.Length > 0 && label.PreferredHeight > face + 0.5f)
+                faults.Add(Pointer.PathOf(b.Node) + ": the caption \"" + label.PlainText + "\" needs " + label.PreferredHeight.ToString("0") + " of " + face.ToString("0"));
+            // A button of a framed list cell stays inside the cell, clear of its drawn frame.
+            var cell = b.Node.Parent!;
+            if (cell.GetComponent<CellItem>() is not null && Framed(cell))
+            {
+                const float frame = 6;
+                var c = cell.CanvasRect;
+                if (r.X < c.X + frame || r.Y < c.Y + frame || r.Right > c.Right - frame || r.Bottom > c.Bottom - frame)
+                    faults.Add(Pointer.PathOf(b.Node) + " leaves or touches the edge of its cell");
+            }
             foreach (var other in b.Node.Parent!.Children)
             {
                 if (other == b.Node || !other.ActiveInHierarchy) continue;
@@ -87,6 +98,14 @@ public sealed class LookTests
             }
         }
         return faults;
+    }
+
+    /// <summary>The cell draws a frame over its whole rectangle: its own picture or a child picture as large as the cell.</summary>
+    private static bool Framed(Node cell)
+    {
+        if (cell.GetComponent<Image>()?.Sprite is not null) return true;
+        var c = cell.CanvasRect;
+        return cell.Children.Any(ch => ch.GetComponent<Image>()?.Sprite is not null && Math.Abs(ch.CanvasRect.W - c.W) < 1 && Math.Abs(ch.CanvasRect.H - c.H) < 1);
     }
 
     [Theory]
