@@ -87,7 +87,10 @@ public sealed class DiskDataFolder : IDataFolder
             var candidate = System.IO.Path.Combine(Location, SafeName(NextTempName?.Invoke(name) ?? TempName(name)));
             try
             {
-                var fs = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                // Files of the data folder (the save, its keys) are the player's own: readable by the user only.
+                var opt = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+                if (!OperatingSystem.IsWindows()) opt.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                var fs = new FileStream(candidate, opt);
                 path = candidate;
                 return fs;
             }

@@ -213,11 +213,11 @@ public sealed class Server : Component
     /// <summary>The save backup, while uploads are on.</summary>
     public void UpSaveData()
     {
-        if (UpLoad > 0) SaveDataWeb.SendData();
+        if (UpLoad > 0) SaveDataWeb.SendData(0);
     }
 
     /// <summary>The export of the save for a transfer.</summary>
-    public void TranUpData() => SaveDataWeb.TranUpData();
+    public void TranUpData() => SaveDataWeb.SendData(1);
 
     /// <summary>The state of a pending transfer key.</summary>
     public void Tran_check(int trankey, int cancel) => SaveDataWeb.Tran_check(trankey, cancel);

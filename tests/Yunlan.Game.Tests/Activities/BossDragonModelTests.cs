@@ -43,7 +43,7 @@ public class BossDragonModelTests : IDisposable
         BossDragonModRb.Ist.OnTimer();
     }
 
-    private static int RewardsShown() => Reward.viewList.list.Count(r => !r.IsHide && r.msg.Text == SpecialFight.WIN_TITLE);
+    private static int RewardsShown() => Reward.viewList.list.Count(r => !r.IsHide && r.msg.Text == ChallengeFight.WIN_TITLE);
 
     private static void SetGold(long gold)
     {
@@ -167,8 +167,8 @@ public class BossDragonModelTests : IDisposable
         Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
         Assert.Equal(100_000, GoodsModRb.Ist.gold);
 
-        var other = SpecialFight.Enemy(MONSTER_TYPE.boss, 100, 0);
-        SpecialFight.Enter(other, () => { });
+        var other = ChallengeFight.Enemy(MONSTER_TYPE.boss, 100, 0);
+        ChallengeFight.Enter(other, () => { });
         Assert.Null(m.fighting);
         m.BlueBattleWin();                             // a late hand-back pays nothing
         Assert.True(m.BD_IsRf);
@@ -212,7 +212,7 @@ public class BossDragonModelTests : IDisposable
         int gear = DragonModRb.Ist.list.Count;
         BeatBlue(host);
         Assert.Null(m.fighting);
-        Assert.False(SpecialFight.Running);
+        Assert.False(ChallengeFight.Running);
         Assert.Equal(1, RewardsShown());
         var got = DragonModRb.Ist.list.Skip(gear).Single();
         Assert.Equal((4, 1, EQUIP_POS.bag), (got.qua, got.level, got.pos));
@@ -250,7 +250,7 @@ public class BossDragonModelTests : IDisposable
         Assert.InRange(made.Single().type, 1, 3);     // the red demon pays red gear
         Assert.Equal(1, BossDragonModRb.draNum);
         Assert.Contains(DragonModRb.BAG_SHORT, host.Toasts());
-        SpecialFight.Pay(list, popup: false);
+        ChallengeFight.Pay(list, popup: false);
         Assert.Equal(DragonModRb.MaxNum, dm.BagNum);
         Assert.Equal(0, dm.CellNum);
     }

@@ -33,7 +33,7 @@ public class BossModelTests : IDisposable
     private static BaseRb_boss Row(int id, int lv, int pow = 1000, int maxnum = 3, int cd = 3600, int org = 1, int[][]? drop = null)
         => new() { id = id, lv = lv, pow = pow, maxnum = maxnum, cd = cd, name = "首领" + id, icon = id % 5, exp = 100, gold = 200, org = org, drop = drop };
 
-    private static int RewardsShown() => Reward.viewList.list.Count(r => !r.IsHide && r.msg.Text == SpecialFight.WIN_TITLE);
+    private static int RewardsShown() => Reward.viewList.list.Count(r => !r.IsHide && r.msg.Text == ChallengeFight.WIN_TITLE);
 
     /// <summary>Runs the fight in progress until its hand-back (or the revive pop-up).</summary>
     private static void Fight(HeadlessHost host, Func<bool> done) => Assert.True(host.RunUntil(done, 60 * 90), "the fight did not end");
@@ -73,7 +73,7 @@ public class BossModelTests : IDisposable
         Fight(host, () => b41.num == 1);
         Assert.Null(m.currentVo);
         Assert.Equal(2, task.num);
-        Assert.False(SpecialFight.Running);
+        Assert.False(ChallengeFight.Running);
         host.Run(1.2f);
         Assert.Equal(0, MonModRb.Ist.state);          // the stage fights resume
     }

@@ -82,7 +82,7 @@ public class BossScreenTests : IDisposable
         Assert.False(c40.btn.Node.ActiveSelf);
         Assert.Equal(1, daily.num);
         var pop = Reward.viewList.list.Single(r => !r.IsHide);
-        Assert.Equal(SpecialFight.WIN_TITLE, pop.msg.Text);
+        Assert.Equal(ChallengeFight.WIN_TITLE, pop.msg.Text);
         host.Click(pop.yesBtn.Node);                  // the reward pop-up of the sweep
         Assert.True(pop.IsHide);
         host.Run(2.05f);                             // the countdown runs each second

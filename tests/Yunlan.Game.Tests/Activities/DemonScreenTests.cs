@@ -72,7 +72,7 @@ public class DemonScreenTests : IDisposable
         Assert.True(host.RunUntil(() => !BossDragonModRb.Ist.BD_IsRf, 60 * 120), "the demon was not beaten");
         host.Frames(2);
         var pop = Reward.viewList.list.Single(r => !r.IsHide);
-        Assert.Equal(SpecialFight.WIN_TITLE, pop.msg.Text);
+        Assert.Equal(ChallengeFight.WIN_TITLE, pop.msg.Text);
         host.Press(pop.yesBtn.Node);
 
         host.Press("mask/" + ReachableScreens.DragonBtn);
@@ -273,7 +273,7 @@ public class DemonBattleFigureTests : IDisposable
     public void A_fight_shows_the_bosss_own_figure(MONSTER_TYPE type, int icon, string figure, string skin)
     {
         var host = PlayerGame.StartRich(100);
-        var mon = SpecialFight.Enemy(type, 50_000, icon, type == MONSTER_TYPE.exboss ? ExbossModRb.SCALE : BossDragonModRb.SCALE);
+        var mon = ChallengeFight.Enemy(type, 50_000, icon, type == MONSTER_TYPE.exboss ? ExbossModRb.SCALE : BossDragonModRb.SCALE);
         MonModRb.Ist.EnterDungeon(mon);
         host.Frames(3);
         var rm = BattleView.Ist!.monster[MonoMgr.MON_ID]!;

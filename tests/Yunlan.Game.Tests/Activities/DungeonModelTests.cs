@@ -103,7 +103,7 @@ public class DungeonModelTests : IDisposable
         Assert.True(g.Host.RunUntil(() => !DungeonModRb.Ist.fighting, 60 * 60));
         Assert.Equal(1, DungeonModRb.num);
         Assert.Equal(1, task.num);
-        var pop = Reward.viewList.list.Single(r => !r.IsHide && r.msg.Text == SpecialFight.WIN_TITLE);
+        var pop = Reward.viewList.list.Single(r => !r.IsHide && r.msg.Text == ChallengeFight.WIN_TITLE);
         Assert.Equal((G_TYPE_ID.EXP_ID, row70.exp), (pop.list[0].gvo!.id, pop.list[0].gvo!.num));
         Assert.Equal((G_TYPE_ID.GOLD_ID, row70.gold), (pop.list[1].gvo!.id, pop.list[1].gvo!.num));
 

@@ -176,7 +176,7 @@ public class ExbossModelTests : IDisposable
         Assert.Equal(2, m.list.Count);
         Assert.Equal(1, task.num);
         Assert.Equal(gold + vo.basic.gold, GoodsModRb.Ist.gold);
-        Assert.Equal(1, Reward.viewList.list.Count(r => !r.IsHide && r.msg.Text == SpecialFight.WIN_TITLE));
+        Assert.Equal(1, Reward.viewList.list.Count(r => !r.IsHide && r.msg.Text == ChallengeFight.WIN_TITLE));
         m.BattleWin();                                  // a late hand-back pays nothing
         Assert.Equal(2, m.list.Count);
         Assert.Equal(1, task.num);

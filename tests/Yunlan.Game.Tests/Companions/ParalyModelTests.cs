@@ -296,7 +296,7 @@ public class ParalyModelTests : IDisposable
     {
         for (int i = 0; i < 90; i++) Bag(1, 1);
         var list = new List<MixVo> { new() { plvo = ParalyModRb.DropParaly() }, new() { gvo = new GoodsVo(G_TYPE_ID.PAR_ID, 3) }, new() { plvo = ParalyModRb.DropParaly() } };
-        SpecialFight.Pay(list, false);
+        ChallengeFight.Pay(list, false);
         Assert.Equal(92, M.BagNum);
         Assert.Same(list[2].plvo, M.list[^1]);
         Assert.Equal(3, GoodsModRb.Ist.GetNum(G_TYPE_ID.PAR_ID));

@@ -102,7 +102,7 @@ public class MainHomeTests : IDisposable
         Assert.False(host.IsShown(Home + "sevenDay"));
         Assert.True(host.IsShown(Home + "inverstBtn"));
         host.Click(Home + "inverstBtn");
-        Assert.Equal(Soon("七日投资"), host.Toasts().Last());
+        Assert.True(host.IsShown("mask/winLayer/Invest7View"));
     }
 
     [Fact]

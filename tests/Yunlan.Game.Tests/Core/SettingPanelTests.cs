@@ -199,7 +199,7 @@ public class SettingPanelTests : IDisposable
         Assert.Equal(shown, host.IsShown(P + "giftBox"));
         if (!shown) return;
         host.Click(P + "giftBox");
-        Assert.Equal(new[] { Soon("礼包码") }, host.Toasts());
+        Assert.True(host.IsShown("mask/winLayer/GiftView"));
     }
 
     [Theory]

@@ -65,11 +65,11 @@ public class BattleDriverTests
         MonModRb.Ist.AutoBoss();
         host.Run(60f);
         // A special fight through the shared helper, as the features start theirs.
-        var lord = SpecialFight.Enemy(MONSTER_TYPE.dun_paraly, 1000, 0, isScale: 2f, lim_time: 10);
+        var lord = ChallengeFight.Enemy(MONSTER_TYPE.dun_paraly, 1000, 0, isScale: 2f, lim_time: 10);
         lord.mhp = 1_000_000_000;
         lord.atk = 0;
         DunParalyProbe.Arm(lord.mhp);
-        SpecialFight.Enter(lord, () => { });
+        ChallengeFight.Enter(lord, () => { });
         host.Run(5f);
         if (scene) Assert.Matches("^剩余时间：[56]秒$", SceneFixture.Label(host, "msgBg/msgTxt"));
         host.Run(55f);

@@ -181,7 +181,7 @@ public class BattleSimulationTests
         MONSTER_TYPE.exboss, MONSTER_TYPE.dun_paraly, MONSTER_TYPE.dun_level,
     };
 
-    public static TheoryData<MONSTER_TYPE> SpecialFights => new(Specials);
+    public static TheoryData<MONSTER_TYPE> ChallengeFights => new(Specials);
 
     private static int Wins(MONSTER_TYPE type) => type switch
     {
@@ -197,7 +197,7 @@ public class BattleSimulationTests
     };
 
     [Theory]
-    [MemberData(nameof(SpecialFights))]
+    [MemberData(nameof(ChallengeFights))]
     public void A_special_victory_goes_to_its_feature_and_the_stage_loop_resumes_a_second_later(MONSTER_TYPE type)
     {
         var host = Boot(Row(diff: 100));

@@ -17,7 +17,7 @@ internal sealed class OnlineGame : IDisposable
     public readonly HeadlessHost Host;
 
     /// <summary>Boots to the login screen; <paramref name="prepare"/> sets the double's answers before the first request.</summary>
-    public OnlineGame(Action<ServerDouble>? prepare = null, int timeout = 3, string extraSettings = "", bool dead = false)
+    public OnlineGame(Action<ServerDouble>? prepare = null, int timeout = 3, string extraSettings = "", bool dead = false, MemoryDataFolder? data = null)
     {
         Double = new ServerDouble();
         prepare?.Invoke(Double);
@@ -31,7 +31,7 @@ internal sealed class OnlineGame : IDisposable
         if (extraSettings.Length > 0)
             foreach (var (k, v) in System.Text.Json.Nodes.JsonNode.Parse(extraSettings)!.AsObject()) shipped[k] = v?.DeepClone();
         assets.Files["settings.json"] = shipped.ToJsonString();
-        Host = GameBoot.Scene(assets);
+        Host = GameBoot.Scene(assets, data);
     }
 
     /// <summary>Steps frames without game time until the condition holds (real replies take real time), at most 5 s.</summary>

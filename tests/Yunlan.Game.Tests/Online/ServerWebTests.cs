@@ -92,7 +92,7 @@ public sealed class ServerWebTests
         Assert.Equal(cfm.Encrypt(lk + "used7" + Salt), mark["mkey"]);
 
         var stats = g.Double.To(PlayerDataWeb.URL).First();
-        Assert.Equal(new[] { "uskey", "lskey", "name", "ver", "aid" }, stats.Names.Take(5));
+        Assert.Equal(new[] { "uskey", "lskey", "pkey", "nickname", "ver" }, stats.Names.Take(5));
 
         // Neither the salt nor a text it was hashed with reaches the log.
         Assert.DoesNotContain(g.Host.Log.Lines, l => l.Contains(Salt, StringComparison.Ordinal) || l.Contains("skeyabc" + Salt, StringComparison.Ordinal));
@@ -136,7 +136,7 @@ public sealed class ServerWebTests
         Assert.Contains("起名成功", g.Host.Toasts());
         // Taken, saved, and reported with the new name.
         Assert.Equal("新名", (string?)System.Text.Json.Nodes.JsonNode.Parse(cfm.RealTxtFile(SD.FILE)!)!["name"]);
-        Assert.True(g.Pump(() => g.Double.To(PlayerDataWeb.URL).Any(r => r["name"] == "新名")));
+        Assert.True(g.Pump(() => g.Double.To(PlayerDataWeb.URL).Any(r => r["nickname"] == "新名")));
     }
 
     [Theory]
@@ -202,6 +202,7 @@ public sealed class ServerWebTests
             .Answer(Server.LoadUrl, "IMPORTBODY-0123456789")
             .Answer(Server.TranCheckUrl, "CHECKBODY-0123456789"));
         g.NewGame();
+        SD.Ist.SaveGame(null);
         g.Settle(PlayerDataWeb.URL);
         Server.UpPlayer = 0;
         Server.Ist.Player_data();
@@ -223,7 +224,7 @@ public sealed class ServerWebTests
         Assert.Single(g.Double.To(PlayerDataWeb.URL));
         Assert.Empty(g.Double.To(HeroWeb.URL));
         var log = g.Double.To(LoggerWeb.URL).Single();
-        Assert.Equal(("1", "5", "升级"), (log["type"], log["value"], log["msg"]));
+        Assert.Equal(("1", "5", "升级"), (log["t"], log["v"], log["m"]));
         Assert.Equal(cfm.Encrypt(cfm.localKey + "1" + "5" + Salt), log["mkey"]);
         var import = g.Double.To(Server.LoadUrl).Single();
         Assert.Equal(cfm.Encrypt(cfm.UsKey + "123" + Salt), import["mk"]);

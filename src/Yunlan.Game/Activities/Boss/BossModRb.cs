@@ -82,11 +82,11 @@ public class BossModRb : Singleton<BossModRb>
     /// <summary>Starts the fight against a ready boss; "功能未开启" for a boss without a row.</summary>
     public bool IntoBoss(BossVo? vo)
     {
-        if (vo is null || vo.basic.lv <= 0) return SpecialFight.Refuse("功能未开启");
+        if (vo is null || vo.basic.lv <= 0) return ChallengeFight.Refuse("功能未开启");
         var b = vo.basic;
-        var mon = SpecialFight.Enemy(MONSTER_TYPE.boss, b.pow, b.icon, SCALE, b.name ?? "");
+        var mon = ChallengeFight.Enemy(MONSTER_TYPE.boss, b.pow, b.icon, SCALE, b.name ?? "");
         currentVo = vo;
-        SpecialFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop);
         return true;
     }
 
@@ -107,7 +107,7 @@ public class BossModRb : Singleton<BossModRb>
         var vo = currentVo;
         if (vo is null) return;
         currentVo = null;
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
         Win(vo);
     }
 
@@ -116,7 +116,7 @@ public class BossModRb : Singleton<BossModRb>
         vo.state = 2;
         vo.num++;
         vo.cd = vo.num < vo.basic.maxnum ? TimerModel.NowTime() + vo.basic.cd : ts;
-        SpecialFight.Pay(GetReward_Boss(vo.basic));
+        ChallengeFight.Pay(GetReward_Boss(vo.basic));
         TaskModRb.Ist.TaskCond(TASK_COND_TYPE.boss, 1);
         mEvent_updateList?.Invoke();
     }

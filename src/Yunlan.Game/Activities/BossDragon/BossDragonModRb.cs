@@ -159,7 +159,7 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
 
     /// <summary>A fight against this demon is on the battlefield now (not lost, not replaced, not yet won).</summary>
     public bool InFight(BossDragonType type)
-        => fighting == type && SpecialFight.Running && MonModRb.Ist.state == 3
+        => fighting == type && ChallengeFight.Running && MonModRb.Ist.state == 3
            && MonoMgr.Ist.list.Exists(u => u.type == Kind(type));
 
     private static MONSTER_TYPE Kind(BossDragonType type) => type == BossDragonType.RedDragon ? MONSTER_TYPE.reddragon : MONSTER_TYPE.bluedragon;
@@ -175,12 +175,12 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
             Enter(type, fightRow);
             return true;
         }
-        if (GoodsModRb.Ist.gold < COST_GOLD) return SpecialFight.Refuse(NO_GOLD);
+        if (GoodsModRb.Ist.gold < COST_GOLD) return ChallengeFight.Refuse(NO_GOLD);
         if (type != BossDragonType.BlueDragon && type != BossDragonType.RedDragon) return false;
-        if (HeroModRb.HeroLv < MinLevel(type)) return SpecialFight.Refuse("英雄等级至少为" + MinLevel(type).ToString(CultureInfo.InvariantCulture));
-        if (!IsRf(type)) return SpecialFight.Refuse("怪物尚未刷新");
+        if (HeroModRb.HeroLv < MinLevel(type)) return ChallengeFight.Refuse("英雄等级至少为" + MinLevel(type).ToString(CultureInfo.InvariantCulture));
+        if (!IsRf(type)) return ChallengeFight.Refuse("怪物尚未刷新");
         var row = GetRbDg(MonLv(type), type, false);
-        if (row is null) return SpecialFight.Refuse("怪物不存在");
+        if (row is null) return ChallengeFight.Refuse("怪物不存在");
         if (DragonModRb.Ist.CellNum < row.purple)
         {
             Alert.mEvent_onclick += AskClear;
@@ -200,7 +200,7 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
     /// <summary>The demon: twice the standard HP of its power.</summary>
     public static MonVo Enemy(BossDragonType type, BaseRb_BossDragon row)
     {
-        var mon = SpecialFight.Enemy(Kind(type), row.pow, row.body, SCALE);
+        var mon = ChallengeFight.Enemy(Kind(type), row.pow, row.body, SCALE);
         mon.mhp *= 2;
         return mon;
     }
@@ -209,7 +209,7 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
     {
         fighting = type;
         fightRow = row;
-        SpecialFight.Enter(Enemy(type, row), Drop);
+        ChallengeFight.Enter(Enemy(type, row), Drop);
     }
 
     /// <summary>Another special fight took this one's place.</summary>
@@ -240,15 +240,15 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
         if (fighting != type) return;
         var row = fightRow;
         Drop();
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
         if (type == BossDragonType.RedDragon) RD_IsRf = false;
         else BD_IsRf = false;
-        SpecialFight.Pay(Reward(row ?? GetRbDg(MonLv(type), type, true)!));
+        ChallengeFight.Pay(Reward(row ?? GetRbDg(MonLv(type), type, true)!));
         mEvent_update?.Invoke();
     }
 
     /// <summary>Builds, grants and shows the reward of a demon of that colour and chosen level.</summary>
-    public static void GetReward(BossDragonType type, int monLv) => SpecialFight.Pay(Reward(GetRbDg(monLv, type, true)!));
+    public static void GetReward(BossDragonType type, int monLv) => ChallengeFight.Pay(Reward(GetRbDg(monLv, type, true)!));
 
     /// <summary>
     /// A win's reward: each drop its roll hits, then the row's dragon-gear items (blue gear for the blue demon,

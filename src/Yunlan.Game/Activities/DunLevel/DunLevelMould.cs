@@ -54,11 +54,11 @@ public class DunLevelMould : Singleton<DunLevelMould>
     /// <summary>Starts a level-boss fight; refused for a row that is not open or when today's fights are used up.</summary>
     public bool IntoBoss(Base_dunLevel? row)
     {
-        if (row is null || row.lv <= 0) return SpecialFight.Refuse("功能未开启");
-        if (count >= MAXCOUNT) return SpecialFight.Refuse("次数已用完");
-        var mon = SpecialFight.Enemy(MONSTER_TYPE.dun_level, row.pow, row.icon, SCALE);
+        if (row is null || row.lv <= 0) return ChallengeFight.Refuse("功能未开启");
+        if (count >= MAXCOUNT) return ChallengeFight.Refuse("次数已用完");
+        var mon = ChallengeFight.Enemy(MONSTER_TYPE.dun_level, row.pow, row.icon, SCALE);
         currentVo = row;
-        SpecialFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop);
         return true;
     }
 
@@ -78,7 +78,7 @@ public class DunLevelMould : Singleton<DunLevelMould>
         var row = currentVo;
         if (row is null) return;
         currentVo = null;
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
         Win(row);
     }
 
@@ -88,7 +88,7 @@ public class DunLevelMould : Singleton<DunLevelMould>
         if (row.drops is not null)
             foreach (var d in row.drops)
                 if (d is not null && d.Length >= 2) list.Add(new MixVo { gvo = new GoodsVo(d[0], d[1]) });
-        SpecialFight.Pay(list);
+        ChallengeFight.Pay(list);
         count++;
         mEvent_updateCount?.Invoke();
     }

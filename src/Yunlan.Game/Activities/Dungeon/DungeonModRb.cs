@@ -82,12 +82,12 @@ public class DungeonModRb : Singleton<DungeonModRb>
     /// <summary>Starts a fight: refused without a charge ("副本尚未刷新") or without a row ("功能未开启"). The charge is taken by the win.</summary>
     public bool IntoDungeon_Rb()
     {
-        if (num <= 0) return SpecialFight.Refuse("副本尚未刷新");
+        if (num <= 0) return ChallengeFight.Refuse("副本尚未刷新");
         var row = GetRbDg(HeroModRb.HeroLv, true)!;
-        if (row.lv <= 0) return SpecialFight.Refuse("功能未开启");
-        var mon = SpecialFight.Enemy(MONSTER_TYPE.dungeon, row.pow, ICON, SCALE, MON_NAME);
+        if (row.lv <= 0) return ChallengeFight.Refuse("功能未开启");
+        var mon = ChallengeFight.Enemy(MONSTER_TYPE.dungeon, row.pow, ICON, SCALE, MON_NAME);
         fighting = true;
-        SpecialFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop);
         return true;
     }
 
@@ -99,7 +99,7 @@ public class DungeonModRb : Singleton<DungeonModRb>
     {
         if (!fighting) return;
         fighting = false;
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
         if (num > 0) num--;
         GetReward();
         mEvent_update?.Invoke();
@@ -123,6 +123,6 @@ public class DungeonModRb : Singleton<DungeonModRb>
                 list.Add(new MixVo { gvo = new GoodsVo(d[1], Device.Random.Range(d[2], d[3] + 1)) });
             }
         GoodsModRb.Ist.Add_List(list);
-        Reward.Show(SpecialFight.WIN_TITLE, list, "", SpecialFight.WIN_BUTTON, "");
+        Reward.Show(ChallengeFight.WIN_TITLE, list, "", ChallengeFight.WIN_BUTTON, "");
     }
 }

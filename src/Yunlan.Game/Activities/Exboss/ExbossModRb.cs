@@ -90,10 +90,10 @@ public class ExbossModRb : Singleton<ExbossModRb>
     /// <summary>Starts the fight against a waiting boss; "功能未开启" for a boss without a usable row.</summary>
     public bool IntoBoss(ExbossVo? data)
     {
-        if (data is null || data.basic.lv <= 0) return SpecialFight.Refuse("功能未开启");
-        var mon = SpecialFight.Enemy(MONSTER_TYPE.exboss, data.basic.pow, data.icon, SCALE, data.name);
+        if (data is null || data.basic.lv <= 0) return ChallengeFight.Refuse("功能未开启");
+        var mon = ChallengeFight.Enemy(MONSTER_TYPE.exboss, data.basic.pow, data.icon, SCALE, data.name);
         currentVo = data;
-        SpecialFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop);
         return true;
     }
 
@@ -110,14 +110,14 @@ public class ExbossModRb : Singleton<ExbossModRb>
         TaskModRb.Ist.TaskCond(TASK_COND_TYPE.boss, 1);
         mEvent_updateList?.Invoke();
         currentVo = null;
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
     }
 
     /// <summary>Builds, grants and shows the reward of the boss being fought.</summary>
     public void GetReward_Boss()
     {
         if (currentVo is null) return;
-        SpecialFight.Pay(Reward(currentVo.basic));
+        ChallengeFight.Pay(Reward(currentVo.basic));
     }
 
     /// <summary>Experience and gold always, each drop its roll hits, and one weighted special prize.</summary>

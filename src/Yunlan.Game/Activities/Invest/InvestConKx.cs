@@ -7,11 +7,12 @@ public class InvestConKx : Singleton<InvestConKx>
 {
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
-    /// <summary>A game starts: starts the investment plan (they come with the feature).</summary>
-    public void LoginHandler() { }
+    /// <summary>A game starts: the plan's day count starts.</summary>
+    public void LoginHandler() => InvestModel.Ist.Init();
 
     public void OpenBoxGBagwin()
     {
-        WinOpener.Soon();
+        WinOpener.Open<Invest7View>(Invest7View.PATH);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 }

@@ -72,10 +72,10 @@ public class TowerModRb : Singleton<TowerModRb>
             Alert.Show("已经达到最高层数！");
             return false;
         }
-        if (HeroModRb.HeroLv < row.lv) return SpecialFight.Refuse("等级不足");
+        if (HeroModRb.HeroLv < row.lv) return ChallengeFight.Refuse("等级不足");
         InitMonData_Rb(row);
         fighting = true;
-        SpecialFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop);
         return true;
     }
 
@@ -84,7 +84,7 @@ public class TowerModRb : Singleton<TowerModRb>
 
     /// <summary>The floor's enemy: the standard profile of its power, the tower kind, a random figure.</summary>
     public void InitMonData_Rb(BaseRb_tower row)
-        => mon = SpecialFight.Enemy(MONSTER_TYPE.tower, row.pow, Device.Random.Range(1, 6), SCALE, MON_NAME);
+        => mon = ChallengeFight.Enemy(MONSTER_TYPE.tower, row.pow, Device.Random.Range(1, 6), SCALE, MON_NAME);
 
     /// <summary>Credit and gems (always both), then each drop its roll hits; a preview takes every possible drop at its middle count.</summary>
     public List<MixVo> NewUpReward(BaseRb_tower row, bool preview)
@@ -141,7 +141,7 @@ public class TowerModRb : Singleton<TowerModRb>
     {
         if (!fighting) return;
         fighting = false;
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
         if (dunLevel >= MAX_TOWER_LV) return;
         dunLevel++;
         var list = NewUpReward(GetRbDg(dunLevel, true)!, false);

@@ -100,7 +100,7 @@ public class DunParalyModRb : Singleton<DunParalyModRb>
     /// <summary>The enemy of the current boss: ten times its HP, half its dodge, with the damage already dealt.</summary>
     public MonVo Enemy(BaseRb_dun_paraly row)
     {
-        var mon = SpecialFight.Enemy(MONSTER_TYPE.dun_paraly, row.pow, row.icon, SCALE, row.name, cut_hp, DUN_TIME);
+        var mon = ChallengeFight.Enemy(MONSTER_TYPE.dun_paraly, row.pow, row.icon, SCALE, row.name, cut_hp, DUN_TIME);
         mon.mhp *= 10;
         mon.dge /= 2;
         return mon;
@@ -109,18 +109,18 @@ public class DunParalyModRb : Singleton<DunParalyModRb>
     /// <summary>Starts a challenge of the current boss; the attempt is spent when it ends.</summary>
     public bool IntoDungeon()
     {
-        if (num <= 0) return SpecialFight.Refuse("挑战次数不足");
+        if (num <= 0) return ChallengeFight.Refuse("挑战次数不足");
         if (dunLevel + 1 > MAX_LEVEL)
         {
             Alert.Show("所有BOSS已被击杀！");
             return false;
         }
         currentVo = GetBasic(dunLevel + 1, false);
-        if (currentVo is null) return SpecialFight.Refuse("副本尚未配置");
+        if (currentVo is null) return ChallengeFight.Refuse("副本尚未配置");
         var mon = Enemy(currentVo);
         max_hp = mon.mhp;
         fighting = true;
-        SpecialFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop);
         return true;
     }
 
@@ -132,10 +132,10 @@ public class DunParalyModRb : Singleton<DunParalyModRb>
     {
         if (!fighting || num <= 0 || currentVo is null) return;
         fighting = false;
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
         float share = max_hp <= 0 ? 0f : (float)((float)(max_hp - cut_hp) / (float)max_hp);
         var list = UpReward(currentVo, share);
-        SpecialFight.Pay(list, false);
+        ChallengeFight.Pay(list, false);
         Reward.Show(WIN_TITLE, list, "", "确定", "");
         dunLevel++;
         cut_hp = 0;
@@ -151,12 +151,12 @@ public class DunParalyModRb : Singleton<DunParalyModRb>
     {
         if (!fighting || num <= 0 || currentVo is null) return;
         fighting = false;
-        SpecialFight.Done(Drop);
+        ChallengeFight.Done(Drop);
         num--;
         float share = max_hp <= 0 ? 0f : (float)((float)(max_hp - hp - cut_hp) / (float)max_hp);
         cut_hp = max_hp - hp;
         var list = EndReward(currentVo, share);
-        SpecialFight.Pay(list, false);
+        ChallengeFight.Pay(list, false);
         Reward.Show(END_TITLE, list, "", "确定", "");
         mEvent_update?.Invoke();
         SD.Ist.SaveNow();

@@ -50,6 +50,10 @@ public sealed class GameSettings
     public string qqGroupLink = "";
     /// <summary>The anti-addiction answer of the local account: 500 admits; 1000 or 9002 (tests) refuse and quit.</summary>
     public int antiAddictionCode = 500;
+    /// <summary>The hero level from which the game fetches its server mail (above the top level: no polling).</summary>
+    public int mailLevel = OpenModRb.mail_lv;
+    /// <summary>The maintenance code that, typed in the gift-code box, erases the save after asking ("" = none).</summary>
+    public string giftWipeCode = "";
 
     /// <summary>Length of the salts and of the placeholder code.</summary>
     public const int SaltLength = 16;
@@ -106,6 +110,8 @@ public sealed class GameSettings
         ("storeAppLink", false, (s, v) => { s.storeAppLink = v; return true; }),
         ("qqGroupLink", false, (s, v) => SetAddress(ref s.qqGroupLink, v)),
         ("antiAddictionCode", false, (s, v) => SetInt(ref s.antiAddictionCode, v, int.MinValue, int.MaxValue)),
+        ("mailLevel", false, (s, v) => SetInt(ref s.mailLevel, v, 1, int.MaxValue)),
+        ("giftWipeCode", true, (s, v) => { s.giftWipeCode = v; return true; }),
     };
 
     /// <summary>The environment variable that overrides a member: timeServer gives YUNLAN_TIME_SERVER.</summary>

@@ -64,7 +64,12 @@ public sealed class LoginView : Component
             tranBtn.SetActive(TranView.tranOpen > 0);
             OnLogin();
         }
-        if (show) linkTip.Node.SetActive(!ServerAnswered);
+        if (show)
+        {
+            linkTip.Node.SetActive(!ServerAnswered);
+            // The notice may answer after the buttons showed: its transfer switch still shows the button.
+            if (tranBtn.ActiveSelf != TranView.tranOpen > 0) tranBtn.SetActive(TranView.tranOpen > 0);
+        }
     }
 
     /// <summary>The percentage line: seconds waited out of five, rounded half away from zero like every shown figure.</summary>

@@ -30,6 +30,7 @@ public sealed class SettingView : Component
     public Button accBtn = null!, soundBtn = null!, nameButton = null!, editNameButton = null!, qqButton = null!, giftButton = null!;
     public Button? tapLinkButton;
     public Button? noticeButton;
+    public Button? tranButton, mailButton;
 
     protected override void Awake()
     {
@@ -43,6 +44,8 @@ public sealed class SettingView : Component
         giftButton.OnClick += OnClick_Gift;
         if (tapLinkButton is not null) tapLinkButton.OnClick += OnClickTapLink;
         if (noticeButton is not null) noticeButton.OnClick += OnClickNotice;
+        if (tranButton is not null) tranButton.OnClick += OnClickTran;
+        if (mailButton is not null) mailButton.OnClick += OnClickMail;
     }
 
     protected override void OnEnable()
@@ -98,6 +101,12 @@ public sealed class SettingView : Component
     }
 
     public void OnClick_Gift() => GiftConKx.Ist.OpenPView();
+
+    /// <summary>The save-transfer window (export on this device, import on a new one).</summary>
+    public void OnClickTran() => TranView.Show();
+
+    /// <summary>The server mail window.</summary>
+    public void OnClickMail() => MailController.Ist.OpenPView();
 
     public void OnClick_JoinQQGroup() => AndroidGotoModel.Ist.JoinQQGroup();
 
@@ -170,10 +179,12 @@ public sealed class SettingView : Component
         var eBtn = UiKit.Button(p, "editNameBtn", "改名", 190, 95, 160, 64);
         UiKit.Image(p, "line2", SharedArt.Divider, 0, 150, 480, 8);
 
-        var gift = UiKit.Button(p, "giftBox", "礼包码", -140, 215, 220, 68);
-        var qq = UiKit.Button(p, "QQBtn", "加入QQ群", 140, 215, 220, 68);
-        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 140, 295, 220, 68);
-        var notice = UiKit.Button(p, "noticeBtn", "公告", -140, 295, 220, 68);
+        var gift = UiKit.Button(p, "giftBox", "礼包码", -190, 215, 180, 68);
+        var tran = UiKit.Button(p, "tranBtn", "存档转移", 0, 215, 180, 68);
+        var qq = UiKit.Button(p, "QQBtn", "加入QQ群", 190, 215, 180, 68);
+        var tap = UiKit.Button(p, "tapLinkBtn", "官方页面", 190, 295, 180, 68);
+        var notice = UiKit.Button(p, "noticeBtn", "公告", -190, 295, 180, 68);
+        var mail = UiKit.Button(p, "mailBtn", "邮件", 0, 295, 180, 68);
 
         return p.AddComponent(new SettingView
         {
@@ -181,7 +192,7 @@ public sealed class SettingView : Component
             accBtn = accB, soundBtn = sBtn,
             nameBtn = nBtn.Node, nameButton = nBtn, editNameBtn = eBtn.Node, editNameButton = eBtn,
             giftBox = gift.Node, giftButton = gift, QQBtn = qq.Node, qqButton = qq,
-            tapLinkBtn = tap.Node, tapLinkButton = tap, noticeButton = notice,
+            tapLinkBtn = tap.Node, tapLinkButton = tap, noticeButton = notice, tranButton = tran, mailButton = mail,
         }).Node;
     }
 }

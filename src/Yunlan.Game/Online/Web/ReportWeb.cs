@@ -1,45 +1,86 @@
+using System.Globalization;
+using System.Text.Json;
 using Yunlan.Engine;
+using Yunlan.Game.Activities;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
+using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Online;
 
-// The uploads of the schedule and the small reports. Their forms carry the identity fields; the statistics
-// figures, the snapshot and backup texts and their replies plug in at Fields/Reply without touching the job.
+// The reports on the player and the server's moderation replies: statistics, the event log, advert views,
+// hero snapshots and the unban token.
 
-/// <summary>The player-data report, "/player_data.php", every 5th counted minute.</summary>
+/// <summary>The player statistics, "/player_data.php", every 5th counted minute; the reply can moderate.</summary>
 public static class PlayerDataWeb
 {
     public const string URL = "/player_data.php";
     public const int UP_TIME = 300;
+    public const string WARN = "警告：重复备份恢复存档进行刷数据属于作弊行为。请停止该行为，否则会出现数据异常。";
 
     /// <summary>Game-clock time of the last reply (taken before the reply is read).</summary>
     public static long last_time;
-    /// <summary>Adds the report's figures after the identity fields.</summary>
-    public static Action<WebForm>? Fields;
-    /// <summary>Reads the report's reply.</summary>
-    public static Action<string>? Reply;
 
     static PlayerDataWeb() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { last_time = 0; Fields = null; Reply = null; }
+    private static void ResetStatics() { last_time = 0; }
 
+    /// <summary>Seconds since registration as the server counts them: the difference in single precision, truncated.</summary>
+    public static int PTime(long now, long regtime) => (int)(float)(now - regtime);
+
+    /// <summary>The 39 figures in their order.</summary>
     public static WebForm Form()
     {
-        var f = new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("name", cfm.nickname)
-            .Add("ver", Server.VER).Add("aid", Server.Aid);
-        Fields?.Invoke(f);
-        return f;
+        var hero = HeroModRb.Ist.data;
+        var goods = GoodsModRb.Ist;
+        var equip = EquipModRb.Ist;
+        if (SD.autoSave) GameModRb.updataIndex += 1;
+        return new WebForm()
+            .Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("pkey", cfm.pKey).Add("nickname", cfm.nickname)
+            .Add("ver", Server.VER)
+            .Add("ontime", GameModRb.GameTime)
+            .Add("ptime", PTime(TimerModel.NowTime(), GameModRb.regtime))
+            .Add("ts", TimerModel.NowTime())
+            .Add("aid", Server.Aid).Add("apk", Server.appkey)
+            .Add("adv", GameModRb.adv_num)
+            .Add("level", HeroModRb.HeroLv).Add("power", hero.power)
+            .Add("slv", MonModRb.Ist.lv).Add("tlv", TowerModRb.Ist.dunLevel + 1)
+            .Add("gem", goods.gem).Add("gold", goods.gold).Add("credit", goods.credit)
+            .Add("tgem", GoodsModRb.task_gem).Add("bgem", GoodsModRb.cost_gem)
+            .Add("dlv", (hero.dring1.level + hero.dring2.level + hero.dring3.level) / 3)
+            .Add("glv", hero.medal.level)
+            .Add("skill", SkillModRb.Ist.AvgLv())
+            .Add("stren", equip.AvgStrenLv()).Add("star", equip.AvgStarLv()).Add("prefix", equip.AllPrefixLv())
+            .Add("stone", equip.AvgStoneLv()).Add("rune", equip.AvgRuneLv())
+            .Add("box", BoxModRb.boxNums)
+            .Add("animal", AnimalModRb.Ist.AvgLv())
+            .Add("g1", goods.GetNum(10)).Add("g2", goods.GetNum(13)).Add("g3", goods.GetNum(14))
+            .Add("g4", goods.GetNum(20)).Add("g5", goods.GetNum(21)).Add("g6", goods.GetNum(5))
+            .Add("dra", DragonModRb.Ist.StarNum()).Add("dralv", DragonModRb.Ist.AvgLv())
+            .Add("udi", GameModRb.updataIndex);
     }
 
-    public static void SendData()
-    {
-        Server.Ist.Send(URL, Form, RecvData);
-    }
+    public static void SendData() => Server.Ist.Send(URL, Form, RecvData);
 
     public static void RecvData(string body)
     {
         last_time = TimerModel.NowTime();
-        Reply?.Invoke(body);
+        if (string.IsNullOrWhiteSpace(body)) return;
+        int ban = 0;
+        var w = new ReplyWalk(ReplyWalk.Bytes(body.Trim()));
+        while (w.Next(out var key))
+        {
+            switch (key)
+            {
+                case "ban": ban = w.Int(); break;
+                case "edi": if (w.Int() > 0) Alert.Show(WARN); break;
+                case "eds": SD.data_stat = w.Int(); break;
+                default: w.Skip(); break;
+            }
+        }
+        // Only a later ban time is taken; a reply never lifts one.
+        if (ban > 0) SD.banTime = ban;
     }
 }
 
@@ -49,89 +90,27 @@ public static class HeroWeb
     public const string URL = "/hero_up.php";
     public const string LOAD = "/hero_load.php";
     public const int UP_TIME = 600;
-
-    /// <summary>Adds the snapshot's fields after the identity fields.</summary>
-    public static Action<WebForm>? Fields;
-    /// <summary>Reads another player's snapshot.</summary>
-    public static Action<string>? Loaded;
-
-    static HeroWeb() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics() { Fields = null; Loaded = null; }
+    public const string NOT_THERE = "玩家数据不存在";
 
     public static WebForm Form()
-    {
-        var f = new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("name", cfm.nickname).Add("aid", Server.Aid);
-        Fields?.Invoke(f);
-        return f;
-    }
+        => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("power", HeroModRb.Ist.data.power)
+            .Add("aid", Server.Aid).Add("data", SD.Ist.SaveHero());
 
-    public static void SendData() => Server.Ist.Send(URL, Form, null);
+    public static void SendData() => Server.Ist.Send(URL, Form, null, redact: true);
 
     public static void LoadData(string nickname)
-        => Server.Ist.Send(LOAD, () => new WebForm().Add("name", nickname).Add("aid", Server.Aid), b => Loaded?.Invoke(b));
-}
+        => Server.Ist.Send(LOAD, () => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid)
+            .Add("nick", nickname), LoadBack);
 
-/// <summary>The save backup, "/player_up.php", every 30th counted minute; its replies are never logged.</summary>
-public static class SaveDataWeb
-{
-    public const string URL = "/player_up.php";
-    public const int UP_TIME = 1800;
-
-    /// <summary>Adds the backup's fields after the identity fields.</summary>
-    public static Action<WebForm>? Fields;
-    /// <summary>Reads the backup's reply.</summary>
-    public static Action<string>? Reply;
-
-    static SaveDataWeb() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics()
+    public static void LoadBack(string body)
     {
-        Fields = null; Reply = null; ExportFields = null; ExportReply = null; CheckFields = null; CheckReply = null; LoadReply = null;
-    }
-
-    public static WebForm Form()
-    {
-        var f = new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid);
-        Fields?.Invoke(f);
-        return f;
-    }
-
-    public static void SendData() => Server.Ist.Send(URL, Form, b => Reply?.Invoke(b), redact: true);
-
-    /// <summary>Adds the export's fields after the identity fields.</summary>
-    public static Action<WebForm>? ExportFields;
-    /// <summary>Reads the export's reply.</summary>
-    public static Action<string>? ExportReply;
-    /// <summary>Adds the transfer check's fields after the identity fields.</summary>
-    public static Action<WebForm, int, int>? CheckFields;
-    /// <summary>Reads the transfer check's reply.</summary>
-    public static Action<string>? CheckReply;
-    /// <summary>Reads the import's reply.</summary>
-    public static Action<string>? LoadReply;
-
-    /// <summary>The export of the save for a transfer to another device, "/player_up.php".</summary>
-    public static void TranUpData()
-        => Server.Ist.Send(URL, () =>
+        if (string.IsNullOrEmpty(body) || body == "error")
         {
-            var f = Form();
-            ExportFields?.Invoke(f);
-            return f;
-        }, b => ExportReply?.Invoke(b), redact: true);
-
-    /// <summary>The state of a pending transfer key, "/tran_check.php".</summary>
-    public static void Tran_check(int trankey, int cancel)
-        => Server.Ist.Send(Server.TranCheckUrl, () =>
-        {
-            var f = new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid);
-            CheckFields?.Invoke(f, trankey, cancel);
-            return f;
-        }, b => CheckReply?.Invoke(b), redact: true);
-
-    /// <summary>The import of a transferred save by its key, "/load_data.php", signed with the install key and the key.</summary>
-    public static void Load_data(string trankey)
-        => Server.Ist.Send(Server.LoadUrl, () => new WebForm().Add("uskey", cfm.UsKey).Add("tk", trankey)
-            .Add("mk", Server.Sign(cfm.UsKey, trankey)).Add("aid", Server.Aid), b => LoadReply?.Invoke(b), redact: true);
+            MessageModel.Show(NOT_THERE);
+            return;
+        }
+        OtherPlayerModRb.Ist.LoadedData(SD.Ist.ParseHero(body));
+    }
 }
 
 /// <summary>The game-event log, "/logger.php", signed with the key, the kind and the value.</summary>
@@ -139,10 +118,15 @@ public static class LoggerWeb
 {
     public const string URL = "/logger.php";
 
+    /// <summary>Play seconds rounded to the nearest whole second, halves to even.</summary>
+    public static long PlaySeconds(float played) => (long)MathF.Round(played, MidpointRounding.ToEven);
+
     public static WebForm Form(int type, int value, string msg)
     {
-        string t = type.ToString(System.Globalization.CultureInfo.InvariantCulture), v = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return new WebForm().Add("lskey", cfm.localKey).Add("type", t).Add("value", v).Add("msg", msg)
+        string t = type.ToString(CultureInfo.InvariantCulture), v = value.ToString(CultureInfo.InvariantCulture);
+        return new WebForm().Add("uk", cfm.UsKey).Add("lk", cfm.localKey).Add("name", cfm.nickname)
+            .Add("t", t).Add("v", v).Add("p", HeroModRb.Ist.data.power).Add("m", msg)
+            .Add("ts", PlaySeconds(GameModRb.EngineTime - GameModRb.startTime)).Add("ver", Server.VER)
             .Add("mkey", Server.Sign(cfm.localKey, t, v)).Add("aid", Server.Aid);
     }
 
@@ -156,40 +140,40 @@ public static class AdvertWeb
 
     public static void SendData(int playState, int type, int click, string cpm)
         => Server.Ist.Send(URL, () => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey)
-            .Add("state", playState).Add("type", type).Add("click", click).Add("cpm", cpm).Add("aid", Server.Aid), null);
+            .Add("play", playState).Add("type", type).Add("click", click).Add("cpm", cpm).Add("aid", Server.Aid), RecvData);
+
+    /// <summary>A reply is read as JSON and nothing is taken from it; one that is not JSON ends with a logged error.</summary>
+    public static void RecvData(string body)
+    {
+        if (string.IsNullOrWhiteSpace(body)) return;
+        try { using var _ = JsonDocument.Parse(body); }
+        catch (JsonException) { throw new ReplyError("the reply is not JSON"); }
+    }
 }
 
-/// <summary>The unban request, "/player_unban.php".</summary>
+/// <summary>The unban request, "/player_unban.php": its token lets a moderated save load again. Never logged.</summary>
 public static class UnBanWeb
 {
     public const string URL = "/player_unban.php";
-
-    /// <summary>Reads the unban reply.</summary>
-    public static Action<string>? Reply;
-
-    static UnBanWeb() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics() { Reply = null; }
+    /// <summary>The player preference that keeps the token.</summary>
+    public const string PREF = "UnBan";
 
     public static void SendData()
         => Server.Ist.Send(URL, () => new WebForm().Add("uskey", cfm.UsKey).Add("lskey", cfm.localKey).Add("aid", Server.Aid),
-            b => Reply?.Invoke(b), redact: true);
-}
+            RecvData, redact: true);
 
-/// <summary>The transfer download: a GET of a stored save on the game server, its body never logged.</summary>
-public static class SaveLoadWeb
-{
-    /// <summary>The largest save accepted.</summary>
-    public const int MAX_SAVE = 8 * 1024 * 1024;
-
-    public static void Get(string path, Action<string> reply, Action? failed = null)
+    public static void RecvData(string body)
     {
-        if (path.Contains("://", StringComparison.Ordinal) || path.Contains("..", StringComparison.Ordinal))
+        if (string.IsNullOrWhiteSpace(body)) return;
+        var w = new ReplyWalk(ReplyWalk.Bytes(body.Trim()));
+        while (w.Next(out var key))
         {
-            Device.Log.Warn("web: a download outside the game server is refused");
-            failed?.Invoke();
-            return;
+            if (key == "unban")
+            {
+                Device.Prefs.SetString(PREF, w.Text());
+                Device.Prefs.Save();
+            }
+            else w.Skip();
         }
-        Server.Ist.Get("/" + path.TrimStart('/'), reply, failed, MAX_SAVE);
     }
 }

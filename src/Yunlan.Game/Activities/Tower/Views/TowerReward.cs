@@ -84,7 +84,7 @@ public sealed class TowerReward : Component
         if (c < 2)
         {
             // Another special fight has begun since the floor was won: leave it running.
-            if (SpecialFight.Running) OnClickNo();
+            if (ChallengeFight.Running) OnClickNo();
             else OnClickYes();
         }
         else UpdateRbView();

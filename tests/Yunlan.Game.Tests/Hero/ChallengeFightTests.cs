@@ -6,14 +6,14 @@ using static Yunlan.Game.Tests.BattleTestKit;
 namespace Yunlan.Game.Tests;
 
 /// <summary>The shared steps of every special fight: the enemy, the entry, a replaced fight and the pay-out.</summary>
-public class SpecialFightTests : IDisposable
+public class ChallengeFightTests : IDisposable
 {
     public void Dispose() => GameStatics.ResetAll();
 
     [Fact]
     public void The_enemy_is_the_standard_profile_of_its_power_with_its_kind_figure_scale_and_name()
     {
-        var mon = SpecialFight.Enemy(MONSTER_TYPE.exboss, 12_345, 3, 2f, "远古首领", cut_hp: 50, lim_time: 60);
+        var mon = ChallengeFight.Enemy(MONSTER_TYPE.exboss, 12_345, 3, 2f, "远古首领", cut_hp: 50, lim_time: 60);
         var std = PowerUtil.StandardPro(12_345);
         Assert.Equal((std.atk, std.def, std.mhp, std.crit), (mon.atk, mon.def, mon.mhp, mon.crit));
         Assert.Equal((MONSTER_TYPE.exboss, 3, 2f, "远古首领", 50L, 60), (mon.type, mon.icon, mon.isScale, mon.name, mon.cut_hp, mon.lim_time));
@@ -27,20 +27,20 @@ public class SpecialFightTests : IDisposable
         int droppedA = 0, droppedB = 0;
         Action a = () => droppedA++, b = () => droppedB++;
 
-        SpecialFight.Enter(SpecialFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
-        SpecialFight.Enter(SpecialFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
         Assert.Equal(0, droppedA);
         Assert.Equal(3, MonModRb.Ist.state);
 
-        SpecialFight.Enter(SpecialFight.Enemy(MONSTER_TYPE.tower, 100, 0), b);
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.tower, 100, 0), b);
         Assert.Equal((1, 0), (droppedA, droppedB));
         Assert.Equal(MONSTER_TYPE.tower, MonoMgr.Ist.list[1].type);
         Assert.Equal(2, MonoMgr.Ist.list.Count);      // the first fight's enemy is gone
 
-        SpecialFight.Done(a);                         // a stale hand-back does not end the running fight
-        Assert.True(SpecialFight.Running);
-        SpecialFight.Done(b);
-        Assert.False(SpecialFight.Running);
+        ChallengeFight.Done(a);                         // a stale hand-back does not end the running fight
+        Assert.True(ChallengeFight.Running);
+        ChallengeFight.Done(b);
+        Assert.False(ChallengeFight.Running);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public class SpecialFightTests : IDisposable
         Boot();
         var item = MonDrop.RandEquip(10, 4);
         int bag = EquipModRb.Ist.list.Count;
-        SpecialFight.Pay(new List<MixVo> { new() { gvo = new GoodsVo(13, 2) }, new() { gvo = new GoodsVo(G_TYPE_ID.GOLD_ID, 500) }, new() { evo = item } });
+        ChallengeFight.Pay(new List<MixVo> { new() { gvo = new GoodsVo(13, 2) }, new() { gvo = new GoodsVo(G_TYPE_ID.GOLD_ID, 500) }, new() { evo = item } });
 
         Assert.Equal(2, GoodsModRb.Ist.GetNum(13));
         Assert.Equal(500, GoodsModRb.Ist.gold);
@@ -64,9 +64,9 @@ public class SpecialFightTests : IDisposable
     public void Refuse_shows_why_and_changes_nothing()
     {
         Boot();
-        Assert.False(SpecialFight.Refuse("次数已用完"));
+        Assert.False(ChallengeFight.Refuse("次数已用完"));
         Assert.Contains("次数已用完", MessageModel.msgList);
         Assert.Equal(0, MonModRb.Ist.state);
-        Assert.False(SpecialFight.Running);
+        Assert.False(ChallengeFight.Running);
     }
 }

@@ -16,7 +16,7 @@ namespace Yunlan.Game.Hero;
 /// A special fight started while another runs replaces it: the first one's units leave with their pending hits,
 /// and the feature of the first is told through its drop action, so a late hand-back of it pays nothing.
 /// </summary>
-public static class SpecialFight
+public static class ChallengeFight
 {
     public const string WIN_TITLE = "挑战成功";
     public const string WIN_BUTTON = "领取";
@@ -24,7 +24,7 @@ public static class SpecialFight
     /// <summary>How the feature of the running fight forgets its current reference; null when none runs.</summary>
     private static Action? running;
 
-    static SpecialFight() { GameStatics.Track(ResetStatics); }
+    static ChallengeFight() { GameStatics.Track(ResetStatics); }
 
     private static void ResetStatics() { running = null; }
 
