@@ -120,6 +120,47 @@ public sealed class LookTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The part of a label's box its text covers, by its alignment.</summary>
+    public static RectF Ink(Label l)
+    {
+        var r = l.Node.CanvasRect;
+        float w = Math.Min(r.W, l.PreferredWidth), h = l.PreferredHeight;
+        float x = l.HAlign switch { HAlign.Left => r.X, HAlign.Right => r.Right - w, _ => r.X + (r.W - w) / 2 };
+        float y = l.VAlign switch { VAlign.Top => r.Y, VAlign.Bottom => r.Bottom - h, _ => r.Y + (r.H - h) / 2 };
+        return new RectF(x, y, w, h);
+    }
+
+    /// <summary>Pairs of sibling labels whose texts lie on one another by more than a few units.</summary>
+    public static List<string> OverlappingTexts(Node root)
+    {
+        var faults = new List<string>();
+        var labels = root.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy && l.PlainText.Trim().Length > 0).ToList();
+        foreach (var group in labels.GroupBy(l => l.Node.Parent))
+        {
+            var list = group.ToList();
+            for (int i = 0; i < list.Count; i++)
+                for (int j = i + 1; j < list.Count; j++)
+                {
+                    var a = Ink(list[i]); var b = Ink(list[j]);
+                    float ox = Math.Min(a.Right, b.Right) - Math.Max(a.X, b.X), oy = Math.Min(a.Bottom, b.Bottom) - Math.Max(a.Y, b.Y);
+                    if (ox > 4 && oy > 6) faults.Add(Pointer.PathOf(list[i].Node) + " \"" + list[i].PlainText + "\" on " + Pointer.PathOf(list[j].Node) + " \"" + list[j].PlainText + "\"");
+                }
+        }
+        return faults;
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void Texts_of_every_screen_keep_off_one_another(string template)
+    {
+        var row = ReachableScreens.Row(template);
+        var host = PlayerGame.StartRich();
+        foreach (var p in row.Presses) host.Press("mask/" + p);
+        host.Frame();
+        var faults = OverlappingTexts(host.Get("mask/" + row.Node));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
     [Fact]
     public void The_quality_colours_that_fail_on_the_blue_button_are_caught()
     {
