@@ -95,6 +95,10 @@ public sealed class LookTests
                 bool button = other.GetComponent<Button>() is not null && other.GetComponent<Image>()?.Sprite == SharedArt.Button;
                 if ((bar || button) && Overlap(r, other.CanvasRect))
                     faults.Add(Pointer.PathOf(b.Node) + " lies on " + Pointer.PathOf(other));
+                // A text beside the button: a wrapping one may fill its whole box, a one-line one its ink.
+                if (other.GetComponent<Label>() is { } text && text.PlainText.Trim().Length > 0
+                    && Overlap(r, text.Wrap ? other.CanvasRect : Ink(text)))
+                    faults.Add(Pointer.PathOf(b.Node) + " lies on the text of " + Pointer.PathOf(other));
             }
         }
         return faults;
@@ -115,7 +119,8 @@ public sealed class LookTests
         var row = ReachableScreens.Row(template);
         var host = PlayerGame.StartRich();
         foreach (var p in row.Presses) host.Press("mask/" + p);
-        host.Frame();
+        // Seconds of play: timed lists (the field bosses' roster) fill on the first ticks.
+        host.Run(2.5f);
         var faults = CrampedButtons(host.Get("mask/" + row.Node));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -124,9 +129,13 @@ public sealed class LookTests
     public static RectF Ink(Label l)
     {
         var r = l.Node.CanvasRect;
-        float w = Math.Min(r.W, l.PreferredWidth), h = l.PreferredHeight;
+        // Empty lines at the end (a text that ends with a line break) draw nothing.
+        var lines = l.Lines;
+        int drawn = lines.Count;
+        while (drawn > 0 && lines[drawn - 1].Width <= 0) drawn--;
+        float w = Math.Min(r.W, l.PreferredWidth), full = l.PreferredHeight, h = lines.Count == 0 ? 0 : full * drawn / lines.Count;
         float x = l.HAlign switch { HAlign.Left => r.X, HAlign.Right => r.Right - w, _ => r.X + (r.W - w) / 2 };
-        float y = l.VAlign switch { VAlign.Top => r.Y, VAlign.Bottom => r.Bottom - h, _ => r.Y + (r.H - h) / 2 };
+        float y = l.VAlign switch { VAlign.Top => r.Y, VAlign.Bottom => r.Bottom - full, _ => r.Y + (r.H - full) / 2 };
         return new RectF(x, y, w, h);
     }
 
@@ -156,7 +165,8 @@ public sealed class LookTests
         var row = ReachableScreens.Row(template);
         var host = PlayerGame.StartRich();
         foreach (var p in row.Presses) host.Press("mask/" + p);
-        host.Frame();
+        // Seconds of play: timed lists (the field bosses' roster) fill on the first ticks.
+        host.Run(2.5f);
         var faults = OverlappingTexts(host.Get("mask/" + row.Node));
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
