@@ -46,6 +46,22 @@ public class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_offers_picture_stands_in_the_middle_of_its_row_clear_of_the_rows_frame()
+    {
+        var host = PlayerGame.StartRich();
+        var v = Open(host);
+        var cells = Cells(v.gemShop.cellList);
+        Assert.NotEmpty(cells);
+        foreach (var c in cells)
+        {
+            var row = c.Node.CanvasRect;
+            var frame = c.item.colorBg.Node.CanvasRect;
+            Assert.True(frame.Y >= row.Y + 20 && frame.Bottom <= row.Bottom - 20, "the picture touches the row's frame: " + frame + " in " + row);
+            Assert.InRange(frame.Y + frame.H / 2 - (row.Y + row.H / 2), -3, 3);
+        }
+    }
+
+    [Fact]
     public void The_mystery_tab_counts_down_restocks_for_gold_and_sells_each_offer_once()
     {
         var host = PlayerGame.StartRich();

@@ -91,6 +91,17 @@ public class JewelryScreenTests : IDisposable
         Assert.Contains("<color='#ff00ff'>防御 +", scale.txt.Text);
     }
 
+    [Theory]
+    [InlineData(200, 0, 100, "攻击 +2% 生命 +1%")]
+    [InlineData(300, 200, 100, "攻击 +3% 防御 +2% 生命 +1%")]
+    [InlineData(0, 0, 700, "生命 +7%")]
+    public void A_relics_percentages_share_a_line_a_space_apart(long atk, long def, long mhp, string shown)
+    {
+        GameBoot.Tables();
+        var v = new DringVo(1, 1) { atk = 0, def = 0, mhp = 0, atk_per = atk, def_per = def, mhp_per = mhp };
+        Assert.Equal(shown, Yunlan.Engine.Widgets.RichText.Strip(DringItem.AttrText(v, "", "", "")));
+    }
+
     [Fact]
     public void A_relic_at_level_9_waits_for_hero_level_10_and_then_rises_to_one_stage_ten_stars()
     {

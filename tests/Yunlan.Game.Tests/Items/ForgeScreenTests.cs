@@ -349,6 +349,17 @@ public class ForgeScreenTests
     }
 
     [Fact]
+    public void The_rune_cells_combine_button_stands_inside_its_cell()
+    {
+        var host = ForgeGallery.Boot(out var view);
+        host.Click(Forge + "/tabs/tab1");
+        host.Frame();
+        Assert.Contains(view.rune.cellList.list, c => !c.IsHide && c.btn.Node.ActiveInHierarchy);
+        var faults = LookTests.CrampedButtons(host.Get(Forge));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void A_refused_rune_level_up_shows_no_burst_and_combining_stops_at_the_top_level()
     {
         var host = ForgeGallery.Boot(out var view);

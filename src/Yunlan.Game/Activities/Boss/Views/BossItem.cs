@@ -92,13 +92,14 @@ public sealed class BossItem : CellItem
         name.Outline = Style.Outline;
         name.Wrap = false;
         name.ShrinkToFit = true;
-        var lv = UiKit.Text(root, "lvTxt", "", 10, -6, 340, 200, Style.FontSmall, Style.Text, HAlign.Left);
+        // The lines end short of the button, which keeps a margin to the frame.
+        var lv = UiKit.Text(root, "lvTxt", "", -10, -6, 332, 200, Style.FontSmall, Style.Text, HAlign.Left);
         lv.LineSpacing = 0.95f;
         var count = UiKit.Text(root, "countTxt", "", -226, 88, 150, 30, Style.FontSmall, Style.Text);
         count.Wrap = false;
         count.ShrinkToFit = true;
-        var time = UiKit.Text(root, "timeTxt", "", 236, 0, 150, 60, Style.FontSmall, Style.Red);
-        var b = UiKit.Button(root, "btn", "挑战", 236, 0, 140, 64);
+        var time = UiKit.Text(root, "timeTxt", "", 229, 0, 140, 60, Style.FontSmall, Style.Red);
+        var b = UiKit.Button(root, "btn", "挑战", 229, 0, 130, 64);
         root.AddComponent(new BossItem { icon = ic, nameTxt = name, lvTxt = lv, countTxt = count, timeTxt = time, btn = b, btnTxt = UiKit.Caption(b) });
         return root;
     }

@@ -110,15 +110,17 @@ public sealed class ShopItem : CellItem
         root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 210) });
         var cell = TemplateRegistry.Build(GoodsItem.PATH) ?? throw new InvalidOperationException("no template " + GoodsItem.PATH);
         cell.Name = "item";
-        cell.Position = new Vector2(-240, -6);
+        // The goods cell's frame stands above its centre: lower the cell so that the frame is centred in the row.
         cell.Scale = new Vector2(0.95f, 0.95f);
+        cell.Position = new Vector2(-240, -ItemCellArt.FrameY * cell.Scale.Y);
         root.AddChild(cell);
         var name = UiKit.Text(root, "nameTxt", "", -40, -44, 260, 36, Style.FontBody, Style.Text, HAlign.Left);
         name.Wrap = false;
         name.ShrinkToFit = true;
         var count = UiKit.Text(root, "num", "", -40, 2, 260, 32, Style.FontSmall, Style.TextDim, HAlign.Left);
         var icon = UiKit.Image(root, "image", GoodsArt.SpriteName(G_TYPE_ID.GOLD_ID), -150 + 130, 48, 40, 40);
-        var price = UiKit.Text(root, "price1", "", 70, 48, 150, 34, Style.FontBody, Style.Text, HAlign.Left);
+        // The price starts a small gap right of its currency icon.
+        var price = UiKit.Text(root, "price1", "", 76, 48, 150, 34, Style.FontBody, Style.Text, HAlign.Left);
         price.Wrap = false;
         var b = UiKit.Button(root, "btn", "购买", 220, 0, 150, 64);
         root.AddComponent(new ShopItem

@@ -113,19 +113,22 @@ public sealed class Animal_LvItem : CellItem
     {
         var root = new Node("Animal_LvItem") { Size = new Vector2(W, H) };
         root.AddComponent(new Image { Sprite = SharedArt.Field, Color = new Color32(255, 255, 255, 200) });
-        var frame = UiKit.Image(root, "frame", ItemCellArt.Frame(2), 0, -40, 86, 86);
-        var pic = UiKit.Image(root, "pic", null, 0, -40, 80, 80, null, true);
+        // Top to bottom, each clear of the next: the picture, the name, the stage, the bar and the button.
+        var frame = UiKit.Image(root, "frame", ItemCellArt.Frame(2), 0, -45, 68, 68);
+        var pic = UiKit.Image(root, "pic", null, 0, -45, 62, 62, null, true);
         var picBtn = pic.Node.AddComponent(new Button());
-        var red = UiKit.Image(root, "red", ItemCellArt.RedDot, 60, -72, 26, 26).Node;
+        var red = UiKit.Image(root, "red", ItemCellArt.RedDot, 48, -74, 26, 26).Node;
         red.SetActive(false);
-        var name = UiKit.Text(root, "aName", "", 0, 12, 196, 26, Style.FontBody, Style.Text);
+        var name = UiKit.Text(root, "aName", "", 0, 0, 196, 24, Style.FontBody - 2, Style.Text);
         name.Wrap = false;
         name.ShrinkToFit = true;
         name.Outline = Style.Outline;
-        var level = UiKit.Text(root, "levelName", "", 0, 37, 196, 24, Style.FontSmall, Style.Gold);
+        var level = UiKit.Text(root, "levelName", "", 0, 23, 196, 22, Style.FontSmall, Style.Gold);
         level.Wrap = false;
-        var bar = Progress.Create(root, "expBar", 0, 55, 170, 8, Style.Green, twoLayers: false, caption: false);
-        var up = UiKit.Button(root, "upBtn", "升阶", 0, 72, 124, 28);
+        var bar = Progress.Create(root, "expBar", 0, 40, 170, 8, Style.Green, twoLayers: false, caption: false);
+        // A small button: its caption in the small size, so it stays inside the button.
+        var up = UiKit.Button(root, "upBtn", "升阶", 0, 64, 124, 30);
+        UiKit.Caption(up).FontSize = Style.FontSmall;
         root.AddComponent(new Animal_LvItem
         {
             pic = pic, frame = frame, picBtn = picBtn, aName = name, levelName = level, expBar = bar, red = red, upBtn = up,

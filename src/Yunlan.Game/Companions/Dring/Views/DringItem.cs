@@ -168,9 +168,17 @@ public sealed class DringItem : CellItem
         if (v.atk > 0) sb.Append(atk).Append(N(v.atk)).Append("</color>\n");
         if (v.def > 0) sb.Append(def).Append(N(v.def)).Append("</color>\n");
         if (v.mhp > 0) sb.Append(mhp).Append(N(v.mhp)).Append("</color>\n");
-        if (v.atk_per > 0) sb.Append("<color='#ff00ff'>攻击 +").Append(N(v.atk_per / 100)).Append("%</color>");
-        if (v.def_per > 0) sb.Append("<color='#ff00ff'>防御 +").Append(N(v.def_per / 100)).Append("%</color>");
-        if (v.mhp_per > 0) sb.Append("<color='#ff00ff'>生命 +").Append(N(v.mhp_per / 100)).Append("%</color>");
+        // The percentages share one line, a space apart so that "攻击 +2% 生命 +1%" does not read as one run.
+        int row = sb.Length;
+        void Per(string head, long value)
+        {
+            if (value <= 0) return;
+            if (sb.Length > row) sb.Append(' ');
+            sb.Append(head).Append(N(value / 100)).Append("%</color>");
+        }
+        Per("<color='#ff00ff'>攻击 +", v.atk_per);
+        Per("<color='#ff00ff'>防御 +", v.def_per);
+        Per("<color='#ff00ff'>生命 +", v.mhp_per);
         return sb.ToString();
     }
 

@@ -98,7 +98,9 @@ public sealed class RuneItem : CellItem
         dec.Wrap = false;
         // The bonus lines end with a line break: keep them at the top of their box.
         dec.VAlign = VAlign.Top;
-        var combine = UiKit.Button(root, "btn", "合成", 88, 52, 110, 42);
+        // A small button in the cell's corner below the bonus line, a margin from the frame, its caption in the small size.
+        var combine = UiKit.Button(root, "btn", "合成", 84, 50, 100, 36);
+        UiKit.Caption(combine).FontSize = Style.FontSmall;
         combine.Node.SetActive(false);
         var box = UiKit.Image(root, "selectBox", ForgeArt.RowSel, 0, 0, 300, 150).Node;
         box.SetActive(false);
