@@ -9,38 +9,17 @@ using Yunlan.Game.Items;
 namespace Yunlan.Game.Companions;
 
 /// <summary>
-/// The cell of one paraly item: quality frame, picture, "+n" above level 0, the glow of orange and red, the stars
-/// past quality 5 and a dot. A press opens the item tip (with buttons for menu type 1). It also serves the reward cell.
+/// The cell of one paraly item: the shared item cell with "+n" above level 0 and the stars past quality 5. It also
+/// serves the reward cell.
 /// </summary>
-public sealed class ParalyItem : CellItem
+public sealed class ParalyItem : QualityCell<ParalyVo, ParalyItem>
 {
     public const string PATH = "UI/Paraly/ParalyItem";
 
-    public EventType<ParalyItem>? Event_OnClick;
-    public Image colorBg = null!;
-    public Image pic = null!;
-    /// <summary>Level label.</summary>
-    public Label nameTxt = null!;
-    public Node red = null!;
-    public Button? button;
     public StarNum starBox = null!;
-    public bool showName = true, showTips = true;
-    /// <summary>0 opens the tip without buttons, 1 with them.</summary>
-    public int menuType;
-    public ParalyVo? vo;
-    public Node? ui_effect;
-    public int oldColor;
 
     /// <summary>Registers the cell's template (the reward cell builds it too); safe to call again.</summary>
-    public static void Register()
-    {
-        if (!TemplateRegistry.Has(PATH)) TemplateRegistry.Register(PATH, Build);
-    }
-
-    protected override void Awake()
-    {
-        if (button is not null) button.OnClick += OnClick;
-    }
+    public static void Register() => RegisterTemplate(PATH, Build);
 
     protected override void OnEnable()
     {
@@ -50,74 +29,33 @@ public sealed class ParalyItem : CellItem
 
     protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= UpdateData;
 
-    public void SetData(ParalyVo? data)
-    {
-        vo = data;
-        UpdateRbView();
-    }
-
     public void UpdateData(ParalyVo data)
     {
         if (vo is not null && data == vo) UpdateRbView();
     }
 
-    public void UpdateRbView()
+    protected override void ShowEmpty() => starBox.Node.SetActive(false);
+
+    protected override void Show(ParalyVo item)
     {
-        nameTxt.Text = "";
-        if (vo is null)
-        {
-            colorBg.Node.SetActive(false);
-            pic.Node.SetActive(false);
-            HideEffect();
-            starBox.Node.SetActive(false);
-            red.SetActive(false);
-            return;
-        }
-        var b = vo.basic;
-        colorBg.Sprite = ItemCellArt.Frame(b.color);
-        pic.Sprite = ParalyArt.SpriteName(b.icon);
-        if (showName && vo.level > 0) nameTxt.Text = "+" + vo.level.ToString(CultureInfo.InvariantCulture);
-        colorBg.Node.SetActive(true);
-        pic.Node.SetActive(true);
-        if (b.color > 3) ShowEffect(b.color);
-        else HideEffect();
+        var b = item.basic;
+        ShowFrame(b.color, ParalyArt.SpriteName(b.icon));
+        if (showName && item.level > 0) nameTxt.Text = "+" + item.level.ToString(CultureInfo.InvariantCulture);
+        ShowGlow(b.color, b.color);
         starBox.SetData(b.qua - 5);
     }
 
-    public void ShowEffect(int color)
-    {
-        if (ui_effect is not null && color != oldColor)
-        {
-            ui_effect.Destroy();
-            ui_effect = null;
-        }
-        oldColor = color;
-        ui_effect ??= ResourceManager.Ist.Load(ResourceType.Root, ItemCellArt.EffectPath(color), pic.Node);
-        ui_effect?.SetActive(true);
-    }
-
-    public void HideEffect() => ui_effect?.SetActive(false);
-
-    public void ShowRed(bool val) => red.SetActive(val);
-
-    public void OnClick()
-    {
-        if (showTips && vo is not null) ParalyTip.Show(vo, menuType);
-        Event_OnClick?.Invoke(this);
-    }
-
-    protected override void OnHide() => vo = null;
+    protected override void ShowTip(ParalyVo item, int menu) => ParalyTip.Show(item, menu);
 
     /// <summary>The template: frame "colorBg", picture "pic", level "num", stars "starBox" and the dot "red".</summary>
     public static Node Build()
     {
         ParalyArt.Define();
-        var root = new Node("ParalyItem") { Size = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH) };
+        var root = NewRoot("ParalyItem");
         var cell = ItemCellArt.BuildCell(root, out var frame, out var picture, out _, out var level);
         var stars = StarNum.Create(root, "starBox", -20, ItemCellArt.FrameY - 30);
         stars.Node.SetActive(false);
-        var dot = UiKit.Image(root, "red", ItemCellArt.RedDot, 38, ItemCellArt.FrameY - 38, 22, 22).Node;
-        dot.SetActive(false);
+        var dot = RedDot(root);
         root.AddComponent(new ParalyItem { colorBg = frame, pic = picture, nameTxt = level, red = dot, button = cell, starBox = stars });
         return root;
     }
