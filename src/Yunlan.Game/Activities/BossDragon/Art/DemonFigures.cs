@@ -1,6 +1,5 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Engine.Templates;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Hero.Battle.Art;
 using static Yunlan.Game.Hero.Battle.Art.Sdf;
@@ -30,20 +29,12 @@ internal static class DemonFigures
     public static void Register()
     {
         BattleTemplates.Register();
-        if (FigureRegistry.Get(PATH) is null)
-        {
-            var d = Build();
-            AnimNames.AddEnemyAliases(d);
-            FigureRegistry.Register(PATH, d);
-        }
-        if (!TemplateRegistry.Has(PATH)) TemplateRegistry.Register(PATH, () => BattleTemplates.BuildRole(FOLDER, false, PATH));
+        FigureKit.RegisterEnemy(FOLDER, Build);
     }
 
     private static FigureData Build()
     {
-        var k = new FigureKit("Mon" + FOLDER);
-        var m = Dims;
-        Humanoid.Build(k, m, new HumanoidParts
+        return Humanoid.Enemy("Mon" + FOLDER, Dims, new HumanoidParts
         {
             Head = new(new PartBox(-28, -54, 30, 6), Head),
             Torso = new(new PartBox(-18, -34, 18, 13), Torso),
@@ -54,12 +45,9 @@ internal static class DemonFigures
             Weapon = new(new PartBox(-18, -70, 18, 22), Weapon),
             Tail = new(new PartBox(-34, -8, 4, 24), Tail, -7, -1),
             Wing = new(new PartBox(-42, -38, 8, 16), Wing, -6, -24),
-        });
-        k.Skins(
+        }, AttackStyle.Slam, hasWings: true,
             (BLUE, new Pal(H("#3f6fc8"), H("#bfe6ff"), H("#1c2a4a"), H("#9fe8ff"), H("#c8d8ec"), H("#7affff"), H("#e8f6ff"), H("#2a7fe0")) { Variant = 0 }),
             (RED, new Pal(H("#c8382c"), H("#ffd27a"), H("#2e1a1a"), H("#f2b23a"), H("#3a2c2c"), H("#ffea5a"), H("#ff7a1a"), H("#ff3a0a")) { Variant = 1, Crown = true }));
-        Humanoid.Animate(k, m, AnimNames.Enemy, AttackStyle.Slam, armed: true, hasWings: true);
-        return k.Data;
     }
 
     private static bool Frost(Pal p) => p.Variant == 0;

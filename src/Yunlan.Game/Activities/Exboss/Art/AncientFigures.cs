@@ -1,6 +1,5 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Engine.Templates;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Hero.Battle.Art;
 using static Yunlan.Game.Hero.Battle.Art.Sdf;
@@ -28,32 +27,19 @@ internal static class AncientFigures
     {
         BattleTemplates.Register();
         var builders = new Func<FigureData>[] { SlimeKing, FrostGiant, BoneLord, Toadstool, GhostTroll };
-        for (int i = 0; i < Count; i++)
-        {
-            string folder = Folder(i), path = "Monster/" + folder;
-            if (FigureRegistry.Get(path) is null)
-            {
-                var d = builders[i]();
-                AnimNames.AddEnemyAliases(d);
-                FigureRegistry.Register(path, d);
-            }
-            if (!TemplateRegistry.Has(path)) TemplateRegistry.Register(path, () => BattleTemplates.BuildRole(folder, false, path));
-        }
+        for (int i = 0; i < Count; i++) FigureKit.RegisterEnemy(Folder(i), builders[i]);
     }
 
     // ================= 0: the slime king =================
 
     private static FigureData SlimeKing()
     {
-        var k = new FigureKit("MonAncient0");
-        Critter.Build(k, 2.2f, 30, 34, new CritterParts
+        return Critter.Enemy("MonAncient0", 2.2f, 30, 34, new CritterParts
         {
             Body = new(new PartBox(-27, -40, 27, 2), SlimeBody),
             Top = new(new PartBox(-14, -22, 14, 3), Crown, -2, -33),
-        }, CritterGait.Ooze);
-        k.Skins((SKIN, new Pal(H("#2fb79a"), H("#b8ffe6"), default, H("#ffd24a"), default, H("#1a2a3a"), default, H("#c23aff"))));
-        Critter.Animate(k, AnimNames.Enemy, CritterGait.Ooze, false);
-        return k.Data;
+        }, CritterGait.Ooze,
+            (SKIN, new Pal(H("#2fb79a"), H("#b8ffe6"), default, H("#ffd24a"), default, H("#1a2a3a"), default, H("#c23aff"))));
     }
 
     private static void SlimeBody(Ink k, Pal p)
@@ -91,13 +77,12 @@ internal static class AncientFigures
 
     private static FigureData FrostGiant()
     {
-        var k = new FigureKit("MonAncient1");
         var m = new HumanoidDims
         {
             Scale = 1.45f, HipY = 30, LegUpper = 14, TorsoH = 30, ShoulderY = 26, ArmUpper = 14, ArmLower = 13, NeckX = 4,
             ShoulderXF = 6, ShoulderXB = -7, ShadowW = 64, WeaponRest = 62,
         };
-        Humanoid.Build(k, m, new HumanoidParts
+        return Humanoid.Enemy("MonAncient1", m, new HumanoidParts
         {
             Head = new(new PartBox(-22, -40, 28, 14), GiantHead),
             Torso = new(new PartBox(-22, -38, 22, 12), GiantTorso),
@@ -106,10 +91,8 @@ internal static class AncientFigures
             Thigh = new(new PartBox(-9, -5, 9, 19), (i, p) => i.Toon(Capsule(0, 0, 0, 13, 7, 6), p.Cloth)),
             Shin = new(new PartBox(-9, -4, 15, 18), (i, p) => { i.Toon(Capsule(0, 0, 1, 8, 6, 5), p.Body); i.Toon(RoundPoly(1.5f, (-6, 8), (9, 8), (13, 14), (-6, 14)), p.Cloth); }),
             Weapon = new(new PartBox(-16, -56, 16, 16), GlacierClub),
-        });
-        k.Skins((SKIN, new Pal(H("#8fb6d8"), H("#eaf6ff"), H("#5a6a8a"), H("#cfeaff"), H("#9ab0c8"), H("#38e0ff"), H("#f4fbff"), H("#6ad8ff"))));
-        Humanoid.Animate(k, m, AnimNames.Enemy, AttackStyle.Slam, armed: true);
-        return k.Data;
+        }, AttackStyle.Slam, hasWings: false,
+            (SKIN, new Pal(H("#8fb6d8"), H("#eaf6ff"), H("#5a6a8a"), H("#cfeaff"), H("#9ab0c8"), H("#38e0ff"), H("#f4fbff"), H("#6ad8ff"))));
     }
 
     private static void IceShards(Ink k, Pal p, float x, float y)
@@ -161,13 +144,12 @@ internal static class AncientFigures
 
     private static FigureData BoneLord()
     {
-        var k = new FigureKit("MonAncient2");
         var m = new HumanoidDims
         {
             Scale = 1.35f, HipY = 30, LegUpper = 15, TorsoH = 25, ShoulderY = 22, ArmUpper = 13, ArmLower = 12, NeckX = 1,
             ShoulderXF = 4, ShoulderXB = -5, ShadowW = 50, WeaponRest = 72,
         };
-        Humanoid.Build(k, m, new HumanoidParts
+        return Humanoid.Enemy("MonAncient2", m, new HumanoidParts
         {
             Head = new(new PartBox(-20, -50, 26, 6), Skull),
             Torso = new(new PartBox(-15, -30, 15, 12), Ribs),
@@ -177,10 +159,8 @@ internal static class AncientFigures
             Shin = new(new PartBox(-7, -4, 12, 17), (i, p) => { i.Toon(Capsule(0, 0, 0, 10, 2.2f), p.Body); i.Toon(RoundPoly(1, (-3, 10), (8, 10), (10, 14), (-3, 14)), p.Metal); }),
             Weapon = new(new PartBox(-24, -72, 12, 20), Scythe),
             Cape = new(new PartBox(-26, -6, 8, 46), Cape, -4, -24),
-        });
-        k.Skins((SKIN, new Pal(H("#ece4cc"), H("#2a1e2e"), H("#4a1e5e"), H("#f2c14e"), H("#3a3448"), H("#ff3a3a"), H("#7a2a9a"), H("#b04aff"))));
-        Humanoid.Animate(k, m, AnimNames.Enemy, AttackStyle.Chop, armed: true);
-        return k.Data;
+        }, AttackStyle.Chop, hasWings: false,
+            (SKIN, new Pal(H("#ece4cc"), H("#2a1e2e"), H("#4a1e5e"), H("#f2c14e"), H("#3a3448"), H("#ff3a3a"), H("#7a2a9a"), H("#b04aff"))));
     }
 
     private static void Skull(Ink k, Pal p)
@@ -231,17 +211,14 @@ internal static class AncientFigures
 
     private static FigureData Toadstool()
     {
-        var k = new FigureKit("MonAncient3");
-        Critter.Build(k, 2.1f, 32, 30, new CritterParts
+        return Critter.Enemy("MonAncient3", 2.1f, 32, 30, new CritterParts
         {
             Body = new(new PartBox(-20, -24, 20, 2), Stem),
             Top = new(new PartBox(-30, -26, 30, 4), Cap, 0, -22),
             Foot = new(new PartBox(-6, -4, 7, 4), (i, p) => i.Toon(Ellipse(1, 0, 5.6f, 3.4f), p.Cloth)),
             FootXF = 7, FootXB = -7,
-        }, CritterGait.Hop);
-        k.Skins((SKIN, new Pal(H("#f0e2c8"), H("#b8f04a"), H("#6a4a3a"), H("#8a2ab8"), default, H("#ffe14a"), default, H("#c6ff3a"))));
-        Critter.Animate(k, AnimNames.Enemy, CritterGait.Hop, false);
-        return k.Data;
+        }, CritterGait.Hop,
+            (SKIN, new Pal(H("#f0e2c8"), H("#b8f04a"), H("#6a4a3a"), H("#8a2ab8"), default, H("#ffe14a"), default, H("#c6ff3a"))));
     }
 
     private static void Stem(Ink k, Pal p)
@@ -276,17 +253,14 @@ internal static class AncientFigures
 
     private static FigureData GhostTroll()
     {
-        var k = new FigureKit("MonAncient4");
-        Critter.Build(k, 2.1f, 34, 34, new CritterParts
+        return Critter.Enemy("MonAncient4", 2.1f, 34, 34, new CritterParts
         {
             Body = new(new PartBox(-28, -46, 26, 10), Phantom),
             Pair = new(new PartBox(-8, -8, 10, 16), Arm, 10, -22),
             Top = new(new PartBox(-10, -10, 10, 4), (i, p) => { i.Toon(Poly((-8, 2), (-4, -9), (0, 2)), p.Trim, null, null, 0); i.Toon(Poly((2, 2), (7, -8), (9, 2)), p.Trim, null, null, 0); }, 2, -42),
             PairBackDx = -14, PairBackDy = 2,
-        }, CritterGait.Float);
-        k.Skins((SKIN, new Pal(H("#7fd6c0").WithAlpha(225), H("#d8fff4"), H("#3a4a5a"), H("#e8dcc0"), H("#8a8a9a"), H("#ff5a3a"), default, H("#1a5a6a"))));
-        Critter.Animate(k, AnimNames.Enemy, CritterGait.Float, false);
-        return k.Data;
+        }, CritterGait.Float,
+            (SKIN, new Pal(H("#7fd6c0").WithAlpha(225), H("#d8fff4"), H("#3a4a5a"), H("#e8dcc0"), H("#8a8a9a"), H("#ff5a3a"), default, H("#1a5a6a"))));
     }
 
     private static void Phantom(Ink k, Pal p)

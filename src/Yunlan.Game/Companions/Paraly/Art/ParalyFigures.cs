@@ -1,6 +1,5 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Engine.Templates;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Hero.Battle.Art;
 using static Yunlan.Game.Hero.Battle.Art.Sdf;
@@ -55,20 +54,14 @@ internal static class ParalyFigures
     public static void Register()
     {
         BattleTemplates.Register();
-        if (FigureRegistry.Get(PATH) is null)
-        {
-            var d = Build();
-            AnimNames.AddEnemyAliases(d);
-            FigureRegistry.Register(PATH, d);
-        }
-        if (!TemplateRegistry.Has(PATH)) TemplateRegistry.Register(PATH, () => BattleTemplates.BuildRole(FOLDER, false, PATH));
+        FigureKit.RegisterEnemy(FOLDER, Build);
     }
 
     private static FigureData Build()
     {
-        var k = new FigureKit("Mon" + FOLDER);
-        var m = Dims;
-        Humanoid.Build(k, m, new HumanoidParts
+        var skins = new (string, Pal)[Count];
+        for (int i = 0; i < Count; i++) skins[i] = (Skin(i), PalOf(i));
+        return Humanoid.Enemy("Mon" + FOLDER, Dims, new HumanoidParts
         {
             Head = new(new PartBox(-26, -50, 26, 4), Head),
             Torso = new(new PartBox(-17, -32, 17, 12), Torso),
@@ -77,12 +70,7 @@ internal static class ParalyFigures
             Thigh = new(new PartBox(-8, -5, 8, 19), (i, p) => i.Toon(Capsule(0, 0, 0, 13, 5.8f, 4.8f), p.Cloth)),
             Shin = new(new PartBox(-7, -4, 13, 18), (i, p) => { i.Toon(Capsule(0, 0, 1, 9, 4.8f, 4), p.Body); i.Toon(RoundPoly(1.5f, (-4, 9), (7, 9), (10, 14), (-5, 14)), p.Trim); }),
             Weapon = new(new PartBox(-14, -64, 14, 20), Weapon),
-        });
-        var skins = new (string, Pal)[Count];
-        for (int i = 0; i < Count; i++) skins[i] = (Skin(i), PalOf(i));
-        k.Skins(skins);
-        Humanoid.Animate(k, m, AnimNames.Enemy, AttackStyle.Chop, armed: true);
-        return k.Data;
+        }, AttackStyle.Chop, hasWings: false, skins);
     }
 
     private static void Head(Ink k, Pal p)

@@ -67,6 +67,17 @@ internal static class Critter
         => k.Part(slot, bone, s.Box, s.Paint, 0, 0, 0, tint, s.Present);
 
     /// <summary>Idle, walk, attack and dead; <paramref name="flap"/> beats the pair like wings rather than ears.</summary>
+    /// <summary>A whole enemy critter: the rig, one painting of the parts per skin, and the enemy animations.</summary>
+    public static FigureData Enemy(string id, float scale, float height, float shadowW, CritterParts p, CritterGait gait,
+        params (string Name, Pal Pal)[] skins)
+    {
+        var k = new FigureKit(id);
+        Build(k, scale, height, shadowW, p, gait);
+        k.Skins(skins);
+        Animate(k, AnimNames.Enemy, gait, false);
+        return k.Data;
+    }
+
     public static void Animate(FigureKit k, AnimNames names, CritterGait gait, bool flap)
     {
         var d = k.Data;

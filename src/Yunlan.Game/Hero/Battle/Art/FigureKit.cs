@@ -89,6 +89,23 @@ internal sealed class FigureKit
 
     /// <summary>The slots, for animations that fade the whole figure.</summary>
     public IEnumerable<SlotData> Slots => Data.Slots;
+
+    /// <summary>
+    /// Registers the enemy figure "Monster/" + folder (built once, with the enemy aliases of its animations) and its
+    /// battle role template; safe to call again.
+    /// </summary>
+    public static void RegisterEnemy(string folder, Func<FigureData> build)
+    {
+        string path = "Monster/" + folder;
+        if (FigureRegistry.Get(path) is null)
+        {
+            var d = build();
+            AnimNames.AddEnemyAliases(d);
+            FigureRegistry.Register(path, d);
+        }
+        if (!Yunlan.Engine.Templates.TemplateRegistry.Has(path))
+            Yunlan.Engine.Templates.TemplateRegistry.Register(path, () => BattleTemplates.BuildRole(folder, false, path));
+    }
 }
 
 /// <summary>Shared sprites of every figure.</summary>

@@ -109,6 +109,17 @@ internal static class Humanoid
         ("legF", -4), ("footF", 4), ("legB", 5), ("footB", -2), ("torso", 0), ("head", 0),
         ("hip.x", 0), ("hip.y", 0), ("weapon", 0), ("cape", 0), ("tail", 0), ("wing", 0), ("hair", 0));
 
+    /// <summary>A whole armed enemy: the rig, one painting of the parts per skin, and the enemy animations.</summary>
+    public static FigureData Enemy(string id, HumanoidDims m, HumanoidParts parts, AttackStyle style, bool hasWings,
+        params (string Name, Pal Pal)[] skins)
+    {
+        var k = new FigureKit(id);
+        Build(k, m, parts);
+        k.Skins(skins);
+        Animate(k, m, AnimNames.Enemy, style, armed: true, hasWings);
+        return k.Data;
+    }
+
     public static void Animate(FigureKit k, HumanoidDims m, AnimNames names, AttackStyle style, bool armed, bool hasWings = false)
     {
         var d = k.Data;
