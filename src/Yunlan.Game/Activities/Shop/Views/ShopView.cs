@@ -177,17 +177,28 @@ public sealed class Mystery : Component
     }
 }
 
-/// <summary>The credit page: every credit offer of the fixed shop and the credit balance.</summary>
-public sealed class GemShop : Component
+/// <summary>
+/// A page of the fixed shop: the offers of one shop type in a list and the balance paid with, both redrawn after
+/// shop and wallet changes (and after bag changes when the balance is a goods count).
+/// </summary>
+public abstract class FixedShopPage : Component
 {
     public Label credit = null!;
     public Node layout = null!;
     public CellList<ShopItem> cellList = new(ResourceType.Root, ShopItem.PATH);
 
+    /// <summary>The shop type of the page's offers.</summary>
+    protected abstract int ShopType { get; }
+    /// <summary>The balance the page shows.</summary>
+    protected abstract long Balance { get; }
+    /// <summary>The balance is a goods count, so bag changes redraw the page too.</summary>
+    protected virtual bool WatchBag => false;
+
     protected override void OnEnable()
     {
         ShopModRb.mEvent_update += UpdateData;
         GoodsModRb.mEvent_update += UpdateData;
+        if (WatchBag) GoodsModRb.mEvent_changeList += UpdateData;
         UpdateData();
     }
 
@@ -195,6 +206,7 @@ public sealed class GemShop : Component
     {
         ShopModRb.mEvent_update -= UpdateData;
         GoodsModRb.mEvent_update -= UpdateData;
+        if (WatchBag) GoodsModRb.mEvent_changeList -= UpdateData;
     }
 
     protected override void OnDestroy() => cellList.Dispose();
@@ -203,56 +215,36 @@ public sealed class GemShop : Component
     {
         cellList.Clear();
         foreach (var vo in ShopModRb.Ist.gem_goods)
-            if (vo.basic.type == 2) cellList.CreateItem(layout).SetData(vo);
-        credit.Text = GoodsModRb.Ist.credit.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (vo.basic.type == ShopType) cellList.CreateItem(layout).SetData(vo);
+        credit.Text = Balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public static GemShop Create(Node page, float pageH)
+    /// <summary>Builds the balance line titled <paramref name="title"/> and the list under it on the page.</summary>
+    protected static T Create<T>(Node page, float pageH, int balanceId, string title) where T : FixedShopPage, new()
     {
         float top = -pageH / 2;
-        var c = ShopView.Balance(page, top + 26, G_TYPE_ID.CRED_ID, "我的积分");
+        var c = ShopView.Balance(page, top + 26, balanceId, title);
         var layout = ShopView.List(page, top + 56, pageH / 2 - 10);
-        return page.AddComponent(new GemShop { credit = c, layout = layout });
+        return page.AddComponent(new T { credit = c, layout = layout });
     }
+}
+
+/// <summary>The credit page: every credit offer of the fixed shop and the credit balance.</summary>
+public sealed class GemShop : FixedShopPage
+{
+    protected override int ShopType => 2;
+    protected override long Balance => GoodsModRb.Ist.credit;
+
+    public static GemShop Create(Node page, float pageH) => Create<GemShop>(page, pageH, G_TYPE_ID.CRED_ID, "我的积分");
 }
 
 /// <summary>The box-ticket page: every box-ticket offer of the fixed shop and the count of box tickets.</summary>
-public sealed class GoodShopView : Component
+public sealed class GoodShopView : FixedShopPage
 {
-    public Label credit = null!;
-    public Node layout = null!;
-    public CellList<ShopItem> cellList = new(ResourceType.Root, ShopItem.PATH);
+    protected override int ShopType => 3;
+    protected override long Balance => GoodsModRb.Ist.GetNum(G_TYPE_ID.BOX_ID);
+    protected override bool WatchBag => true;
 
-    protected override void OnEnable()
-    {
-        ShopModRb.mEvent_update += UpdateData;
-        GoodsModRb.mEvent_update += UpdateData;
-        GoodsModRb.mEvent_changeList += UpdateData;
-        UpdateData();
-    }
-
-    protected override void OnDisable()
-    {
-        ShopModRb.mEvent_update -= UpdateData;
-        GoodsModRb.mEvent_update -= UpdateData;
-        GoodsModRb.mEvent_changeList -= UpdateData;
-    }
-
-    protected override void OnDestroy() => cellList.Dispose();
-
-    public void UpdateData()
-    {
-        cellList.Clear();
-        foreach (var vo in ShopModRb.Ist.gem_goods)
-            if (vo.basic.type == 3) cellList.CreateItem(layout).SetData(vo);
-        credit.Text = GoodsModRb.Ist.GetNum(G_TYPE_ID.BOX_ID).ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    public static GoodShopView Create(Node page, float pageH)
-    {
-        float top = -pageH / 2;
-        var c = ShopView.Balance(page, top + 26, G_TYPE_ID.BOX_ID, "我的钥匙");
-        var layout = ShopView.List(page, top + 56, pageH / 2 - 10);
-        return page.AddComponent(new GoodShopView { credit = c, layout = layout });
-    }
+    public static GoodShopView Create(Node page, float pageH) => Create<GoodShopView>(page, pageH, G_TYPE_ID.BOX_ID, "我的钥匙");
 }
+
