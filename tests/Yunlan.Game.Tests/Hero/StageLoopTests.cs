@@ -304,7 +304,7 @@ public class StageLoopTests
 
         Assert.Equal(600, OffConKx.Ist.time);                      // ten minutes away: the offline reward
         Assert.Equal(MONSTER_TYPE.normal, BattleModRb.Ist.monType);
-        Assert.Contains("StageRbPt.DataChange", Handlers.Of(MonModRb.mEvent_changeData));
+        Assert.Contains(MonModRb.mEvent_changeData!.GetInvocationList(), h => h.Target == StageRbPt.Ist);
         host.Frame();
     }
 }

@@ -60,16 +60,9 @@ public class SD : Singleton<SD>
         last_sd = ""; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false;
     }
 
-    private static IReadOnlyList<(string name, Func<JsonNode?> save, Action<JsonNode?>? load)> Blocks => SaveBlocks.All;
+    private static IReadOnlyList<SaveBlock> Blocks => SaveBlocks.All;
 
     private static readonly Dictionary<string, Action<JsonNode?>> Loaders = BuildLoaders();
-
-    /// <summary>Blocks that write themselves straight into the save (the same text as their node, without building it).</summary>
-    private static readonly Dictionary<string, Action<Utf8JsonWriter>> Writers = new(StringComparer.Ordinal)
-    {
-        ["Goods"] = GoodsSvz.Write,
-        ["Equip"] = EquipSvz.Write,
-    };
 
     // The autosave's buffer, kept between saves.
     private readonly ArrayBufferWriter<byte> _buf = new(16 * 1024);
@@ -159,15 +152,16 @@ public class SD : Singleton<SD>
             w.WriteNumber("gametime", GameModRb.GameTime);
             w.WriteNumber("regtime", GameModRb.regtime);
             w.WriteNumber("time", TimerModel.NowTime());
-            foreach (var (name, save, _) in Blocks)
+            foreach (var b in Blocks)
             {
-                w.WritePropertyName(name);
-                if (Writers.TryGetValue(name, out var write))
+                w.WritePropertyName(b.name);
+                // A large block writes itself (the same text as its node, without building it).
+                if (b.write is not null)
                 {
-                    write(w);
+                    b.write(w);
                     continue;
                 }
-                var block = save();
+                var block = b.save();
                 if (block is null) w.WriteNullValue();
                 else block.WriteTo(w);
             }

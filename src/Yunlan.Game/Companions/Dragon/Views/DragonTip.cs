@@ -29,19 +29,7 @@ public sealed class DragonTip : Component
     private static void Reset() { menuType = 0; }
 
     /// <summary>The one tip, made under the tip layer on first use (null without a scene).</summary>
-    public static DragonTip? Ist
-    {
-        get
-        {
-            var live = WinOpener.Get<DragonTip>(PATH);
-            if (live is not null) return live;
-            var layer = Main.Ist?.tipLayer;
-            if (layer is null) return null;
-            var made = WinOpener.Make<DragonTip>(PATH, layer);
-            made?.Node.SetActive(false);
-            return made;
-        }
-    }
+    public static DragonTip? Ist => WinOpener.Make<DragonTip>(PATH, Main.Ist?.tipLayer, hidden: true);
 
     public static DragonTip? Show(DragonVo? vo, int mtype)
     {
