@@ -56,7 +56,7 @@ public class DemonScreenTests : IDisposable
         long gold = GoodsModRb.Ist.gold;
         host.Press(Demons + "/win/blue/blueBtn");
         Assert.False(host.IsShown(Demons));
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.bluedragon, MonoMgr.Ist.list[1].type);
         Assert.Equal(gold - 50_000, GoodsModRb.Ist.gold);
         Assert.Contains("click", host.Audio.EffectsPlayed);

@@ -58,7 +58,7 @@ public class BattleDriverTests
         {
             fights++;
             foreach (var u in MonoMgr.Ist.list)
-                if (u.kind == 2) u.mEvent_die += () => kills++;
+                if (u.kind == UnitKind.Enemy) u.mEvent_die += () => kills++;
         };
         Relive.mEvent_relive += () => { deaths++; MonModRb.Ist.ChangeAuto(true); };
         MonModRb.Ist.ChangeAuto(true);

@@ -80,7 +80,7 @@ public class BattleSimulationTests
         StandardHero(100);
         MonModRb.Ist.ChangeAuto(true); // the boss comes next
         MonModRb.Ist.AutoBoss();
-        Assert.Equal(2, MonModRb.Ist.state);
+        Assert.Equal(StageState.BossFight, MonModRb.Ist.state);
         var hero = MonoMgr.Ist.GetData(MonoMgr.HERO_ID)!;
         int starts = 0;
         BattleModRb.mEvent_battle_start += _ => starts++;
@@ -96,7 +96,7 @@ public class BattleSimulationTests
 
         Assert.Equal(1, starts);
         Assert.False(MonModRb.Ist.autoToBoss);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.normal, MonoMgr.Ist.list[1].type);
         Assert.Equal(hero.mhp, hero.hp);
     }
@@ -127,7 +127,7 @@ public class BattleSimulationTests
         Assert.True(boss.hp < boss.mhp);
         Assert.Equal(0, DunParalyProbe.Wins);
         Assert.False(BattleModRb.Ist.on_lim);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.normal, MonoMgr.Ist.list[1].type);
 
         host.Run(10f);
@@ -224,7 +224,7 @@ public class BattleSimulationTests
         TowerModRb.Ist.fighting = true;
         if (type == MONSTER_TYPE.dun_paraly) DunParalyProbe.Arm(vo.mhp);
         MonModRb.Ist.EnterDungeon(vo);
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         var enemy = MonoMgr.Ist.list[1];
         long diedAt = -1, nextAt = -1;
         enemy.mEvent_die += () => diedAt = host.FrameCount;
@@ -236,7 +236,7 @@ public class BattleSimulationTests
         foreach (var other in Specials.Where(t => t != type)) Assert.Equal(0, Wins(other));
         Assert.Equal(1, MonModRb.Ist.lv);
         Assert.InRange(nextAt - diedAt, 60, 61);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.normal, MonoMgr.Ist.list[1].type);
     }
 

@@ -30,7 +30,7 @@ public class ChallengeFightTests : IDisposable
         ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
         ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
         Assert.Equal(0, droppedA);
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
 
         ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.tower, 100, 0), b);
         Assert.Equal((1, 0), (droppedA, droppedB));
@@ -66,7 +66,7 @@ public class ChallengeFightTests : IDisposable
         Boot();
         Assert.False(ChallengeFight.Refuse("次数已用完"));
         Assert.Contains("次数已用完", MessageModel.msgList);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.False(ChallengeFight.Running);
     }
 }

@@ -53,7 +53,7 @@ public class SceneTests
     {
         var host = SceneFixture.Boot();
         host.Click(SceneFixture.View + "btn");
-        Assert.Equal(1, MonModRb.Ist.state);
+        Assert.Equal(StageState.BossNext, MonModRb.Ist.state);
         Assert.Equal("即将挑战首领...", SceneFixture.Label(host, "msgBg/msgTxt"));
         Assert.True(host.IsShown(SceneFixture.View + "msgBg"));
         Assert.False(host.IsShown(SceneFixture.View + "btn"));
@@ -61,7 +61,7 @@ public class SceneTests
         // The stage loop's next fight is the boss.
         MonModRb.Ist.AutoBoss();
         host.Frame();
-        Assert.Equal(2, MonModRb.Ist.state);
+        Assert.Equal(StageState.BossFight, MonModRb.Ist.state);
         Assert.Equal("<color=#F10FE2>正在挑战首领</color>", SceneFixture.Scene.msgTxt.Text);
         Assert.Equal("正在挑战首领", SceneFixture.Label(host, "msgBg/msgTxt"));
         Assert.True(host.IsShown(SceneFixture.View + "toggleBtn"));

@@ -76,7 +76,7 @@ public sealed class Main : Component
     /// </summary>
     public void OnApplicationPause(bool pause)
     {
-        if (GameModRb.gameState != 3) return;
+        if (GameModRb.gameState != GameState.Running) return;
         TimerModel.Delay(500).Event_Time += PauseTimer;
     }
 

@@ -104,7 +104,7 @@ public class SD : Singleton<SD>
     /// </summary>
     public int SaveGame(string? fname)
     {
-        if (GameModRb.gameState != 3) return 0;
+        if (GameModRb.gameState != GameState.Running) return 0;
         if (ver >= NEWER_VERSION)
         {
             Device.Log.Warn(ERR_NEWER);
@@ -233,12 +233,12 @@ public class SD : Singleton<SD>
     /// </summary>
     public bool ReadGame(string txt)
     {
-        GameModRb.gameState = 1;
+        GameModRb.gameState = GameState.Reading;
         bool ok = Check(txt ?? "", out var code, out var body, out var readable);
         if (!readable)
         {
             Device.Log.Warn("save unreadable: no room for its head");
-            GameModRb.gameState = 2;
+            GameModRb.gameState = GameState.Unreadable;
             return false;
         }
         // The placeholder is a setting and never goes to the log.
@@ -275,7 +275,7 @@ public class SD : Singleton<SD>
         }
         catch (Exception e)
         {
-            GameModRb.gameState = 2;
+            GameModRb.gameState = GameState.Unreadable;
             Device.Log.Warn("save unreadable: " + e.Message);
             return false;
         }
@@ -294,7 +294,7 @@ public class SD : Singleton<SD>
             ToUpdate.Show("有新版本更新\n是否立即更新？", true);
 
         Device.Log.Info("游戏加载成功");
-        GameModRb.gameState = 3;
+        GameModRb.gameState = GameState.Running;
         return true;
     }
 

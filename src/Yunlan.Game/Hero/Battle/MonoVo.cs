@@ -6,6 +6,17 @@ using Timer = Yunlan.Game.Core.Timer;
 
 namespace Yunlan.Game.Hero;
 
+/// <summary>The side a battle unit fights on.</summary>
+public enum UnitKind
+{
+    Hero = 1,
+    Enemy = 2,
+    /// <summary>Another player's hero (the record of an arena opponent).</summary>
+    Opponent = 3,
+    /// <summary>The stand-in attacker of a companion's strike.</summary>
+    Ally = 5,
+}
+
 /// <summary>
 /// One battle unit. Its view steps it once a frame (<see cref="MoveOn"/>, then <see cref="Ai"/>) with the frame's
 /// time step: it walks towards the nearest enemy, attacks on its cool-down when one is in range, and its hit
@@ -20,8 +31,8 @@ public class MonoVo : BasePro
 
     /// <summary>1 the hero, 3 the enemy of an encounter, 2 a called-in boss; 0 for a pet strike's attacker.</summary>
     public int id;
-    /// <summary>Side: 1 hero, 2 enemy, 5 a pet strike's attacker. Units of one kind never target each other.</summary>
-    public int kind;
+    /// <summary>Side: the hero, an enemy or a pet strike's attacker. Units of one kind never target each other.</summary>
+    public UnitKind kind;
     public MONSTER_TYPE type;
     public int icon;
     public float isScale = 1f;
@@ -150,7 +161,7 @@ public class MonoVo : BasePro
         var t = target;
         if (t is null) return;
         BattleModRb.Ist.Attak(this, t);
-        if (kind == 1 && t.hp > 0) PetStrikes();
+        if (kind == UnitKind.Hero && t.hp > 0) PetStrikes();
     }
 
     /// <summary>Each fighting pet may strike after a hero hit; the strikes land 400 ms later.</summary>
@@ -184,7 +195,7 @@ public class MonoVo : BasePro
             var pet = pets.GetPetByFid(atkPetPos[i]);
             if (pet is null) continue;
             var sk = pet.skill;
-            var a = new MonoVo { kind = 5, hp = 0 };
+            var a = new MonoVo { kind = UnitKind.Ally, hp = 0 };
             a.crit = sk.crit_per >= 1 ? (long)(((float)sk.crit_per / 100f + 1f) * (float)crit) : crit;
             a.hit = sk.hit_per >= 1 ? (long)(((float)sk.hit_per / 100f + 1f) * (float)hit) : hit;
             long patk = (pet.atk * sk.hurt + sk.hero_atk * atk) / 100;

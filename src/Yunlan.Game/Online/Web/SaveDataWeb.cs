@@ -209,8 +209,8 @@ public static class SaveLoadWeb
             NotThere();
             return;
         }
-        int before = GameModRb.gameState;
-        GameModRb.gameState = 4;
+        var before = GameModRb.gameState;
+        GameModRb.gameState = GameState.Replaced;
         if (!cfm.TrySaveTxtFile(SD.FILE, body))
         {
             GameModRb.gameState = before;

@@ -319,15 +319,15 @@ public sealed partial class BattleView : Component
         var t = BattleModRb.Ist.monType;
         if (t == MONSTER_TYPE.normal || t == MONSTER_TYPE.pass)
         {
-            int state = MonModRb.Ist.state;
+            var state = MonModRb.Ist.state;
             msgTxt.Text = state switch
             {
-                1 => "即将挑战首领...",
-                2 => "<color=#F10FE2>正在挑战首领</color>",
+                StageState.BossNext => "即将挑战首领...",
+                StageState.BossFight => "<color=#F10FE2>正在挑战首领</color>",
                 _ => "",
             };
-            msgBg.SetActive(state != 0);
-            btn.SetActive(state == 0);
+            msgBg.SetActive(state != StageState.Monsters);
+            btn.SetActive(state == StageState.Monsters);
             toggleBtn.Node.SetActive(true);
         }
         else
