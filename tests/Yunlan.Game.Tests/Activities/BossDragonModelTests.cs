@@ -168,7 +168,7 @@ public class BossDragonModelTests : IDisposable
         Assert.Equal(100_000, GoodsModRb.Ist.gold);
 
         var other = ChallengeFight.Enemy(MONSTER_TYPE.boss, 100, 0);
-        ChallengeFight.Enter(other, () => { });
+        ChallengeFight.Enter(other, () => { }, () => { });
         Assert.Null(m.fighting);
         m.BlueBattleWin();                             // a late hand-back pays nothing
         Assert.True(m.BD_IsRf);

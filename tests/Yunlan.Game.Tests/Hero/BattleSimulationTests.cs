@@ -196,6 +196,20 @@ public class BattleSimulationTests
         _ => -1,
     };
 
+    // The win hand-back each feature gives its fight when it enters it.
+    private static Action Win(MONSTER_TYPE type) => type switch
+    {
+        MONSTER_TYPE.dungeon => DungeonModRb.Ist.BattleWin,
+        MONSTER_TYPE.boss => BossModRb.Ist.BattleWin,
+        MONSTER_TYPE.tower => TowerModRb.Ist.BattleWin,
+        MONSTER_TYPE.reddragon => BossDragonModRb.Ist.RedBattleWin,
+        MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.BlueBattleWin,
+        MONSTER_TYPE.exboss => ExbossModRb.Ist.BattleWin,
+        MONSTER_TYPE.dun_paraly => DunParalyModRb.Ist.BattleWin,
+        MONSTER_TYPE.dun_level => DunLevelMould.Ist.BattleWin,
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+
     [Theory]
     [MemberData(nameof(ChallengeFights))]
     public void A_special_victory_goes_to_its_feature_and_the_stage_loop_resumes_a_second_later(MONSTER_TYPE type)
@@ -223,7 +237,7 @@ public class BattleSimulationTests
         DungeonModRb.Ist.fighting = true;
         TowerModRb.Ist.fighting = true;
         if (type == MONSTER_TYPE.dun_paraly) DunParalyProbe.Arm(vo.mhp);
-        MonModRb.Ist.EnterDungeon(vo);
+        ChallengeFight.Enter(vo, () => { }, Win(type));
         Assert.Equal(StageState.Special, MonModRb.Ist.state);
         var enemy = MonoMgr.Ist.list[1];
         long diedAt = -1, nextAt = -1;

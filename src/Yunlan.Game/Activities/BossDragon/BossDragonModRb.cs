@@ -209,7 +209,7 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
     {
         fighting = type;
         fightRow = row;
-        ChallengeFight.Enter(Enemy(type, row), Drop);
+        ChallengeFight.Enter(Enemy(type, row), Drop, () => Win(type));
     }
 
     /// <summary>Another special fight took this one's place.</summary>

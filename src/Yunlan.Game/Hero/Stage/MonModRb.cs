@@ -225,7 +225,7 @@ public class MonModRb : Singleton<MonModRb>
         BattleModRb.Ist.Init_Battle_pvp(pvo, pktype);
     }
 
-    /// <summary>The last enemy of a fight died: the victory goes where its kind says; the loop resumes a second later.</summary>
+    /// <summary>The last enemy of a fight died: the stage's own victory, or the special fight's hand-back; the loop resumes a second later.</summary>
     public void Killed(MONSTER_TYPE type)
     {
         switch (type)
@@ -244,15 +244,8 @@ public class MonModRb : Singleton<MonModRb>
                     Get_Reward();
                 }
                 break;
-            case MONSTER_TYPE.dungeon: DungeonModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.boss: BossModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.tower: TowerModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.reddragon: BossDragonModRb.Ist.RedBattleWin(); break;
-            case MONSTER_TYPE.bluedragon: BossDragonModRb.Ist.BlueBattleWin(); break;
-            case MONSTER_TYPE.exboss: ExbossModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.dun_paraly: DunParalyModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.dun_level: DunLevelMould.Ist.BattleWin(); break;
-            default: Get_Reward(); break;
+            case MONSTER_TYPE.normal: Get_Reward(); break;
+            default: ChallengeFight.HandBack(type); break;
         }
         TimerModel.ClearDelay(monTimer);
         monTimer = TimerModel.Delay(1000);
