@@ -35,6 +35,8 @@ public class PetMould : Singleton<PetMould>
     public static EventType? kztEvent_changeList;
     /// <summary>A fight slot's pet changed: the slot (1 to 3) and the figure number, 0 when emptied.</summary>
     public static EventType<int, int>? kztEvent_petfigure;
+    /// <summary>The fighting pets' figures for the hero may have changed (raised just before <see cref="kztEvent_petfigure"/>).</summary>
+    public static EventType? kztEvent_stats;
 
     static PetMould() { GameStatics.Track(ResetStatics); }
 
@@ -43,6 +45,7 @@ public class PetMould : Singleton<PetMould>
         kztEvent_DataChange = null;
         kztEvent_changeList = null;
         kztEvent_petfigure = null;
+        kztEvent_stats = null;
     }
 
     // ---- tables ----
@@ -154,6 +157,7 @@ public class PetMould : Singleton<PetMould>
         if (slot <= 0) return 0;
         vo.pos = slot;
         kztEvent_DataChange?.Invoke(vo);
+        kztEvent_stats?.Invoke();
         kztEvent_petfigure?.Invoke(slot, vo.basic.icon);
         return 1;
     }
@@ -164,13 +168,18 @@ public class PetMould : Singleton<PetMould>
         int old = vo.pos;
         vo.pos = 0;
         kztEvent_DataChange?.Invoke(vo);
-        if (old > 0) kztEvent_petfigure?.Invoke(old, 0);
+        if (old > 0)
+        {
+            kztEvent_stats?.Invoke();
+            kztEvent_petfigure?.Invoke(old, 0);
+        }
     }
 
     /// <summary>A fighting pet of the bag changed: the hero's totals and the battle figure follow.</summary>
     public void UpdateEventPet(PetVo? vo)
     {
         if (vo is null || vo.pos <= 0 || !list.Contains(vo)) return;
+        kztEvent_stats?.Invoke();
         kztEvent_petfigure?.Invoke(vo.pos, vo.basic.icon);
     }
 
