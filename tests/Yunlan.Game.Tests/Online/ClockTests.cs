@@ -113,6 +113,9 @@ public class ClockTests
         finally { ServerTime.Client = old; }
     }
 
+    /// <summary>The device clock of the games booted against a time server.</summary>
+    private static readonly DateTime DeviceStart = new(2027, 1, 15, 6, 0, 0, DateTimeKind.Utc);
+
     /// <summary>A game booted against a time server, stepped in quarter seconds.</summary>
     private sealed class Online : IDisposable
     {
@@ -126,7 +129,8 @@ public class ClockTests
         {
             var assets = new TableFixture().Build();
             assets.Files["settings.json"] = "{\"tableSalt\":\"" + TableFixture.Salt + "\",\"timeServer\":\"http://time.test/\"}";
-            Host = GameBoot.Host(assets);
+            // The device clock two hours behind the answers the tests give (1,800,000,000 is 08:00 UTC that day).
+            Host = GameBoot.Host(assets, utcStart: DeviceStart);
             Host.FixedStep = 0.25f;
             ServerTime.Client = Server;
             Host.Boot(new GameEntry());
