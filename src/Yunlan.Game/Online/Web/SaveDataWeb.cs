@@ -22,8 +22,7 @@ public static class SaveDataWeb
     public static (string data, string lkey)? Choose()
     {
         if (SD.last_sd.Length > 0) return (SD.last_sd, cfm.localKey);
-        var file = cfm.RealTxtFile(SD.FILE);
-        if (string.IsNullOrEmpty(file)) return null;
+        if (!cfm.TryRealTxtFile(SD.FILE, SD.MAX_FILE, out var file) || string.IsNullOrEmpty(file)) return null;
         return (file, FileKey(file));
     }
 
@@ -110,7 +109,8 @@ public static class SaveDataWeb
         // One download per run: the save it wrote is read at the restart, and nothing replaces it before that.
         if (GameModRb.gameState == 4)
         {
-            Alert.Show(SaveLoadWeb.DONE);
+            // The restart prompt again (its quit still stands).
+            Alert.Show(SaveLoadWeb.DONE, "确定", "取消");
             return;
         }
         Server.Ist.Send(Server.LoadUrl, () => new WebForm().Add("uskey", cfm.UsKey).Add("trankey", trankey)
@@ -215,7 +215,7 @@ public static class SaveLoadWeb
         {
             // A second download in one run: the first one's save waits for the restart.
             Device.Log.Warn("web: a save was downloaded already; this one is not written");
-            Alert.Show(DONE);
+            Alert.Show(DONE, "确定", "取消");
             return;
         }
         if (!IsSave(body))
