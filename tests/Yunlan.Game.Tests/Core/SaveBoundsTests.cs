@@ -99,6 +99,7 @@ public sealed class SaveBoundsTests : IDisposable
     {
         "pet entry that is no object", "pet level of the wrong kind", "pet without a type", "pet place out of range",
         "egg outside the hatchery", "dragon item of type 0", "two worn dragon items of one type", "paraly entry null",
+        "goods stack without an id", "gold of the wrong kind",
     };
 
     private static void Damage(JsonObject o, string kind, int pet)
@@ -115,6 +116,8 @@ public sealed class SaveBoundsTests : IDisposable
             case "dragon item of type 0": o["Dragon"] = JsonNode.Parse("{\"list\":[{\"l\":1,\"p\":1,\"q\":1,\"t\":1},{\"l\":1,\"p\":1,\"q\":1,\"t\":0}]}"); break;
             case "two worn dragon items of one type": o["Dragon"] = JsonNode.Parse("{\"list\":[{\"l\":1,\"p\":2,\"q\":1,\"t\":1},{\"l\":2,\"p\":2,\"q\":1,\"t\":1}]}"); break;
             case "paraly entry null": o["PL"] = JsonNode.Parse("{\"list\":[null]}"); break;
+            case "goods stack without an id": o["Goods"]!["list"] = JsonNode.Parse("[{\"i\":11,\"n\":3},{\"n\":5}]"); break;
+            case "gold of the wrong kind": o["Goods"]!["gold"] = "100"; break;
         }
     }
 
