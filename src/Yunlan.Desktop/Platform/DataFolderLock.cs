@@ -50,7 +50,7 @@ internal sealed class DataFolderLock : IDisposable
     /// <summary>True while the folder's ".lock" (not following a link) is the file this lock holds.</summary>
     public bool Holds()
     {
-        if (!OperatingSystem.IsLinux()) return true;
+        if (!Native.Usable) return true;
         var held = Native.Identity(_file);
         return held is not null && held == Native.Identity(_path);
     }
@@ -60,7 +60,7 @@ internal sealed class DataFolderLock : IDisposable
     /// <summary>The locked file, or null when another process holds its lock.</summary>
     private static SafeFileHandle? Open(string path)
     {
-        if (!OperatingSystem.IsLinux()) return OpenPortable(path);
+        if (!Native.Usable) return OpenPortable(path);
         for (int attempt = 0; attempt < 4; attempt++)
         {
             var file = Native.OpenNoFollow(path, out int errno);
@@ -113,6 +113,22 @@ internal sealed class DataFolderLock : IDisposable
             Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le => 0x8000,
             _ => 0x20000,
         };
+
+        /// <summary>True on Linux with a C library that has the calls (statx came with glibc 2.28).</summary>
+        public static bool Usable => usable ??= Probe();
+        private static bool? usable;
+
+        private static bool Probe()
+        {
+            if (!OperatingSystem.IsLinux()) return false;
+            try
+            {
+                SysStatx(AT_FDCWD, "/", 0, STATX_TYPE, new byte[256]);
+                SysFlock(-1, LOCK_NB);
+                return true;
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { return false; }
+        }
 
         [DllImport("libc", EntryPoint = "open", SetLastError = true)]
         private static extern int SysOpen(string path, int flags, uint mode);
