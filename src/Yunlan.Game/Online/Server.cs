@@ -321,39 +321,6 @@ public sealed class Server : Component
         scene.Post(() => Arrive(started, () => Complete(path, new WebResult(body, null), reply, failed, false)));
     }
 
-    /// <summary>
-    /// Server text as one clean line of at most <paramref name="max"/> characters (<see cref="LOG_CHARS"/> unless
-    /// told): control and format characters, line separators and broken surrogate pairs become spaces, runs of
-    /// white space one space, and a longer text ends in "…" within the limit.
-    /// </summary>
-    public static string Shorten(string? text, int max = LOG_CHARS)
-    {
-        text ??= "";
-        var sb = new System.Text.StringBuilder(Math.Min(text.Length, max + 1));
-        bool space = false;
-        for (int i = 0; i < text.Length && sb.Length <= max; i++)
-        {
-            char c = text[i];
-            bool pair = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]);
-            var cat = char.GetUnicodeCategory(c);
-            bool bad = char.IsWhiteSpace(c) || cat is UnicodeCategory.Control or UnicodeCategory.Format
-                or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse
-                || (char.IsSurrogate(c) && !pair);
-            if (bad)
-            {
-                if (!space && sb.Length > 0) sb.Append(' ');
-                space = true;
-                continue;
-            }
-            space = false;
-            sb.Append(c);
-            if (pair) sb.Append(text[++i]);
-        }
-        var clean = sb.ToString().TrimEnd();
-        if (clean.Length <= max) return clean;
-        // Cut inside the limit, never between the halves of a pair.
-        int cut = max - 1;
-        if (char.IsLowSurrogate(clean[cut])) cut--;
-        return clean[..cut].TrimEnd() + "…";
-    }
+    /// <summary>Server text as one clean line of at most <paramref name="max"/> characters (see <see cref="MaskedLog.Short"/>).</summary>
+    public static string Shorten(string? text, int max = LOG_CHARS) => MaskedLog.Short(text, max);
 }

@@ -374,6 +374,40 @@ public sealed class ServerWebTests
         Assert.All(g.Host.Log.Lines, l => Assert.True(l.Length < 200, l));
     }
 
+    [Fact]
+    public void A_message_the_server_sends_is_logged_short_and_clean_whether_toast_or_alert()
+    {
+        var msg = "\u001b[31m" + string.Concat(Enumerable.Repeat("名字已被占用\r\n", 40));
+        var json = System.Text.Json.JsonSerializer.Serialize(msg);
+        using var g = new OnlineGame(d => d.Answer(RegWeb.URL, "{\"msg\":" + json + "}"));
+        g.NewGame();
+        Server.Ist.Reg("云岚");
+        g.Settle(RegWeb.URL);
+        Alert.Show(msg);
+        var shown = g.Host.Log.Lines.Where(l => l.StartsWith("info: toast: ", StringComparison.Ordinal) || l.StartsWith("info: alert: ", StringComparison.Ordinal))
+            .Where(l => l.Contains("名字已被占用", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shown.Count);
+        foreach (var line in shown)
+        {
+            Assert.True(line.Length <= "info: toast: ".Length + MaskedLog.SHORT, line);
+            Assert.DoesNotContain(line, char.IsControl);
+        }
+    }
+
+    [Fact]
+    public void A_key_is_masked_before_the_cut_so_no_part_of_it_stands_in_the_log()
+    {
+        var old = cfm.localKey;
+        try
+        {
+            cfm.localKey = "LKEY0123456789abcdefXYZ";
+            var line = Server.Shorten(new string('x', 70) + cfm.localKey + " and more");
+            Assert.DoesNotContain("LKEY012", line, StringComparison.Ordinal);
+            Assert.StartsWith(new string('x', 70) + "LKE***", line, StringComparison.Ordinal);
+        }
+        finally { cfm.localKey = old; }
+    }
+
     [Theory]
     [InlineData("short reply", "short reply")]
     [InlineData("a\r\n\u001b[31mb", "a [31mb")]
