@@ -126,15 +126,15 @@ public class SceneTests
     {
         var host = SceneFixture.Boot();
         var s = SceneFixture.Scene;
-        Assert.False(s.red_boss.ActiveSelf || s.red_tower.ActiveSelf || s.red_dungeon.ActiveSelf || s.red_stage.ActiveSelf);
+        Assert.False(s.dots["red_boss"].ActiveSelf || s.dots["red_tower"].ActiveSelf || s.dots["red_dungeon"].ActiveSelf || s.dots["red_stage"].ActiveSelf);
         DunParalyRbPt.Red = true;
         ExploreRbPt.Red = true;
         StageRbPt.Red = true;
         DunParalyRbPt.mEvent_update?.Invoke();
-        Assert.True(s.red_boss.ActiveSelf);
-        Assert.True(s.red_dungeon.ActiveSelf);
-        Assert.True(s.red_stage.ActiveSelf);
-        Assert.False(s.red_tower.ActiveSelf || s.red_dragonBoss.ActiveSelf || s.red_exboss.ActiveSelf);
+        Assert.True(s.dots["red_boss"].ActiveSelf);
+        Assert.True(s.dots["red_dungeon"].ActiveSelf);
+        Assert.True(s.dots["red_stage"].ActiveSelf);
+        Assert.False(s.dots["red_tower"].ActiveSelf || s.dots["red_dragonBoss"].ActiveSelf || s.dots["red_exboss"].ActiveSelf);
 
         s.Node.SetActive(false);
         Assert.Null(TowerRbPt.mEvent_update);

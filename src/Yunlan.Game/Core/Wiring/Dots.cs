@@ -7,8 +7,8 @@ namespace Yunlan.Game.Core;
 
 /// <summary>
 /// Which flags light which red dot on the home menu, the bottom bar, the hero page and the battle scene. A row is
-/// the dot (on the home menu and the bottom bar: its name and its button, and the view makes it; on the hero page
-/// and the battle scene: the view's node), the condition, and the events after which it is re-evaluated (a
+/// the dot (on the home menu, the bottom bar and the battle scene: its name and its button, and the view makes
+/// it; on the hero page: the view's node), the condition, and the events after which it is re-evaluated (a
 /// notifier's update event is <c>Update&lt;XRbPt&gt;()</c>). A new feature's dot on one of these is one row here.
 /// </summary>
 public static class Dots
@@ -40,10 +40,11 @@ public static class Dots
         new(v => v.red4, () => EquipRbPt.FullRed, Update<EquipRbPt>()));
 
     public static readonly DotTable<BattleView> Battle = new(
-        new(v => v.red_tower, () => TowerRbPt.Red, Update<TowerRbPt>()),
-        new(v => v.red_boss, () => BossRbPt.Red || DunLevelRbPt.Red || DunParalyRbPt.Red, Update<BossRbPt>(), Update<DunLevelRbPt>(), Update<DunParalyRbPt>()),
-        new(v => v.red_dungeon, () => DungeonRbPt.Red || ExploreRbPt.Red, Update<DungeonRbPt>(), Update<ExploreRbPt>()),
-        new(v => v.red_dragonBoss, () => BossDragonRbPt.Red, Update<BossDragonRbPt>()),
-        new(v => v.red_stage, () => StageRbPt.Red, Update<StageRbPt>()),
-        new(v => v.red_exboss, () => ExbossRbPt.Red, Update<ExbossRbPt>()));
+        new("red_tower", "towerBtn", () => TowerRbPt.Red, Update<TowerRbPt>()),
+        new("red_boss", "bossViewBtn", () => BossRbPt.Red || DunLevelRbPt.Red || DunParalyRbPt.Red, Update<BossRbPt>(), Update<DunLevelRbPt>(), Update<DunParalyRbPt>()),
+        new("red_dungeon", "dungeonBtn", () => DungeonRbPt.Red || ExploreRbPt.Red, Update<DungeonRbPt>(), Update<ExploreRbPt>()),
+        new("red_dragonBoss", "dragonBoxBtn", () => BossDragonRbPt.Red, Update<BossDragonRbPt>()),
+        // The stage dot sits on the boss-challenge button.
+        new("red_stage", "btn", () => StageRbPt.Red, Update<StageRbPt>()),
+        new("red_exboss", "exbossBtn", () => ExbossRbPt.Red, Update<ExbossRbPt>()));
 }
