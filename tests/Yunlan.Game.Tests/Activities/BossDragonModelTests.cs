@@ -148,9 +148,13 @@ public class BossDragonModelTests : IDisposable
         Assert.Equal(150_000, GoodsModRb.Ist.gold);
         Assert.True(m.BD_IsRf);                        // starting does not send it away
 
-        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));   // the same demon again: nothing paid again
+        // Either demon again while the fight runs: refused, nothing paid again, the fight goes on.
+        var fought = MonoMgr.Ist.list[1];
+        Assert.False(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.False(m.BeginChallenge(BossDragonType.RedDragon));
+        Assert.Equal(BossDragonModRb.BUSY, host.Toasts().Last());
         Assert.Equal(150_000, GoodsModRb.Ist.gold);
-        Assert.Equal(MONSTER_TYPE.bluedragon, MonoMgr.Ist.list[1].type);
+        Assert.Same(fought, MonoMgr.Ist.list[1]);
         host.Frame();
     }
 
