@@ -181,6 +181,32 @@ public class BossDragonModelTests : IDisposable
     }
 
     [Fact]
+    public void During_the_revive_after_a_lost_demon_fight_any_challenge_is_refused_and_takes_no_gold()
+    {
+        var host = Game(Afternoon, power: 100);        // far too weak: the demon wins
+        var m = BossDragonModRb.Ist;
+        m.OnTimer();
+        SetGold(200_000);
+        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.Equal(150_000, GoodsModRb.Ist.gold);
+        var hero = MonoMgr.Ist.GetData(MonoMgr.HERO_ID)!;
+        Assert.True(host.RunUntil(() => hero.hp <= 0, 60 * 600), "the hero never fell");
+        Assert.True(host.IsShown("mask/winLayer/Relive"));
+
+        // The model itself refuses, whoever calls it: neither demon, no gold, the revive still pending.
+        Assert.False(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.False(m.BeginChallenge(BossDragonType.RedDragon));
+        Assert.Equal(BossDragonModRb.BUSY, host.Toasts().Last());
+        Assert.Equal(150_000, GoodsModRb.Ist.gold);
+        Assert.True(host.IsShown("mask/winLayer/Relive"));
+
+        // After the revive the demon, still there, may be challenged again for its price.
+        Assert.True(host.RunUntil(() => hero.hp > 0 && MonModRb.Ist.state != 3, 60 * 30), "no revive");
+        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.Equal(100_000, GoodsModRb.Ist.gold);
+    }
+
+    [Fact]
     public void A_full_gear_bag_asks_to_clear_it_first_and_takes_no_gold()
     {
         var host = Game(Afternoon);

@@ -48,20 +48,25 @@ public sealed class TaskRule : TableRule<BaseRb_task>
 
     private readonly List<BaseRb_task> main = new();
 
+    /// <summary>The largest target of a main-line kill task.</summary>
+    public const int MaxKills = 100;
+
     public override IEnumerable<BaseRb_task> Build()
     {
         main.Clear();
         Main(KILL, 5, "击败5只怪物", 1);
         Main(STAGE, 3, "到达第3关", 1);
         Main(SELL, 3, "分解3件装备（背包中选择装备分解）", 1);
-        int kills = 50;
+        // A kill task counts only once it is the current task, and the idle fights kill about a hundred
+        // monsters an hour: its target stays within an hour of play, so the main line keeps up with the openings.
+        int kills = 30;
         foreach (var (lv, opens) in Openings)
         {
             int stage = (int)Math.Round(StageRule.StageAt(lv));
             if (stage > main.Where(t => t.condType == STAGE).Select(t => t.condNum).DefaultIfEmpty(0).Max())
                 Main(STAGE, stage, $"到达第{stage}关", lv - 1);
             Main(KILL, kills, $"击败{kills}只怪物", lv - 1);
-            kills = (int)Math.Round(kills * 1.25 / 10) * 10;
+            kills = Math.Min(kills + 10, MaxKills);
             var level = Main(LEVEL, lv, opens.Length > 0 ? $"英雄达到{lv}级（开启{opens}）" : $"英雄达到{lv}级", lv);
             Companion(level, lv);
             if (lv == OpenModRb.boss_lv) Main(BOSS, 1, "击败1次野外首领（战斗界面的首领按钮）", lv);
