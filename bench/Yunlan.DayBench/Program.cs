@@ -71,8 +71,8 @@ public static class Program
         TaskModRb.mEvent_updateList += () =>
         {
             foreach (var (lv, _) in Marks)
-                if (!paid.ContainsKey(lv) && !TaskModRb.Ist.list.Any(v => v.basic.condType == (int)TASK_COND_TYPE.level && v.basic.condNum <= lv) && HeroModRb.HeroLv >= lv
-                    && TaskModRb.Ist.list.Count > 0 && TaskModRb.Ist.list[0].id > LevelTask(lv))
+                // The main line is one chain: a current task past the level's task means that one was submitted.
+                if (!paid.ContainsKey(lv) && TaskModRb.Ist.list.FirstOrDefault()?.id > LevelTask(lv))
                     paid[lv] = $"its task submitted after {Clock(frame)}, then {Owned()}";
         };
         int frames = (int)Math.Round(hours * 3600 * 60);
