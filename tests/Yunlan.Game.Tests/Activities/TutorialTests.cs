@@ -240,6 +240,11 @@ public sealed class TutorialTests : IDisposable
             .Where(b => b.seen.X < d.Right && b.seen.Right > d.X && b.seen.Y < d.Bottom && b.seen.Bottom > d.Y)
             .Select(b => b.path).ToList();
         Assert.True(covered.Count == 0, when + ": the dialog covers " + string.Join(", ", covered));
+        if (h.target is { } t && h.guideHand.ActiveInHierarchy)
+        {
+            var r = t.CanvasRect;
+            Assert.False(r.X < d.Right && r.Right > d.X && r.Y < d.Bottom && r.Bottom > d.Y, when + ": the dialog covers the control pointed at");
+        }
         Assert.True(d.Y >= 0 && d.Bottom <= 1280, when + ": the dialog leaves the canvas");
     }
 

@@ -99,7 +99,8 @@ public sealed class StoryHelps : Component
             Node.SetActive(false);
             return;
         }
-        dialog.SetActive(vo.dialog.Length > 0);
+        _hasDialog = vo.dialog.Length > 0;
+        dialog.SetActive(_hasDialog);
         if (vo.dialog.Length > 0)
         {
             // Line breaks around an entry's text would only leave empty rows in a box that grows with its text.
@@ -212,13 +213,14 @@ public sealed class StoryHelps : Component
 
     /// <summary>
     /// The dialog stands at its entry's height unless it would hide the control pointed at (then it moves just below
-    /// that control, or above it when the bottom bar leaves no room below) or a button of an open window; then it
-    /// takes the nearest height where it hides none of them (between the top bar and the foot of the screen), or,
-    /// when no height is clear, the one that hides the fewest.
+    /// that control, or above it when the bottom bar leaves no room below), a button of the window that holds that
+    /// control, or any other open window; then it
+    /// takes the nearest height where it hides none of them (between the top bar and the foot of the screen). When no
+    /// height is clear, the box is put away until there is room again; the hand still shows the way.
     /// </summary>
     private void PlaceDialog(StoryVo vo, RectF me)
     {
-        if (!dialog.ActiveSelf) return;
+        if (!_hasDialog) return;
         float h = dialog.Size.Y, cy = me.Y + me.H / 2, cx = me.X + me.W / 2;
         var keep = KeepClear(me);
         if (target is not null) keep.Add(target.CanvasRect);
@@ -261,7 +263,12 @@ public sealed class StoryHelps : Component
             }
         }
         dialog.Position = new Vector2(0, best + h / 2 - cy);
+        // A window that leaves no room for the box keeps every button in sight: the box waits until it closes.
+        dialog.SetActive(bestHidden == 0);
     }
+
+    /// <summary>The entry shown has a dialog (it may be put away while a window leaves no room for it).</summary>
+    private bool _hasDialog;
 
     /// <summary>The layers whose windows keep their buttons in sight while the tutorial runs.</summary>
     private static IEnumerable<Node?> WindowLayers()
@@ -274,17 +281,49 @@ public sealed class StoryHelps : Component
     }
 
     /// <summary>
-    /// The visible part of every button of an open window that a press reaches (a full-screen veil that closes a
-    /// tip is left out: it lies under everything).
+    /// What the box keeps clear of: in the window that holds the control pointed at and the windows under it (the
+    /// ones the tutorial's own steps opened), the visible part of every button a press reaches; any window in
+    /// front of those, or every window when the control is not in one, whole (its drawn extent, leaving out a veil
+    /// across the canvas).
     /// </summary>
     public List<RectF> KeepClear(RectF me)
     {
         var list = new List<RectF>();
         var input = Node.Scene?.Input;
         if (input is null) return list;
+        var open = new List<Node>();
         foreach (var layer in WindowLayers())
-            if (layer is not null && layer.ActiveInHierarchy) Collect(layer, me, input, list, null);
+            if (layer is not null && layer.ActiveInHierarchy) open.AddRange(layer.Children.Where(w => w.ActiveSelf));
+        int holder = target is null ? -1 : open.FindIndex(w => target == w || Inside(target, w));
+        for (int i = 0; i < open.Count; i++)
+        {
+            if (i <= holder) Collect(open[i], me, input, list, null);
+            else if (Extent(open[i], me) is { } all) list.Add(all);
+        }
         return list;
+    }
+
+    /// <summary>The bounds of what a window draws, veils across the whole canvas width left out; null when it draws nothing.</summary>
+    private static RectF? Extent(Node win, RectF me)
+    {
+        RectF? all = null;
+        void Walk(Node n)
+        {
+            if (!n.ActiveSelf) return;
+            var r = n.CanvasRect;
+            bool veil = r.W >= me.W - 8;
+            if (!veil && r.W > 0 && r.H > 0 && (n.GetComponent<Image>() is not null || n.GetComponent<Label>() is not null || n.GetComponent<Button>() is not null))
+                all = all is { } a ? Union(a, r) : r;
+            foreach (var c in n.Children) Walk(c);
+        }
+        Walk(win);
+        return all;
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
     }
 
     private static void Collect(Node n, RectF me, InputRouter input, List<RectF> into, RectF? clip)
