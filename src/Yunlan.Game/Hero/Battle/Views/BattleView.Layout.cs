@@ -96,7 +96,7 @@ public sealed partial class BattleView
             UiKit.Caption(buttons[i]).FontSize = Style.FontSmall;
             red[i] = RedDot(dots[i] is { } d ? buttons[i].Node : boss.Node, dots[i] ?? "red_stage", dots[i] is null ? 66 : 48);
             // The home menu's lock at the lower right while the hero is below the feature's level.
-            locks[i] = UiKit.Image(buttons[i].Node, "lock", MainArt.Lock, 46, 16, 26, 29).Node;
+            locks[i] = UiKit.Image(buttons[i].Node, "lock", MainArt.Lock, 53, 19, 20, 23).Node;
             locks[i].SetActive(false);
         }
 
