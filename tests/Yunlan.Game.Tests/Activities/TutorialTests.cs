@@ -268,6 +268,8 @@ public sealed class TutorialTests : IDisposable
                 host.Press("mask/winLayer/EquipList/closeBtn");
                 host.Frames(2);
                 Assert.Equal(entry, StoryModel.Ist.curIndex);
+                // With the bag closed again the dialog is back in sight.
+                Assert.True(Helps(host).dialog.ActiveInHierarchy, "entry " + entry + ": the dialog stays away after the bag closed");
             }
             host.Press(Helps(host).target!);
             host.Frames(2);

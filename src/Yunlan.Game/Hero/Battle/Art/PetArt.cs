@@ -539,7 +539,7 @@ internal static class PetArt
     }
 
     /// <summary>The widest and the tallest a pet stands on its 96-pixel icon.</summary>
-    private const float IconW = 90, IconH = 72;
+    private const float IconW = 94, IconH = 78;
 
     /// <summary>
     /// The badge of figure <paramref name="n"/>: its own colour unless its hue lies close to the hue of a coloured
