@@ -81,15 +81,20 @@ public sealed partial class BattleView
         tl.Wrap = false;
         var toggle = toggleNode.AddComponent(new Toggle());
 
-        // Feature buttons in a row under the strip; each dot of the scene's table sits on its button.
+        // Feature buttons in a row under the strip, each with the home menu's lock at the lower right while the
+        // hero is below the feature's level; each dot of the scene's table sits on its button.
         var buttons = new Dictionary<string, Button> { ["btn"] = boss };
         var features = new Dictionary<string, Button>();
+        var locks = new Node[MainButtons.Battle.Count];
+        MainArt.Define();
         for (int i = 0; i < MainButtons.Battle.Count; i++)
         {
             var row = MainButtons.Battle[i];
             var b = UiKit.Button(root, row.Name, row.Caption, X(62 + i * 119), Y(STRIP_TOP + STRIP_H + 34), 112, 56);
             UiKit.Caption(b).FontSize = Style.FontSmall;
             features[row.Name] = buttons[row.Name] = b;
+            locks[i] = UiKit.Image(b.Node, "lock", MainArt.Lock, 53, 19, 20, 23).Node;
+            locks[i].SetActive(false);
         }
         var dots = new Dictionary<string, Node>();
         foreach (var row in Dots.Battle.Rows)
@@ -103,7 +108,7 @@ public sealed partial class BattleView
             passTxt = title, msgTxt = msg, msgBg = msgBg, btn = boss.Node, bossBtn = boss,
             role = hero.GetComponent<RoleMono>()!, sceneLayer = scene, toggleBtn = toggle, map = maps, parallax = layers,
             tipPic = tip.Node, tipBtn = tip, groudLayer = ground,
-            featureBtns = features, dots = dots,
+            featureBtns = features, dots = dots, locks = locks,
         };
         root.AddComponent(view);
         return root;

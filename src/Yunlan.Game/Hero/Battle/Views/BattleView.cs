@@ -75,6 +75,8 @@ public sealed partial class BattleView : Component, IDotHost
     /// <summary>Parent of the figures.</summary>
     public Node groudLayer = null!;
     public Button bossBtn = null!, tipBtn = null!;
+    /// <summary>The lock marks of the feature buttons, in the order of <see cref="Gates"/>.</summary>
+    public Node[] locks = Array.Empty<Node>();
 
     /// <summary>The figures of the current fight, hero first.</summary>
     public readonly List<RoleMono> AllUnits = new();
@@ -128,8 +130,10 @@ public sealed partial class BattleView : Component, IDotHost
         PetMould.kztEvent_petfigure += PetChange;
         _scene = Node.Scene;
         if (_scene is not null) _scene.AfterStep += LateStep;
+        HeroModRb.mEvent_LevelUp += UpdateLocks;
         UpdateToggleBtn();
         UpdateRed();
+        UpdateLocks();
     }
 
     protected override void OnDisable()
@@ -140,6 +144,7 @@ public sealed partial class BattleView : Component, IDotHost
         MonModRb.mEvent_changeData -= UpdateLevelView;
         MonModRb.mEvent_changeData -= UpdateToggleBtn;
         Dots.Battle.Release(UpdateRed);
+        HeroModRb.mEvent_LevelUp -= UpdateLocks;
         PetMould.kztEvent_petfigure -= PetChange;
         if (_scene is not null) _scene.AfterStep -= LateStep;
         _scene = null;
@@ -388,5 +393,15 @@ public sealed partial class BattleView : Component, IDotHost
         if (HeroModRb.HeroLv >= lv) return true;
         MessageModel.Show(string.Format("等级达到{0}级后开启", lv));
         return false;
+    }
+
+    /// <summary>The opening levels of the feature buttons, in the order of <see cref="MainButtons.Battle"/>.</summary>
+    public static int[] Gates => MainButtons.Battle.Select(r => r.Gate).ToArray();
+
+    /// <summary>Each feature button shows the lock until the hero reaches its level.</summary>
+    public void UpdateLocks()
+    {
+        var gates = Gates;
+        for (int i = 0; i < locks.Length && i < gates.Length; i++) locks[i].SetActive(HeroModRb.HeroLv < gates[i]);
     }
 }
