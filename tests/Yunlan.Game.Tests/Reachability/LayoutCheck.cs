@@ -169,7 +169,7 @@ internal static class LayoutCheck
     public static List<RectF> Panels(Node window)
     {
         var panels = window.Descendants()
-            .Where(n => n.ActiveInHierarchy && n.GetComponent<Image>() is { } img && img.Sprite == SharedArt.Panel && n.CanvasRect.W >= 160 && n.CanvasRect.H >= 100)
+            .Where(n => n.ActiveInHierarchy && n.GetComponent<Image>() is { } img && img.Sprite == SharedArt.Panel && n.CanvasRect.W >= 160 && n.CanvasRect.H >= 80)
             .Select(n => n.CanvasRect).ToList();
         if (panels.Count == 0) panels.Add(window.CanvasRect);
         return panels;

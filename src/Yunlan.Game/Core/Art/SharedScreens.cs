@@ -55,6 +55,6 @@ public static class SharedScreens
         var root = main.Node;
         if (root.Child("SoundBase") is null) root.AddChild(new Node("SoundBase")).AddComponent(new SoundBase());
         if (root.Child("MusicBase") is null) root.AddChild(new Node("MusicBase")).AddComponent(new MusicBase());
-        if (main.msgLayer.Child("SystemMessage") is null) SystemMessage.Create(main.msgLayer);
+        if (main.menuLayer.Child("SystemMessage") is null) SystemMessage.Create(main.menuLayer);
     }
 }

@@ -6,7 +6,7 @@ namespace Yunlan.Game.Core;
 /// <summary>
 /// The Escape key as desktop players expect it: it presses the close control of the front window (its
 /// "closeBtn", or the "closeArea" of a tip), so the window closes exactly as it does under the pointer; with no
-/// window open it asks before quitting the game. A text field that has the keyboard takes Escape first (it ends
+/// window open it asks before quitting the game ("确定" on the right, so a press meant for the screen behind cancels). A text field that has the keyboard takes Escape first (it ends
 /// the edit).
 /// </summary>
 public static class EscapeKey
@@ -75,7 +75,8 @@ public static class EscapeKey
     private static void AskQuit()
     {
         Alert.mEvent_onclick += OnQuitAnswer;
-        Alert.Show(ASK_QUIT, "确定", "取消");
+        // "取消" on the left, where the home screen's 领主副本 lies: a habitual second press there keeps the game.
+        Alert.ShowYesRight(ASK_QUIT, "确定", "取消");
     }
 
     private static void OnQuitAnswer(AlertType type)
