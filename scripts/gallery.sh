@@ -18,7 +18,7 @@ dotnet build "$ROOT/tests/Yunlan.Desktop.Tests" -c Release -nologo -v quiet -clp
 rm -rf "$OUT"
 mkdir -p "$OUT"
 run=(dotnet test "$ROOT/tests/Yunlan.Desktop.Tests" -c Release --no-build -nologo
-     --filter "FullyQualifiedName~LayoutWindowTests|FullyQualifiedName~PopupWindowTests" --logger "console;verbosity=minimal")
+     --filter "FullyQualifiedName~LayoutWindowTests" --logger "console;verbosity=minimal")
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
     YUNLAN_SHOTS="$OUT" xvfb-run -a -s "-screen 0 1280x1440x24 -nolisten tcp" "${run[@]}"
 else

@@ -129,4 +129,19 @@ public sealed class LayoutWindowTests(WindowFixture window)
         var faults = PlayAndCheck(window, rich, _ => { }, "Main-" + (rich ? "rich" : "new"));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    public static TheoryData<string> Cases()
+    {
+        var d = new TheoryData<string>();
+        foreach (var c in LayoutCases.All) d.Add(c.Name);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_pop_up_at_its_largest_drawn_with_the_real_font_keeps_its_text_apart_and_inside_its_panel(string name)
+    {
+        var faults = PlayAndCheck(window, true, host => LayoutCases.Case(name).Open(host, () => host.Step(Step)), "Case-" + name.Replace(' ', '-').Replace(":", ""));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

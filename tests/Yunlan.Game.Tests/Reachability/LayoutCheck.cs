@@ -105,7 +105,7 @@ internal static class LayoutCheck
     /// in front of it, the overlays of the message layer and, over a window of the window layer, the bars; a line
     /// wholly under an opaque panel drawn after it is hidden. With no window, the main screens and everything over them.
     /// </summary>
-    public static List<TextLine> SeenLines(GameHost host, Node? window)
+    public static List<TextLine> SeenLines(GameHost host, Node? window, Covers? cover = null)
     {
         var mask = host.Scene.Root.Find("mask")!;
         var roots = new List<Node>();
@@ -117,15 +117,32 @@ internal static class LayoutCheck
             for (int i = window.SiblingIndex; i < parent.Children.Count; i++) roots.Add(parent.Children[i]);
             for (int i = layer + 1; i < mask.Children.Count; i++) roots.Add(mask.Children[i]);
         }
-        var cover = new Covers(mask);
+        cover ??= new Covers(mask);
         return roots.SelectMany(Lines).Where(l => !cover.Hides(l.Node, l.Box)).ToList();
     }
 
-    /// <summary>The opaque panels of the frame in drawing order, to tell what they hide.</summary>
-    private sealed class Covers
+    /// <summary>The opaque pictures of the frame in drawing order, to tell what they hide.</summary>
+    internal sealed class Covers
     {
         private readonly Dictionary<Node, int> _order = new();
         private readonly List<(Node Node, int Order, RectF Rect)> _panels = new();
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> Solid = new();
+
+        /// <summary>True when the sprite's middle third (what a framed picture stretches over its inside) is fully opaque.</summary>
+        private static bool IsSolid(string sprite)
+        {
+            if (Solid.TryGetValue(sprite, out var known)) return known;
+            bool solid = false;
+            if (Yunlan.Engine.Sprites.SpriteRegistry.Get(sprite)?.Pixels is { } px && px.Width >= 8 && px.Height >= 8)
+            {
+                solid = true;
+                int mx = px.Width / 3, my = px.Height / 3;
+                for (int y = my; y < px.Height - my && solid; y++)
+                    for (int x = mx; x < px.Width - mx; x++)
+                        if (px.Get(x, y).A < 255) { solid = false; break; }
+            }
+            return Solid[sprite] = solid;
+        }
 
         public Covers(Node mask)
         {
@@ -134,23 +151,41 @@ internal static class LayoutCheck
             {
                 _order[n] = i++;
                 if (n.ActiveInHierarchy && n.EffectiveAlpha >= 0.99f && n.GetComponent<Image>() is { IsEnabled: true } img
-                    && img.Sprite == SharedArt.Panel && img.Color.A == 255)
+                    && img.Sprite is { } sprite && img.Color.A == 255 && n.CanvasRect.W >= 40 && n.CanvasRect.H >= 30 && IsSolid(sprite))
                     _panels.Add((n, _order[n], n.CanvasRect));
             }
         }
 
-        /// <summary>True when a panel drawn after the node lies over the whole box.</summary>
+        private int Order(Node n) => _order.TryGetValue(n, out int at) ? at : -1;
+
+        /// <summary>True when an opaque picture drawn after the node lies over the whole box.</summary>
         public bool Hides(Node n, RectF box)
         {
-            if (!_order.TryGetValue(n, out int at)) return false;
+            int at = Order(n);
+            if (at < 0) return false;
             foreach (var (p, order, r) in _panels)
                 if (order > at && !Pointer.IsInside(n, p) && Inside(box, r)) return true;
+            return false;
+        }
+
+        /// <summary>
+        /// True when the two lines' common part is covered, for the one drawn first, by an opaque picture drawn
+        /// between them (the later line's own background): the player sees the later line on its ground.
+        /// </summary>
+        public bool Parts(TextLine a, TextLine b)
+        {
+            if (Order(a.Node) > Order(b.Node)) (a, b) = (b, a);
+            int lo = Order(a.Node), hi = Order(b.Node);
+            float x = Math.Max(a.Box.X, b.Box.X), y = Math.Max(a.Box.Y, b.Box.Y);
+            var common = new RectF(x, y, Math.Min(a.Box.Right, b.Box.Right) - x, Math.Min(a.Box.Bottom, b.Box.Bottom) - y);
+            foreach (var (p, order, r) in _panels)
+                if (order > lo && order < hi && !Pointer.IsInside(a.Node, p) && Inside(common, r)) return true;
             return false;
         }
     }
 
     /// <summary>Pairs of lines of different labels that lie on one another.</summary>
-    public static List<string> Overlaps(IReadOnlyList<TextLine> lines, Func<TextLine, bool>? exempt = null)
+    public static List<string> Overlaps(IReadOnlyList<TextLine> lines, Covers cover, Func<TextLine, bool>? exempt = null)
     {
         var faults = new List<string>();
         for (int i = 0; i < lines.Count; i++)
@@ -160,6 +195,7 @@ internal static class LayoutCheck
                 var b = lines[j];
                 if (a.Node == b.Node || !Lies(a.Box, b.Box)) continue;
                 if (exempt is not null && (exempt(a) || exempt(b))) continue;
+                if (cover.Parts(a, b)) continue;
                 faults.Add("text on text: " + a + " and " + b);
             }
         return faults;
@@ -204,10 +240,10 @@ internal static class LayoutCheck
     }
 
     /// <summary>Active buttons and toggles of the window that a press at their centre does not reach.</summary>
-    public static List<string> DeafButtons(GameHost host, Node window)
+    public static List<string> DeafButtons(GameHost host, Node window, Covers? cover = null)
     {
         var faults = new List<string>();
-        var cover = new Covers(host.Scene.Root.Find("mask")!);
+        cover ??= new Covers(host.Scene.Root.Find("mask")!);
         foreach (var n in window.Descendants())
         {
             if (!n.ActiveInHierarchy || !InView(n) || cover.Hides(n, n.CanvasRect)) continue;
@@ -224,11 +260,12 @@ internal static class LayoutCheck
     /// <summary>Everything wrong with what is drawn of the window (or of the main screen when it is null).</summary>
     public static List<string> Faults(GameHost host, Node? window, Func<TextLine, bool>? exempt = null)
     {
-        var faults = Overlaps(SeenLines(host, window), exempt);
+        var cover = new Covers(host.Scene.Root.Find("mask")!);
+        var faults = Overlaps(SeenLines(host, window, cover), cover, exempt);
         if (window is not null)
         {
             faults.AddRange(Strays(window).Where(f => exempt is null || !Lines(window).Any(l => exempt(l) && f.Contains(l.ToString()))));
-            faults.AddRange(DeafButtons(host, window));
+            faults.AddRange(DeafButtons(host, window, cover));
         }
         return faults.Distinct().ToList();
     }
@@ -241,9 +278,14 @@ internal static class LayoutCheck
     {
         var before = Windows(host);
         var front = before.LastOrDefault();
+        var bubble = MessageModel.helpTips is { Node.IsDestroyed: false } b && b.Node.ActiveInHierarchy ? b.Node : null;
+        Alert.LastText = null;
         EscapeKey.Press();
         step();
         var after = Windows(host);
+        // On the main screen a help bubble closes first; without one Escape asks before quitting.
+        if (front is null && bubble is not null)
+            return !bubble.ActiveInHierarchy && after.Count == 0 ? null : "Escape did not close the help bubble " + Pointer.PathOf(bubble) + " alone";
         if (front is null)
             return Alert.LastText == EscapeKey.ASK_QUIT && after.Count == 1 ? null : "Escape on the main screen did not ask before quitting";
         if (front.ActiveInHierarchy) return "Escape left " + Pointer.PathOf(front) + " open";

@@ -1,5 +1,6 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Hosting;
+using Yunlan.Engine.Platform;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Tests;
@@ -12,17 +13,6 @@ namespace Yunlan.Game.Tests;
 public sealed class LayoutTests
 {
     public const float Play = 8f, Step = 1f / 15;
-
-    public static TheoryData<string, bool> Rows()
-    {
-        var d = new TheoryData<string, bool>();
-        foreach (var r in ReachableScreens.All)
-        {
-            d.Add(r.Template, false);
-            d.Add(r.Template, true);
-        }
-        return d;
-    }
 
     /// <summary>A new game, or a rich one (top level, full bags, every companion, hundreds of millions).</summary>
     internal static HeadlessHost Game(bool rich)
@@ -55,27 +45,15 @@ public sealed class LayoutTests
     /// Presses the row's path as far as it goes: in a new game a locked feature answers with a toast and its
     /// window stays shut; then whatever is in front is what the player sees.
     /// </summary>
-    internal static void Open(HeadlessHost host, ReachableScreen row)
+    internal static void Open(GameHost host, ReachableScreen row)
     {
         foreach (var p in row.Presses)
         {
-            var n = host.Find("mask/" + p);
+            var n = host.Scene.Root.Find("mask/" + p);
             if (n is null || Pointer.Blocked(host, n) is not null) return;
-            host.Press(n);
+            Pointer.PressOnly(host, n);
+            host.Step(Step);
         }
-    }
-
-    [Theory]
-    [MemberData(nameof(Rows))]
-    public void A_screen_after_eight_seconds_of_play_keeps_its_text_apart_inside_its_panel_answers_its_buttons_and_escape_closes_it(string template, bool rich)
-    {
-        var row = ReachableScreens.Row(template);
-        var host = Game(rich);
-        Open(host, row);
-        var (front, faults) = PlayAndCheck(host);
-        var esc = LayoutCheck.EscapeFault(host, () => host.Frames(2));
-        if (esc is not null) faults.Add(esc);
-        Assert.True(faults.Count == 0, (front is null ? "main screen" : Pointer.PathOf(front)) + ":\n" + string.Join("\n", faults));
     }
 
     [Theory]
@@ -87,4 +65,94 @@ public sealed class LayoutTests
         var (front, faults) = PlayAndCheck(host);
         Assert.True(faults.Count == 0, (front is null ? "main screen" : Pointer.PathOf(front)) + ":\n" + string.Join("\n", faults));
     }
+
+    public static TheoryData<string> Cases()
+    {
+        var d = new TheoryData<string>();
+        foreach (var c in LayoutCases.All) d.Add(c.Name);
+        return d;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_pop_up_at_its_largest_a_full_bags_tip_and_the_main_screens_bubbles_keep_their_text_apart_and_close_on_escape(string name)
+    {
+        var host = Game(rich: true);
+        LayoutCases.Case(name).Open(host, () => host.Frame());
+        var (front, faults) = PlayAndCheck(host);
+        var esc = LayoutCheck.EscapeFault(host, () => host.Frames(2));
+        if (esc is not null) faults.Add(esc);
+        Assert.True(faults.Count == 0, (front is null ? "main screen" : Pointer.PathOf(front)) + ":\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Escape_closes_the_income_bubble_before_it_asks_to_quit()
+    {
+        var host = Game(rich: true);
+        host.Press("mask/sceneLayer/BattleView/tipBtn");
+        var bubble = MessageModel.helpTips!;
+        Assert.True(bubble.Node.ActiveInHierarchy);
+        EscapeKey.Press();
+        host.Frame();
+        Assert.False(bubble.Node.ActiveInHierarchy);
+        Assert.Null(LayoutCheck.Front(host));
+    }
+
+    [Fact]
+    public void The_quit_question_puts_cancel_where_the_lord_dungeon_button_lies_and_escape_on_it_keeps_the_game()
+    {
+        var host = Game(rich: false);
+        var dungeon = host.Get("mask/" + ReachableScreens.DungeonBtn);
+        EscapeKey.Press();
+        host.Frame();
+        Assert.Equal(EscapeKey.ASK_QUIT, Alert.LastText);
+        // A habitual press where the lord dungeon's button lies lands on "取消".
+        var hit = Pointer.HitAt(host, dungeon)!;
+        var button = hit.Name == "Text" ? hit.Parent! : hit;
+        Assert.Equal("取消", button.Child("Text")!.GetComponent<Yunlan.Engine.Widgets.Label>()!.PlainText);
+        host.Press(button);
+        Assert.False(host.Get("mask/topLayer/Alert").ActiveInHierarchy);
+        // A second Escape on the question cancels it too; only "确定" quits.
+        EscapeKey.Press();
+        host.Frame();
+        EscapeKey.Press();
+        host.Frame();
+        Assert.False(host.Get("mask/topLayer/Alert").ActiveInHierarchy);
+        Assert.False(host.App.QuitRequested);
+    }
+}
+
+/// <summary>
+/// The layout check on every listed screen, opened by its presses and left to play eight seconds: in a new game
+/// here, in a rich one in <see cref="RichGameLayoutTests"/> (two classes, so the two halves run side by side).
+/// </summary>
+public sealed class NewGameLayoutTests
+{
+    public static TheoryData<string> Rows() => ReachabilityTests.Rows();
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_screen_of_a_new_game_after_eight_seconds_keeps_its_text_apart_inside_its_panel_answers_its_buttons_and_escape_closes_it(string template)
+        => Check(template, rich: false);
+
+    internal static void Check(string template, bool rich)
+    {
+        var host = LayoutTests.Game(rich);
+        LayoutTests.Open(host, ReachableScreens.Row(template));
+        var (front, faults) = LayoutTests.PlayAndCheck(host);
+        var esc = LayoutCheck.EscapeFault(host, () => host.Frames(2));
+        if (esc is not null) faults.Add(esc);
+        Assert.True(faults.Count == 0, (front is null ? "main screen" : Pointer.PathOf(front)) + ":\n" + string.Join("\n", faults));
+    }
+}
+
+/// <summary>The layout check on every listed screen of a rich game (top level, full bags, every companion).</summary>
+public sealed class RichGameLayoutTests
+{
+    public static TheoryData<string> Rows() => ReachabilityTests.Rows();
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void A_screen_of_a_rich_game_after_eight_seconds_keeps_its_text_apart_inside_its_panel_answers_its_buttons_and_escape_closes_it(string template)
+        => NewGameLayoutTests.Check(template, rich: true);
 }

@@ -98,20 +98,23 @@ public sealed class SystemMessage : Component
         obj.SetAsLastSibling();
         obj.Position = Vector2.Zero;
         obj.GetComponent<SystemMsgItem>()?.MessageShow(msg);
-        Node.SetAsLastSibling();
+        // On a layer the column keeps in front; inside the battle scene it keeps its place under the scene's buttons.
+        if (Node.Parent == Main.Ist?.menuLayer) Node.SetAsLastSibling();
     }
+
+    public const string NAME = "SystemMessage";
 
     /// <summary>Width of a line: the free middle of the battle scene, between its left buttons and the auto toggle.</summary>
     public const float LineW = 400;
 
     /// <summary>
     /// The list as the main screen carries it: a column near the top of the battle scene, under the stage title.
-    /// It lives on the home menu's layer, over the battle scene and under every window, so a line never lies on a
-    /// window's text.
+    /// It starts on the home menu's layer, under every window; the battle scene takes it in under its own buttons
+    /// (<c>BattleView.TakeSystemLines</c>), so a line never lies on a window's text, a button or a bubble.
     /// </summary>
     public static SystemMessage Create(Node parent)
     {
-        var n = parent.AddChild(new Node("SystemMessage"));
+        var n = parent.AddChild(new Node(NAME));
         n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
         n.Pivot = new Vector2(0.5f, 0);
         n.Size = new Vector2(LineW, 0);

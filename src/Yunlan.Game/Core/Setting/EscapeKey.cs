@@ -37,6 +37,12 @@ public static class EscapeKey
             close.Click();
             return;
         }
+        // A help bubble on the main screens (the income bubble of the battle scene) goes before the question.
+        if (MessageModel.helpTips is { Node.IsDestroyed: false } bubble && bubble.Node.ActiveInHierarchy)
+        {
+            bubble.Dispose();
+            return;
+        }
         AskQuit();
     }
 
@@ -67,7 +73,7 @@ public static class EscapeKey
             var b = LastClose(n.Children[i]);
             if (b is not null) return b;
         }
-        if (Array.IndexOf(CloseNames, n.Name) < 0) return null;
+        if (Array.IndexOf(CloseNames, n.Name) < 0 && n.GetComponent<EscapeButton>() is null) return null;
         var button = n.GetComponent<Button>();
         return button is { IsEnabled: true, Interactable: true } ? button : null;
     }
@@ -86,4 +92,9 @@ public static class EscapeKey
         SD.Ist.SaveGame(null);
         Device.App.Quit();
     }
+}
+
+/// <summary>Marks the button Escape presses on a pop-up that has no close control: its one way out (its "确定").</summary>
+public sealed class EscapeButton : Component
+{
 }

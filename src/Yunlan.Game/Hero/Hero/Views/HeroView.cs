@@ -156,7 +156,7 @@ public sealed partial class HeroView : Component
         // The relic and medal panel, opened by its button beside the power.
         var jewelryBtn = UiKit.Button(root, "jewelryBtn", "龙器", 262, 66, 116, 48);
         var red3 = Dot(jewelryBtn.Node, "red3", 50, -16);
-        var jewelry = Companions.JewelryView.Build(root, 0, 36);
+        var jewelry = Companions.JewelryView.Build(root, 0, 28);
 
         root.AddComponent(new HeroView
         {
