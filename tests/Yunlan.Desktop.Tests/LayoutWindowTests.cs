@@ -68,6 +68,7 @@ public sealed class LayoutWindowTests(WindowFixture window)
                 if (rich) RichGame.Fill();
                 Frame(Step);
                 Frame(Step);
+                if (rich) RichGame.SkipTutorial(host, () => Frame(Step));
                 open(host);
                 var seen = new List<string>();
                 Node? front = null;

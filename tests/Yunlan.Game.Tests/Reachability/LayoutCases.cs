@@ -83,6 +83,7 @@ internal static class LayoutCases
             new("paraly tip from the bag", (host, step) => Presses(host, step, ReachableScreens.ParalyBtn, "winLayer/ParalyView/ParalyListView/list/layout/ParalyItem")),
             new("income bubble", (host, step) => Presses(host, step, "sceneLayer/BattleView/tipBtn")),
             new("save failure strip", (host, step) => { SaveWarning.Set(true); step(); }),
+            new("power counter of a rise in the hundreds of millions", (host, step) => { MessageModel.PowerChange(123_456_789, 987_654_321); step(); }),
         };
         foreach (var (name, text, two) in Boxes)
             list.Add(new("message box: " + name, (host, step) =>

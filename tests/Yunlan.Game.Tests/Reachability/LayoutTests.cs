@@ -20,6 +20,7 @@ public sealed class LayoutTests
         var host = PlayerGame.Start();
         if (rich) RichGame.Fill();
         host.Frames(2);
+        if (rich) RichGame.SkipTutorial(host, () => host.Frame());
         return host;
     }
 

@@ -39,6 +39,17 @@ internal static class RichGame
             bag.Add(e);
         }
         EquipModRb.Ist.InitData(bag);
+        // Every slot wears the top item of its part, red, strengthened and starred to the top.
+        foreach (var part in EquipModRb.Ist.equips)
+        {
+            var top = cfdata.equipDic.Values.Where(e => e.type == part.type).OrderByDescending(e => e.level).FirstOrDefault();
+            if (top is null) continue;
+            part.equip = new EquipVo(top.typeid) { color = 5 };
+            part.equip.Calculate();
+            part.stren = GD.MAX_STREN;
+            part.star = GD.MAX_STAR;
+            part.Config();
+        }
 
         // Dragon gear and paraly items: every type and quality, bags full.
         var dragons = new List<DragonVo>();
@@ -71,5 +82,17 @@ internal static class RichGame
         HeroModRb.Ist.DragonChange();
         HeroModRb.Ist.ParalyChange();
         EquipModRb.Ist.InitData(EquipModRb.Ist.list);
+    }
+
+    /// <summary>
+    /// A game this far along has long finished the first-game tutorial: its skip button is pressed through the
+    /// pointer (when it shows), then one step.
+    /// </summary>
+    public static void SkipTutorial(Yunlan.Engine.Hosting.GameHost host, Action step)
+    {
+        var skip = host.Scene.Root.Find("mask/guideLayer/StoryHelps/skip");
+        if (skip is null || !skip.ActiveInHierarchy) return;
+        Pointer.PressOnly(host, skip);
+        step();
     }
 }
