@@ -6,7 +6,8 @@ namespace Yunlan.Game.Core;
 /// <summary>
 /// The Escape key as desktop players expect it: it presses the close control of the front window (its
 /// "closeBtn", or the "closeArea" of a tip), so the window closes exactly as it does under the pointer; with no
-/// window open it asks before quitting the game ("确定" on the right, so a press meant for the screen behind cancels). A text field that has the keyboard takes Escape first (it ends
+/// window open it closes a showing help bubble, or else asks before quitting the game ("确定" on the right, so a
+/// press meant for the screen behind cancels). A text field that has the keyboard takes Escape first (it ends
 /// the edit).
 /// </summary>
 public static class EscapeKey
