@@ -86,6 +86,39 @@ public sealed class LayoutTests
         Assert.True(faults.Count == 0, (front is null ? "main screen" : Pointer.PathOf(front)) + ":\n" + string.Join("\n", faults));
     }
 
+    private static bool Meet(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    [Theory]
+    [InlineData(100L, 25_000L)]
+    [InlineData(123_456_789L, 987_654_321L)]
+    public void The_power_counter_stands_in_the_top_bar_clear_of_the_gold_the_gems_and_the_tutorials_skip_pill(long from, long to)
+    {
+        var host = Game(rich: false);
+        MessageModel.PowerChange(from, to);
+        var bar = host.Get("mask/menuTopLayer/MainTop/bg").CanvasRect;
+        var keep = new[] { "gold", "gem", "godPic", "gemPic", "level" }.Select(n => host.Get("mask/menuTopLayer/MainTop/bg/" + n)).ToList();
+        var pill = host.Get("mask/guideLayer/StoryHelps/skip");
+        Assert.True(pill.ActiveInHierarchy);
+        for (int f = 0; f < 30; f++)
+        {
+            host.Frame(1f / 15);
+            var pc = host.Get("mask/msgLayer/PowerChange");
+            if (!pc.ActiveInHierarchy) continue;
+            var r = pc.Child("bg")!.CanvasRect;
+            Assert.False(host.Get("mask/menuTopLayer/MainTop/bg/power").ActiveInHierarchy, "the bar's figure shows under the counter");
+            Assert.True(r.X >= bar.X && r.Right <= bar.Right && r.Y >= bar.Y && r.Bottom <= bar.Bottom, "the counter leaves the top bar: " + r);
+            foreach (var n in keep.Append(pill)) Assert.False(Meet(r, n.CanvasRect), "the counter lies on " + Pointer.PathOf(n));
+            // The figures and the gain fit the counter's panel, however long they are.
+            foreach (var num in new[] { "row/numPic", "row/addObj/addNum" })
+                if (pc.Find(num) is { ActiveInHierarchy: true } digits)
+                    foreach (var d in digits.Children.Where(c => c.ActiveInHierarchy))
+                        Assert.True(d.CanvasRect.X >= r.X - 0.5f && d.CanvasRect.Right <= r.Right + 0.5f, num + " leaves the counter");
+        }
+        // While the counter shows, the bar's own figure gives it the place; afterwards it is back.
+        host.Run(3f, 1f / 15);
+        Assert.True(host.Get("mask/menuTopLayer/MainTop/bg/power").ActiveInHierarchy);
+    }
+
     [Fact]
     public void Escape_closes_the_income_bubble_before_it_asks_to_quit()
     {

@@ -14,7 +14,7 @@ public class MainUIConKx : Singleton<MainUIConKx>
     public const string TOP_PATH = "UI/Main/MainTop";
     public const string POWER_PATH = "Msg/PowerChange";
     /// <summary>The power counter's place: the top bar's power row, right of the sword, left of the gold and gems.</summary>
-    public const float PowerX = -146, PowerY = -572;
+    public const float PowerX = -146, PowerY = -569;
 
     /// <summary>The top bar.</summary>
     public MainTop? mainTopUI => WinOpener.Get<MainTop>(TOP_PATH);

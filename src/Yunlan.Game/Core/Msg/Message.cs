@@ -160,7 +160,7 @@ public sealed class PowerChange : Component
 {
     public const float HIDE_DELAY = 1.5f;
     /// <summary>The row the counter has in the top bar, and the room its figures may take.</summary>
-    public const float RowW = 310, RowH = 40, Room = RowW - 16;
+    public const float RowW = 310, RowH = 34, Room = RowW - 16;
     public NumContainer numPic = null!;
     public NumContainer addNum = null!;
     public Node addObj = null!;
@@ -256,13 +256,13 @@ public sealed class PowerChange : Component
         // The row's left edge is its pivot, so a smaller scale keeps the figure at the row's start.
         var row = UiKit.Box(root, "row", -Room / 2, 0, Room, RowH);
         row.Pivot = new Vector2(0, 0.5f);
-        var num = NumContainer.Create(row, "numPic", -Room / 2, 0, 12, 34);
+        var num = NumContainer.Create(row, "numPic", -Room / 2, 0, 12, 30);
         num.Node.Pivot = new Vector2(0, 0.5f);
-        var add = UiKit.Box(row, "addObj", 0, 0, 0, 30);
+        var add = UiKit.Box(row, "addObj", 0, 0, 0, 26);
         add.Pivot = new Vector2(0, 0.5f);
         add.AddComponent(new LayoutGroup { Kind = LayoutKind.Horizontal, Spacing = 2, CenterCross = true });
         UiKit.Image(add, "arrow", SharedArt.ArrowUp, 0, 0, 18, 22);
-        var addNum = NumContainer.Create(add, "addNum", 0, 0, 10, 30);
+        var addNum = NumContainer.Create(add, "addNum", 0, 0, 10, 26);
         add.SetActive(false);
         root.AddComponent(new PowerChange { numPic = num, addNum = addNum, addObj = add, row = row });
         return root;
