@@ -72,6 +72,8 @@ public sealed partial class BattleView : Component
     public Node groudLayer = null!;
     public Button bossBtn = null!, tipBtn = null!, bossViewBtn = null!, dungeonBtn = null!, towerBtn = null!,
         dragonBoxBtn = null!, exbossBtn = null!, dunParalyBtn = null!;
+    /// <summary>The lock marks of the six feature buttons, in the order of <see cref="Gates"/>.</summary>
+    public Node[] locks = Array.Empty<Node>();
 
     /// <summary>The figures of the current fight, hero first.</summary>
     public readonly List<RoleMono> AllUnits = new();
@@ -139,8 +141,10 @@ public sealed partial class BattleView : Component
         PetMould.kztEvent_petfigure += PetChange;
         _scene = Node.Scene;
         if (_scene is not null) _scene.AfterStep += LateStep;
+        HeroModRb.mEvent_LevelUp += UpdateLocks;
         UpdateToggleBtn();
         UpdateRed();
+        UpdateLocks();
     }
 
     protected override void OnDisable()
@@ -151,6 +155,7 @@ public sealed partial class BattleView : Component
         MonModRb.mEvent_changeData -= UpdateLevelView;
         MonModRb.mEvent_changeData -= UpdateToggleBtn;
         Dots.Battle.Release(UpdateRed);
+        HeroModRb.mEvent_LevelUp -= UpdateLocks;
         PetMould.kztEvent_petfigure -= PetChange;
         if (_scene is not null) _scene.AfterStep -= LateStep;
         _scene = null;
@@ -404,6 +409,19 @@ public sealed partial class BattleView : Component
         if (HeroModRb.HeroLv >= lv) return true;
         MessageModel.Show(string.Format("等级达到{0}级后开启", lv));
         return false;
+    }
+
+    /// <summary>The opening levels of the feature buttons: field boss, lord dungeon, tower, demon, ancient bosses, paraly dungeon.</summary>
+    public static int[] Gates => new[]
+    {
+        OpenModRb.boss_lv, OpenModRb.dungeon_lv, OpenModRb.tower_lv, OpenModRb.dragon_boss_lv, OpenModRb.exboss_lv, OpenModRb.paraly_lv,
+    };
+
+    /// <summary>Each feature button shows the lock until the hero reaches its level.</summary>
+    public void UpdateLocks()
+    {
+        var gates = Gates;
+        for (int i = 0; i < locks.Length && i < gates.Length; i++) locks[i].SetActive(HeroModRb.HeroLv < gates[i]);
     }
 
     public void OnClickBossView() { if (Opened(OpenModRb.boss_lv)) BossConKx.Ist.OpenPView(); }
