@@ -103,7 +103,21 @@ public sealed partial class BattleView : Component, IDotHost
     {
         // The rules run on the driver, which comes first so that it has placed the units before the scene draws them.
         BattleDriver.Ensure(Main.Ist?.sceneLayer?.Scene);
-        return WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
+        var view = WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
+        view?.TakeSystemLines();
+        return view;
+    }
+
+    /// <summary>
+    /// The system lines' column moves into the scene, over the world and under the scene's own buttons and the
+    /// income bubble: so a line never lies on a window, a button's caption or the bubble.
+    /// </summary>
+    public void TakeSystemLines()
+    {
+        var main = Main.Ist;
+        var column = main?.menuLayer.Child(SystemMessage.NAME);
+        if (column is null) return;
+        column.SetParent(Node, tipPic.SiblingIndex);
     }
 
     protected override void Awake()
@@ -385,7 +399,12 @@ public sealed partial class BattleView : Component, IDotHost
         return s + "\n(离线挂机也获得100%收益)" + string.Format("\n(离线挂机时间最高为{0})", TimerModel.TimeShow(MonModRb.ex_maxtime + 14400));
     }
 
-    public void OnClickTip() => MessageModel.HelpTips(TipText(), tipPic, 13, 4, HelpTipDir.DL);
+    public void OnClickTip()
+    {
+        // The bubble hangs from the button: the button goes in front of its neighbours (the BUFF button under it).
+        tipPic.SetAsLastSibling();
+        MessageModel.HelpTips(TipText(), tipPic, 13, 4, HelpTipDir.DL);
+    }
 
     /// <summary>True when the hero has reached <paramref name="lv"/>; otherwise the level toast.</summary>
     private static bool Opened(int lv)
