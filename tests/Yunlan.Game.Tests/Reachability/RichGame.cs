@@ -79,8 +79,8 @@ internal static class RichGame
             a.Config();
         }
         HeroModRb.Ist.Update_Hero();
-        HeroModRb.Ist.DragonChange();
-        HeroModRb.Ist.ParalyChange();
+        DragonModRb.mEvent_DragonChange?.Invoke();
+        ParalyModRb.mEvent_ParalyChange?.Invoke();
         EquipModRb.Ist.InitData(EquipModRb.Ist.list);
     }
 
