@@ -11,41 +11,24 @@ namespace Yunlan.Game.Companions;
 /// The paraly item tip: the item panel and, for menu type 1, the buttons: wear for a bag item; take off and
 /// strengthen for a worn one; merge always. Any change of the item shows it again.
 /// </summary>
-public sealed class ParalyTip : Component
+public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
 {
     public const string PATH = "UI/Tip/ParalyTip";
 
-    public static int menuType;
     public ParalySubTip tip = null!;
     public Button btnOn = null!, btnOff = null!, btnUp = null!, btnComp = null!;
-    public Button? closeArea;
-    public Node buttons = null!;
-    public ParalyVo? vo;
-
-    static ParalyTip() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics() { menuType = 0; }
 
     public static ParalyTip? Ist => WinOpener.Make<ParalyTip>(PATH, Main.Ist?.tipLayer);
 
-    public static ParalyTip? Show(ParalyVo? vo, int mtype)
-    {
-        menuType = mtype;
-        var t = Ist;
-        if (t is null) return null;
-        t.SetData(vo);
-        t.Node.SetActive(true);
-        WinOpener.Front(t.Node);
-        return t;
-    }
+    public static ParalyTip? Show(ParalyVo? vo, int mtype) => ShowTip(Ist, vo, mtype);
 
     protected override void Awake()
     {
+        base.Awake();
         btnOn.OnClick += OnClick_On;
         btnOff.OnClick += OnClick_Off;
         btnUp.OnClick += OnClick_Up;
         btnComp.OnClick += OnClick_Comp;
-        if (closeArea is not null) closeArea.OnClick += CloseView;
         btnOff.Node.SetActive(false);
     }
 
@@ -53,7 +36,7 @@ public sealed class ParalyTip : Component
 
     protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= SetData;
 
-    public void SetData(ParalyVo? data)
+    public override void SetData(ParalyVo? data)
     {
         vo = data;
         if (data is null) return;
@@ -71,19 +54,11 @@ public sealed class ParalyTip : Component
     /// <summary>The panel and the button row, centred together.</summary>
     public void Arrange()
     {
-        var shown = new List<Node>();
-        foreach (var b in new[] { btnOn, btnOff, btnUp, btnComp })
-            if (b.Node.ActiveSelf) shown.Add(b.Node);
+        int shown = ArrangeRow(new[] { btnOn, btnOff, btnUp, btnComp }, 170, 14, BTN_H);
         float h = tip.Node.Size.Y;
-        float total = h + (shown.Count > 0 ? GAP + BTN_H : 0);
+        float total = h + (shown > 0 ? GAP + BTN_H : 0);
         tip.Node.Position = new Vector2(0, -total / 2 + h / 2);
         buttons.Position = new Vector2(0, -total / 2 + h + GAP + BTN_H / 2);
-        for (int i = 0; i < shown.Count; i++)
-            shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * 170, 0);
-        // The row stands on a panel of its own, so its buttons never lie loose over the bag behind the veil.
-        var bar = buttons.Child("bg")!;
-        bar.SetActive(shown.Count > 0);
-        bar.Size = new Vector2(shown.Count * 170 + 14, BTN_H + 24);
     }
 
     public void OnClick_On()
@@ -119,20 +94,13 @@ public sealed class ParalyTip : Component
         CloseView();
     }
 
-    public void CloseView() => Node.SetActive(false);
-
     /// <summary>The template: the veil "closeArea", the panel "tip" and the row "buttons" with "btnOn", "btnOff", "btnUp", "btnComp".</summary>
     public static Node Build()
     {
         ParalyArt.Define();
-        var root = UiKit.Screen("ParalyTip");
-        UiKit.Veil(root);
-        var area = UiKit.Fill(root, "closeArea");
-        area.RaycastTarget = true;
-        var close = area.AddComponent(new Button { PressScale = 1f });
+        var (root, close) = Veiled("ParalyTip");
         var sub = ParalySubTip.Build(root, "tip");
-        var row = UiKit.Box(root, "buttons", 0, 300, 680, BTN_H);
-        UiKit.Panel(row, "bg", 0, 0, 680, BTN_H + 24);
+        var row = Row(root, 300, BTN_H);
         var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
         var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
         var up = UiKit.Button(row, "btnUp", "强化", 0, 0, 150, BTN_H);
