@@ -193,8 +193,10 @@ public sealed partial class BattleView : Component, IDotHost
         foreach (var u in AllUnits)
         {
             if (u.Node.IsDestroyed) continue;
-            foreach (var num in u.hurtParent.Children)
+            var children = u.hurtParent.Children;
+            for (int i = children.Count - 1; i >= 0; i--)
             {
+                var num = children[i];
                 if (num.IsDestroyed) continue;
                 var txt = num.FindDeep("txt");
                 if (txt is null) continue;
