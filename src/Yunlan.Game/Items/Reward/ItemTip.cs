@@ -18,6 +18,8 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
 
     public Button? closeArea;
     public Node buttons = null!;
+    /// <summary>Wear (a bag item) and take off (a worn one); the take-off button starts hidden.</summary>
+    public Button btnOn = null!, btnOff = null!;
     public TVo? vo;
 
     static ItemTip() { GameStatics.Track(ResetStatics); }
@@ -26,6 +28,17 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
 
     /// <summary>Draws the item and chooses the buttons that apply.</summary>
     public abstract void SetData(TVo? data);
+
+    public abstract void OnClick_On();
+
+    public abstract void OnClick_Off();
+
+    /// <summary>Adds (or removes) the redraw to the model's item event, for a tip that follows its item while open.</summary>
+    protected virtual void Follow(EventType<TVo> redraw, bool on) { }
+
+    protected override void OnEnable() => Follow(SetData, true);
+
+    protected override void OnDisable() => Follow(SetData, false);
 
     /// <summary>Shows <paramref name="tip"/> (null without a scene) with the item and the button set, in front.</summary>
     protected static TTip? ShowTip(TTip? tip, TVo? data, int mtype)
@@ -39,7 +52,10 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
 
     protected override void Awake()
     {
+        btnOn.OnClick += OnClick_On;
+        btnOff.OnClick += OnClick_Off;
         if (closeArea is not null) closeArea.OnClick += CloseView;
+        btnOff.Node.SetActive(false);
     }
 
     public void CloseView() => Node.SetActive(false);

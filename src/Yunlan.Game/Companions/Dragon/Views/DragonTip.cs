@@ -17,7 +17,7 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>
 
     // The button set (menuType): 1 the player's own gear, 0 display only.
     public DragonSubTip tip = null!;
-    public Button btnOn = null!, btnOff = null!, btnChange = null!, btnSell = null!, btnUp = null!;
+    public Button btnChange = null!, btnSell = null!, btnUp = null!;
 
     /// <summary>The one tip, made under the tip layer on first use (null without a scene).</summary>
     public static DragonTip? Ist => WinOpener.Make<DragonTip>(PATH, Main.Ist?.tipLayer, hidden: true);
@@ -27,18 +27,17 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>
     protected override void Awake()
     {
         base.Awake();
-        btnOn.OnClick += OnClick_On;
-        btnOff.OnClick += OnClick_Off;
         btnChange.OnClick += OnClick_Change;
         btnSell.OnClick += OnClick_Sell;
         btnUp.OnClick += OnClick_Up;
-        // The tip never offers taking gear off: worn gear is only replaced.
-        btnOff.Node.SetActive(false);
+        // The tip never offers taking gear off (the base hides it): worn gear is only replaced.
     }
 
-    protected override void OnEnable() => DragonModRb.mEvent_updateVo += SetData;
-
-    protected override void OnDisable() => DragonModRb.mEvent_updateVo -= SetData;
+    protected override void Follow(EventType<DragonVo> redraw, bool on)
+    {
+        if (on) DragonModRb.mEvent_updateVo += redraw;
+        else DragonModRb.mEvent_updateVo -= redraw;
+    }
 
     public override void SetData(DragonVo? data)
     {
@@ -66,14 +65,14 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>
         buttons.Position = new Vector2(0, y + tip.Node.Size.Y + GAP + BTN_H / 2);
     }
 
-    public void OnClick_On()
+    public override void OnClick_On()
     {
         if (vo is null || !DragonModRb.Ist.OnDragon(vo)) return;
         CloseView();
         SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
     }
 
-    public void OnClick_Off()
+    public override void OnClick_Off()
     {
         if (vo is null || !DragonModRb.Ist.OffDragon(vo)) return;
         CloseView();

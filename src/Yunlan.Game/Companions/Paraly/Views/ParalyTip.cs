@@ -16,7 +16,7 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
     public const string PATH = "UI/Tip/ParalyTip";
 
     public ParalySubTip tip = null!;
-    public Button btnOn = null!, btnOff = null!, btnUp = null!, btnComp = null!;
+    public Button btnUp = null!, btnComp = null!;
 
     public static ParalyTip? Ist => WinOpener.Make<ParalyTip>(PATH, Main.Ist?.tipLayer);
 
@@ -25,16 +25,15 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
     protected override void Awake()
     {
         base.Awake();
-        btnOn.OnClick += OnClick_On;
-        btnOff.OnClick += OnClick_Off;
         btnUp.OnClick += OnClick_Up;
         btnComp.OnClick += OnClick_Comp;
-        btnOff.Node.SetActive(false);
     }
 
-    protected override void OnEnable() => ParalyModRb.mEvent_updateVo += SetData;
-
-    protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= SetData;
+    protected override void Follow(EventType<ParalyVo> redraw, bool on)
+    {
+        if (on) ParalyModRb.mEvent_updateVo += redraw;
+        else ParalyModRb.mEvent_updateVo -= redraw;
+    }
 
     public override void SetData(ParalyVo? data)
     {
@@ -61,14 +60,14 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
         buttons.Position = new Vector2(0, -total / 2 + h + GAP + BTN_H / 2);
     }
 
-    public void OnClick_On()
+    public override void OnClick_On()
     {
         if (vo is null || !ParalyModRb.Ist.OnParaly(vo)) return;
         CloseView();
         SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
     }
 
-    public void OnClick_Off()
+    public override void OnClick_Off()
     {
         if (vo is null || !ParalyModRb.Ist.OffParaly(vo)) return;
         CloseView();

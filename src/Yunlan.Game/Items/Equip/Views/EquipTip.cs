@@ -21,7 +21,7 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
     public EquipSubTip tp0 = null!;
     /// <summary>Main panel: the item tapped.</summary>
     public EquipSubTip tip = null!;
-    public Button btnOn = null!, btnOff = null!, btnLock = null!, btnUnLock = null!, btnSell = null!;
+    public Button btnLock = null!, btnUnLock = null!, btnSell = null!;
 
     /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
     public static EquipTip? Ist => WinOpener.Make<EquipTip>(PATH, Main.Ist?.tipLayer);
@@ -32,12 +32,9 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
     protected override void Awake()
     {
         base.Awake();
-        btnOn.OnClick += OnClick_On;
-        btnOff.OnClick += OnClick_Off;
         btnSell.OnClick += OnClick_Sell;
         btnLock.OnClick += () => OnClick_Locked(1);
         btnUnLock.OnClick += () => OnClick_Locked(0);
-        btnOff.Node.SetActive(false);
         StoryModel.GuideHelps(2, GUIDE_TYPE.start);
     }
 
@@ -117,7 +114,7 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
         buttons.Position = new Vector2(0, y + BTN_H / 2);
     }
 
-    public void OnClick_On()
+    public override void OnClick_On()
     {
         if (vo is null || !EquipModRb.Ist.OnEquip(vo)) return;
         CloseView();
@@ -125,7 +122,7 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
         StoryModel.GuideHelps(3, GUIDE_TYPE.start);
     }
 
-    public void OnClick_Off()
+    public override void OnClick_Off()
     {
         if (vo is null || !EquipModRb.Ist.OffEquip(vo)) return;
         CloseView();
