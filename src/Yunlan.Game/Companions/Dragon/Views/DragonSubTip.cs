@@ -12,15 +12,10 @@ namespace Yunlan.Game.Companions;
 /// and advanced attributes, and for the player's own gear the level-up price or what breaking it returns. The
 /// panel sizes itself to its text.
 /// </summary>
-public sealed class DragonSubTip : Component
+public sealed class DragonSubTip : ItemPanel<DragonVo>
 {
-    public Label nameText = null!, infoText = null!, msg = null!;
-    public ShowIcon icon = null!;
     public Image nameBg = null!;
-    public Node starContainer = null!;
     public Image starMask = null!;
-    public Node TipsContainer = null!, TipsContent = null!;
-    public DragonVo? vo;
 
     public const float W = 580, PAD = 26, HEAD = 214, MAX_H = 860;
 

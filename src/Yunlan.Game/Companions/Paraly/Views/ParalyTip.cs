@@ -113,15 +113,10 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
 /// The item panel of the tip: icon, coloured name with "+n", cap, quality and power, the star bar past quality 5,
 /// the base and advanced attributes, and for a worn item the material of the next strengthen.
 /// </summary>
-public sealed class ParalySubTip : Component
+public sealed class ParalySubTip : ItemPanel<ParalyVo>
 {
-    public Label nameText = null!, infoText = null!, msg = null!;
-    public ShowIcon icon = null!;
     public Image nameBg = null!;
-    public Node starContainer = null!;
     public Image starMask = null!;
-    public Node TipsContainer = null!, TipsContent = null!;
-    public ParalyVo? vo;
 
     public const float W = 560, PAD = 24, HEAD = 160;
 

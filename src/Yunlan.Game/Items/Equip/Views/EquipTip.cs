@@ -181,16 +181,11 @@ public sealed class EquipTip_Stone : Component
 /// One panel of the equipment tip: icon, coloured name, level, quality and power, the attribute sections, the
 /// gem lines, the rune section and the break yield. The panel sizes itself to its text.
 /// </summary>
-public sealed class EquipSubTip : Component
+public sealed class EquipSubTip : ItemPanel<EquipVo>
 {
-    public Label nameText = null!, infoText = null!, msg = null!, msg2 = null!, priceText = null!;
-    public ShowIcon icon = null!;
-    public Node starContainer = null!;
+    public Label msg2 = null!, priceText = null!;
     public Label starTxt = null!, starText = null!;
     public EquipTip_Stone[] stoneList = Array.Empty<EquipTip_Stone>();
-    /// <summary>Panel frame and its content.</summary>
-    public Node TipsContainer = null!, TipsContent = null!;
-    public EquipVo? vo;
 
     public const float W = 620, PAD = 24, HEAD = 150, STONE_H = 34;
 
