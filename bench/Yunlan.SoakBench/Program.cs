@@ -12,7 +12,7 @@ using Yunlan.Game.Items;
 namespace Yunlan.SoakBench;
 
 /// <summary>
-/// dotnet run -c Release --project bench/Yunlan.SoakBench [-- days [seed [step]]]
+/// dotnet run -c Release --project bench/Yunlan.SoakBench [-- days [seed [step [assets folder]]]]
 /// Weeks of play, headless, on the shipped tables: each morning the program is launched on the same data folder
 /// and the game loaded through the login screen (a new game on the first morning), played for 16 hours of frames
 /// of <c>step</c> seconds (0.25 by default) and left for 8 hours. The player is diligent: the automatic boss
@@ -37,7 +37,7 @@ public static class Program
             Console.Error.WriteLine("run this inside the repository (no Yunlan.slnx found)");
             return 2;
         }
-        var assets = new DiskAssetFolder(Path.Combine(root, "assets"));
+        var assets = new DiskAssetFolder(args.Length > 3 ? args[3] : Path.Combine(root, "assets"));
         var data = new MemoryDataFolder();
         var start = new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc);   // 08:00 at UTC+8
         var stages = new StageLog(start);
@@ -290,6 +290,9 @@ internal sealed class Player
             for (int i = 0; i < 5 && vo.Check_Up() == 0; i++) vo.UpLevel();
     }
 
+    /// <summary>Pets kept in the bag: the weaker ones (of the grades that may be released) go for gems.</summary>
+    private const int KeptPets = 20;
+
     private void Pets()
     {
         var birth = PetBirthMould.Ist;
@@ -304,8 +307,13 @@ internal sealed class Player
             if (pets.list.Any(p => p.pos == 0 && p.power > vo.power * 1.2)) pets.FightOff(vo);
         foreach (var vo in pets.list.Where(p => p.pos == 0).OrderByDescending(p => p.power).ToList())
             if (pets.FightPet(vo) == 0) break;
-        if (pets.BagNum >= pets.MaxNum - 10)
-            foreach (var vo in pets.list.Where(p => p.pos == 0).OrderBy(p => p.power).Take(10).ToList()) pets.SellPet_PB(vo);
+        if (pets.BagNum > KeptPets)
+            foreach (var vo in pets.list.Where(p => p.pos == 0).OrderBy(p => p.power).Take(pets.BagNum - KeptPets).ToList())
+            {
+                int before = pets.BagNum;
+                pets.SellPet_PB(vo);
+                Count("pet released", pets.BagNum < before);
+            }
         foreach (var vo in pets.list.Where(p => p.pos != 0).ToList())
         {
             for (int i = 0; i < 5 && pets.CheckUpLevel(vo) == 0; i++) { pets.UpLevel(vo); Count("pet level", true); }
