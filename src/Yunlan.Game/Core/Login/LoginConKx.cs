@@ -70,10 +70,10 @@ public class LoginConKx : Singleton<LoginConKx>
     /// </summary>
     public void LoadGame()
     {
-        if (!cfm.TryRealTxtFile(SD.FILE, out var text))
+        if (!cfm.TryRealTxtFile(SD.FILE, SD.MAX_FILE, out var text))
         {
-            // A save that is there but cannot be read is never taken for a missing one: it stays as it is, and
-            // this launch does not try to read it again.
+            // A save that is there but cannot be read (or is far larger than any save the game writes) is never
+            // taken for a missing one: it stays as it is, and this launch does not try to read it again.
             gamefile = null;
             if (GameModRb.gameState == 0) GameModRb.gameState = 1;
             Alert.Show(FILE_ERROR);
@@ -88,6 +88,7 @@ public class LoginConKx : Singleton<LoginConKx>
         if (GameModRb.gameState == 0 && SD.Ist.ReadGame(text))
         {
             StartGame();
+            SaveCopies.TellOnce();
             Server.Ist.UpSaveData();
             Server.Ist.UpHero();
             return;
@@ -106,7 +107,7 @@ public class LoginConKx : Singleton<LoginConKx>
     /// </summary>
     public static bool HasReadableSave()
     {
-        if (!cfm.TryRealTxtFile(SD.FILE, out var text)) return true;
+        if (!cfm.TryRealTxtFile(SD.FILE, SD.MAX_FILE, out var text)) return true;
         return !string.IsNullOrEmpty(text) && SD.Check(text, out _, out _, out _);
     }
 

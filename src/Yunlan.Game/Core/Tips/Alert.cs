@@ -35,14 +35,14 @@ public sealed class Alert : Component
     public static void Show(string str)
     {
         LastText = str;
-        Device.Log.Info("alert: " + str);
+        Device.Log.Info("alert: " + MaskedLog.Short(str));
         Ist?.SetContent(str, "确定", null);
     }
 
     public static void Show(string str, string btn1, string btn2)
     {
         LastText = str;
-        Device.Log.Info("alert: " + str);
+        Device.Log.Info("alert: " + MaskedLog.Short(str));
         Ist?.SetContent(str, btn1, btn2);
     }
 
