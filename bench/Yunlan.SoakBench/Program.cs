@@ -57,7 +57,7 @@ public static class Program
             host.Boot(new GameEntry());
             if (!host.RunUntil(() => host.IsShown(Login + "btn_new"), 600))
             {
-                Console.Error.WriteLine("the login screen never offered its buttons");
+                Console.Error.WriteLine($"day {day}: the login screen never offered its buttons ({Alert.LastText}); log:\n  " + string.Join("\n  ", log.Kept));
                 return 1;
             }
             host.Click(Login + (day == 1 ? "btn_new" : "btn_load"));
