@@ -49,6 +49,9 @@ public class LoginConKx : Singleton<LoginConKx>
         Server.Ist.Player_data();
     }
 
+    /// <summary>The gold of the starter kit.</summary>
+    public const long STARTER_GOLD = 100;
+
     /// <summary>A new game with the starter kit, after the login event so the screens see the kit arrive.</summary>
     public void NewGame()
     {
@@ -59,7 +62,7 @@ public class LoginConKx : Singleton<LoginConKx>
         equip.Calculate();
         EquipModRb.Ist.AddData(equip);
         GoodsModRb.Ist.Add_Data(11, 10);
-        GoodsModRb.Ist.AddGold(100);
+        GoodsModRb.Ist.AddGold(STARTER_GOLD);
         OnlineGiftContler.Ist.NewGameData();
         StoryModel.Ist.Init();
     }
