@@ -170,6 +170,37 @@ public sealed partial class BattleView : Component
         foreach (var u in AllUnits) if (!u.Node.IsDestroyed) u.UpdatePosition();
         SortBody();
         UpdatePosition();
+        ClearNumbersOffLines();
+    }
+
+    /// <summary>A floating number that rises into a system line goes: the line stays readable over the fight.</summary>
+    private void ClearNumbersOffLines()
+    {
+        var column = Node.Child(SystemMessage.NAME);
+        if (column is null || !column.ActiveInHierarchy || column.Children.Count == 0) return;
+        float top = float.MaxValue, bottom = float.MinValue, left = float.MaxValue, right = float.MinValue;
+        foreach (var line in column.Children)
+        {
+            if (line.IsDestroyed || !line.ActiveSelf) continue;
+            var l = line.CanvasRect;
+            top = MathF.Min(top, l.Y); bottom = MathF.Max(bottom, l.Bottom);
+            left = MathF.Min(left, l.X); right = MathF.Max(right, l.Right);
+        }
+        if (bottom <= top) return;
+        foreach (var u in AllUnits)
+        {
+            if (u.Node.IsDestroyed) continue;
+            var children = u.hurtParent.Children;
+            for (int i = children.Count - 1; i >= 0; i--)
+            {
+                var num = children[i];
+                if (num.IsDestroyed) continue;
+                var txt = num.FindDeep("txt");
+                if (txt is null) continue;
+                var r = txt.CanvasRect;
+                if (r.Y < bottom && r.Bottom > top && r.Right > left && r.X < right) num.Destroy();
+            }
+        }
     }
 
     // ---- the fight start ----
