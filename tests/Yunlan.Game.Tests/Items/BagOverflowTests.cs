@@ -66,6 +66,28 @@ public class BagOverflowTests : IDisposable
         Assert.Equal((stone0 + stones, star0 + red), (GoodsModRb.Ist.GetNum(11), GoodsModRb.Ist.GetNum(10)));
     }
 
+    [Fact]
+    public void A_save_of_an_earlier_build_with_thousands_of_bag_items_loads_and_its_first_save_keeps_90()
+    {
+        var g = SaveGame.Launch().NewGame();
+        EquipModRb.Ist.AddList(Drops(1, 3));
+        g.Play(1.1f);
+        var text = SaveGame.Edit(g.Unsigned(), o =>
+        {
+            var entry = o["Equip"]!["list"]!.AsArray().Last()!;
+            var list = new JsonArray();
+            for (int i = 0; i < 5000; i++) list.Add(entry.DeepClone());
+            o["Equip"]!["list"] = list;
+        });
+        g.Data.Files[SD.FILE] = System.Text.Encoding.UTF8.GetBytes(text);
+
+        var again = SaveGame.Launch(g.Data).Load();
+        Assert.Equal(3, GameModRb.gameState);
+        Assert.True(EquipModRb.Ist.BagNum >= 5000);
+        Assert.True(SD.Ist.SaveGame(null) > 0);
+        Assert.Equal(EquipModRb.MaxNum, SavedBag(again).Count);
+    }
+
     [Theory]
     [InlineData(90, 0, 90)]      // at the capacity nothing is broken
     [InlineData(95, 95, 95)]     // more locked items than the capacity: all kept
