@@ -99,12 +99,7 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
     public static DragonSubTip Build(Node parent, string name)
     {
         DragonArt.Define();
-        var root = UiKit.Box(parent, name, 0, 0, W, 500);
-        var frame = UiKit.Fill(root, "TipsContainer");
-        frame.AddComponent(new Image { Sprite = DragonArt.TipFrame, RaycastTarget = true });
-        var content = UiKit.Fill(root, "TipsContent");
-        content.ClipChildren = true;
-        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        var (root, frame, content, ic) = Frame(parent, name, W, 500, DragonArt.TipFrame);
         Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
         var bg = UiKit.Image(content, "nameBg", null, 0, 0, W - 170, 44);
         Top(bg.Node, TextX, PAD);

@@ -171,12 +171,7 @@ public sealed class ParalySubTip : ItemPanel<ParalyVo>
 
     public static ParalySubTip Build(Node parent, string name)
     {
-        var root = UiKit.Box(parent, name, 0, 0, W, 400);
-        var frame = UiKit.Fill(root, "TipsContainer");
-        frame.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
-        var content = UiKit.Fill(root, "TipsContent");
-        content.ClipChildren = true;
-        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        var (root, frame, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
         Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
         ic.Node.Pivot = new Vector2(0.5f, 0);
         float tx = -W / 2 + 140 + (W - 170) / 2;

@@ -312,12 +312,7 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
     /// </summary>
     public static EquipSubTip Build(Node parent, string name, bool worn)
     {
-        var root = UiKit.Box(parent, name, 0, 0, W, 400);
-        var frame = UiKit.Fill(root, "TipsContainer");
-        frame.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
-        var content = UiKit.Fill(root, "TipsContent");
-        content.ClipChildren = true;
-        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        var (root, frame, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
         ic.Node.AnchorMin = ic.Node.AnchorMax = new Vector2(0, 0);
         ic.Node.Position = new Vector2(PAD + ItemCellArt.FrameSize / 2, PAD + ItemCellArt.FrameSize / 2);
         var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 170, 40, 26, Style.Text, HAlign.Left);
