@@ -127,11 +127,25 @@ public sealed partial class BattleView : Component, IDotHost
         tipBtn.OnClick += OnClickTip;
         foreach (var row in MainButtons.Battle)
         {
-            var open = row.Open;
-            int gate = row.Gate;
-            if (featureBtns.TryGetValue(row.Name, out var b)) b.OnClick += () => { if (Opened(gate)) open(); };
+            string name = row.Name;
+            if (featureBtns.TryGetValue(name, out var b)) b.OnClick += () => OpenFeature(name);
         }
     }
+
+    /// <summary>Opens the feature of the button <paramref name="button"/> of <see cref="MainButtons.Battle"/> once its level is reached.</summary>
+    public static void OpenFeature(string button)
+    {
+        foreach (var row in MainButtons.Battle)
+            if (row.Name == button) { if (Opened(row.Gate)) row.Open(); return; }
+    }
+
+    // The feature buttons' presses by their own names.
+    public void OnClickBossView() => OpenFeature("bossViewBtn");
+    public void OnClickDungeonView() => OpenFeature("dungeonBtn");
+    public void OnClickTowerView() => OpenFeature("towerBtn");
+    public void OnClickDragonBoxView() => OpenFeature("dragonBoxBtn");
+    public void OnClickExbossView() => OpenFeature("exbossBtn");
+    public void OnClickDunParaly() => OpenFeature("dunParalyBtn");
 
     protected override void OnEnable()
     {
