@@ -47,14 +47,14 @@ public static class Program
             var data = DesktopPaths.OpenDataFolder(options.DataDir ?? DesktopPaths.DefaultDataFolder(env("XDG_DATA_HOME"), env("HOME")), out held);
             dataPath = data.Location;
             var assets = DesktopPaths.OpenAssetFolder(DesktopPaths.AssetFolder(baseDir));
+            // The tables are read and mapped on workers from here on; the first frame's start-up checks and files them.
+            _ = TablePreload.Start(assets);
             var log = new ConsoleLog();
             if (!FontFinder.AnyCandidate(env(FontFinder.EnvVar), baseDir)) return NoFont(error);
             // The font (megabytes to read, perhaps a face to copy out of a collection) is read while SDL starts.
             var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn));
-            // While the window opens, get the table mapping ready so the first frame's start-up is short.
-            // The shared widget art is painted on workers meanwhile as well.
+            // The shared widget art is painted on workers while the window opens.
             _ = Yunlan.Game.Core.SharedArt.PaintAhead();
-            _ = Task.Run(Yunlan.Game.Core.cfm.PrewarmTables);
             // And synthesise the music meanwhile, so the login screen's tune does not hold up its first frame.
             _ = Task.Run(Yunlan.Game.Core.SoundBank.PrewarmMusic);
             var setup = new DesktopSetup
