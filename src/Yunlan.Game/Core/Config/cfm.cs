@@ -208,10 +208,18 @@ public class cfm : Singleton<cfm>
     /// <summary>As <see cref="SaveTxtFile"/>, telling whether the file was written.</summary>
     public static bool TrySaveTxtFile(string name, string txt)
     {
-        var body = Encoding.UTF8.GetBytes(txt);
-        var bytes = new byte[Bom.Length + body.Length];
+        var bytes = new byte[Bom.Length + Encoding.UTF8.GetByteCount(txt)];
         Bom.CopyTo(bytes, 0);
-        body.CopyTo(bytes, Bom.Length);
+        Encoding.UTF8.GetBytes(txt, bytes.AsSpan(Bom.Length));
+        return TrySaveBytes(name, bytes);
+    }
+
+    /// <summary>
+    /// Replaces the whole file with bytes made ready to write (a text file's begin with the byte-order mark), as
+    /// <see cref="TrySaveTxtFile"/> does: written beside the file and renamed over it; a failure is only logged.
+    /// </summary>
+    public static bool TrySaveBytes(string name, ReadOnlySpan<byte> bytes)
+    {
         try { Device.Files.WriteAtomic(name, bytes); return true; }
         catch (IOException e) { Device.Log.Warn("could not write " + name + ": " + e.Message); }
         catch (ArgumentException e) { Device.Log.Warn("could not write " + name + ": " + e.Message); }
