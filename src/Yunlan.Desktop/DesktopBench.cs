@@ -46,9 +46,14 @@ internal sealed class DesktopBench
         _frame++;
         if (_frame == 1)
         {
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var start = Process.GetCurrentProcess().StartTime;
+            var sinceStart = DateTime.Now - start;
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: time from process start to first frame: {sinceStart.TotalSeconds:0.000} s (goal < 0.5 s)"));
+            double Ms(DateTime a, DateTime b) => (b - a).TotalMilliseconds;
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: first frame marks: window up at {Ms(start, game.WindowUpAt):0} ms, booted +{Ms(game.WindowUpAt, game.BootedAt):0} ms, " +
+                $"first step +{Ms(game.BootedAt, game.FirstStepAt):0} ms, first draw +{Ms(game.FirstStepAt, game.FirstDrawAt):0} ms, presented +{Ms(game.FirstDrawAt, DateTime.Now):0} ms"));
             _out.WriteLine("bench: renderer: " + GlRenderer());
             // The fights play a new game, which saves: only in a data folder named for it that holds no save yet.
             if (game.Options.DataDir is null || Yunlan.Engine.Device.Files.Exists(Yunlan.Game.Core.SD.FILE))

@@ -51,10 +51,11 @@ public static class Program
             _ = TablePreload.Start(assets);
             var log = new ConsoleLog();
             if (!FontFinder.AnyCandidate(env(FontFinder.EnvVar), baseDir)) return NoFont(error);
-            // The font (megabytes to read, perhaps a face to copy out of a collection) is read while SDL starts.
-            var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn));
-            // The shared widget art is painted on workers while the window opens.
+            // The font (megabytes to read, perhaps a face to copy out of a collection) is read and parsed while SDL starts.
+            var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn)?.Parse());
+            // The shared widget art and the login screen's art are painted on workers while the window opens.
             _ = Yunlan.Game.Core.SharedArt.PaintAhead();
+            _ = Yunlan.Game.Core.LoginTemplates.PaintAhead();
             // And synthesise the music meanwhile, so the login screen's tune does not hold up its first frame.
             _ = Task.Run(Yunlan.Game.Core.SoundBank.PrewarmMusic);
             var setup = new DesktopSetup
