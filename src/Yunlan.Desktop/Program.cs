@@ -39,7 +39,7 @@ public static class Program
         try
         {
             // The idle benchmark plays a new game: it never touches the player's own save unless told where.
-            if (options.IdleBench && options.DataDir is null)
+            if ((options.IdleBench || options.MemoryBench > 0) && options.DataDir is null)
             {
                 benchDir = Directory.CreateTempSubdirectory("yunlan-idle-bench").FullName;
                 options = options with { DataDir = benchDir };
@@ -119,6 +119,7 @@ public static class Program
             game.Font = font;
             if (setup.Options.Bench) game.FramePresented = new DesktopBench(output).OnFramePresented;
             if (setup.Options.IdleBench) game.FramePresented = new IdleBench(output).OnFramePresented;
+            if (setup.Options.MemoryBench > 0) game.FramePresented = new MemoryBench(output, setup.Options.MemoryBench).OnFramePresented;
             try { game.Run(); }
             catch (Exception e) when (!game.IsUp)
             {
