@@ -38,6 +38,8 @@ internal sealed class DesktopBench
     // The fight phase: which fight of EnemyCounts runs (-1 before, EnemyCounts.Length after), frames into it.
     private int _fight = -1, _fightFrames;
     private readonly List<string> _fightLines = new();
+    // Processor time of the whole process (the renderer's threads included) when the fight's measuring began.
+    private TimeSpan _cpuStart;
 
     public DesktopBench(TextWriter output) { _out = output; }
 
@@ -94,6 +96,7 @@ internal sealed class DesktopBench
         _fightFrames++;
         if (_fightFrames == FightWarmupFrames)
         {
+            _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
             _clock = Stopwatch.StartNew();
             _measured = 0;
             game.StepTicks = game.BuildTicks = game.RenderTicks = 0;
@@ -105,10 +108,12 @@ internal sealed class DesktopBench
         double fps = _measured / _clock.Elapsed.TotalSeconds;
         var (n, pets) = Fights[_fight];
         double per = 1000.0 / Stopwatch.Frequency / _measured;
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuStart).TotalMilliseconds / _measured;
         string goal = (n, pets) switch { (30, 0) => " (goal >= 120 with 30 enemies)", (7, 3) => " (goal >= 200 for the busiest fight)", _ => "" };
         _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bench: fight with {n,2} enemies{(pets > 0 ? $" and {pets} pets" : "")} in play: {fps:0.0} frames per second over {_measured} frames{goal}; " +
-            $"per frame: step {game.StepTicks * per:0.00} ms, draw list {game.BuildTicks * per:0.00} ms ({game.DrawItems} items), batching {game.RenderTicks * per:0.00} ms"));
+            $"per frame: step {game.StepTicks * per:0.00} ms, draw list {game.BuildTicks * per:0.00} ms ({game.DrawItems} items), batching {game.RenderTicks * per:0.00} ms, " +
+            $"processor time of all threads {cpu:0.00} ms"));
         _fightLines.Add($"{n}:{fps:0.0}");
         _clock = null;
         _fight++;
