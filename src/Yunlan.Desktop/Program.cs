@@ -58,6 +58,8 @@ public static class Program
             _ = Yunlan.Game.Core.LoginTemplates.PaintAhead();
             // And synthesise the music meanwhile, so the login screen's tune does not hold up its first frame.
             _ = Task.Run(Yunlan.Game.Core.SoundBank.PrewarmMusic);
+            // Sound (OpenAL) starts on a worker too; the window takes the device when its seams are filled.
+            var audio = Task.Run(() => Audio.DesktopAudio.Open(log));
             var setup = new DesktopSetup
             {
                 Data = data,
@@ -65,6 +67,7 @@ public static class Program
                 Options = options,
                 Entry = new GameEntry(),
                 Log = log,
+                AudioOpening = audio,
                 WindowWidth = options.Bench ? Yunlan.Engine.DesignCanvas.Width : YunlanGame.DefaultWidth,
                 WindowHeight = options.Bench ? Yunlan.Engine.DesignCanvas.Height : YunlanGame.DefaultHeight,
             };

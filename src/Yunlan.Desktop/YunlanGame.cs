@@ -27,6 +27,8 @@ internal sealed record DesktopSetup
     public ILog Log { get; init; } = new ConsoleLog();
     /// <summary>A ready audio device; null opens the real one (or the silent one when sound cannot start).</summary>
     public IAudioDevice? Audio { get; init; }
+    /// <summary>The audio device being opened off the main thread (taken when <see cref="Audio"/> is null).</summary>
+    public Task<IAudioDevice>? AudioOpening { get; init; }
     public int WindowWidth { get; init; } = YunlanGame.DefaultWidth;
     public int WindowHeight { get; init; } = YunlanGame.DefaultHeight;
 }
@@ -135,7 +137,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         Device.Clock = new SystemClock();
         Device.Random = new SystemRandom();
         Device.Log = log;
-        Device.Audio = _audio = _setup.Audio ?? DesktopAudio.Open(log);
+        Device.Audio = _audio = _setup.Audio ?? _setup.AudioOpening?.GetAwaiter().GetResult() ?? DesktopAudio.Open(log);
         Device.Text = _measurer;
         Device.ScreenSize = (DesignCanvas.Width, DesignCanvas.Height);
         SdlMouseEvents.Start();
