@@ -105,7 +105,7 @@ echo "memory in play from 10 s to $MEMORY_SECONDS s: $first -> $last MiB ($(rati
 # ---- the autosave ----
 say "autosave"
 dotnet run -c Release --no-build --project bench/Yunlan.SaveBench -- 2000 >"$WORK/save.out"
-grep -E '^autosave of' "$WORK/save.out" | sed 's/(goal <= 1.2x at 90 items)/(goal <= 1.15x at 90 items)/'
+grep -E '^autosave of' "$WORK/save.out"
 
 # ---- kept figures ----
 dotnet run -c Release --no-build --project bench/Yunlan.BattleBench >"$WORK/battle.out" 2>&1 || true
