@@ -89,11 +89,10 @@ internal sealed class SpriteTextures : IDisposable
         if (def is null || def.Width <= 0 || def.Height <= 0) return null;
         var canvas = def.Pixels;
         int w = canvas.Width, full = canvas.Height;
-        var premul = Premultiply(canvas.Pixels);
         bool opaque = AllOpaque(canvas.Pixels);
         // Only the rows that show anything go to the graphics card (a backdrop layer is see-through above its hills).
-        var (top, h) = VisibleRows(premul, w, full);
-        if (h < full) premul = premul.AsSpan(top * w * 4, h * w * 4).ToArray();
+        var (top, h) = VisibleRows(canvas.Pixels, w, full);
+        var premul = Premultiply(canvas.Pixels.AsSpan(top * w * 4, h * w * 4));
         if (w > MaxPacked || h > MaxPacked || !TryPlace(w + 2 * Pad, h + 2 * Pad, out var page, out var at))
         {
             var own = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
@@ -169,21 +168,21 @@ internal sealed class SpriteTextures : IDisposable
     /// The first row kept and the number of rows: from one row above the first with a visible pixel to one row
     /// below the last; all rows when none is visible.
     /// </summary>
-    internal static (int Top, int Rows) VisibleRows(byte[] premul, int w, int h)
+    internal static (int Top, int Rows) VisibleRows(byte[] rgba, int w, int h)
     {
         int first = -1, last = -1;
         for (int y = 0; y < h && first < 0; y++)
-            if (RowShows(premul, w, y)) first = y;
+            if (RowShows(rgba, w, y)) first = y;
         if (first < 0) return (0, h);
         for (int y = h - 1; y >= first && last < 0; y--)
-            if (RowShows(premul, w, y)) last = y;
+            if (RowShows(rgba, w, y)) last = y;
         int top = Math.Max(0, first - 1), bottom = Math.Min(h, last + 2);
         return (top, bottom - top);
     }
 
-    private static bool RowShows(byte[] premul, int w, int y)
+    private static bool RowShows(byte[] rgba, int w, int y)
     {
-        for (int i = (y * w) * 4 + 3, end = ((y + 1) * w) * 4; i < end; i += 4) if (premul[i] != 0) return true;
+        for (int i = (y * w) * 4 + 3, end = ((y + 1) * w) * 4; i < end; i += 4) if (rgba[i] != 0) return true;
         return false;
     }
 
@@ -194,7 +193,7 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>Straight RGBA to premultiplied RGBA, which the sprite batch's default blending expects.</summary>
-    internal static byte[] Premultiply(byte[] straight)
+    internal static byte[] Premultiply(ReadOnlySpan<byte> straight)
     {
         var p = new byte[straight.Length];
         for (int i = 0; i + 3 < straight.Length; i += 4)
