@@ -124,9 +124,12 @@ finish_run() {
     local trx="$RESULTS/$name.trx" code p f t
     code="$(cat "$RESULTS/$name.code" 2>/dev/null || echo 1)"
     say "$name:"
+    if [ ! -f "$trx" ] && [ "$optional" = 1 ] && grep -q "No test matches the given testcase filter" "$RESULTS/$name.log"; then
+        echo "    no test outside the groups"
+        return
+    fi
     grep -vE '^\s*$' "$RESULTS/$name.log" | grep -vE '^(Test run for|A total of|Results File:|VSTest version)' | sed 's/^/    /'
     if [ ! -f "$trx" ]; then
-        if [ "$optional" = 1 ] && grep -q "No test matches the given testcase filter" "$RESULTS/$name.log"; then return; fi
         say "$name produced no results (exit code $code); counted as one failure"
         failed=$((failed + 1))
         return
@@ -146,6 +149,7 @@ finish_run() {
 
 rm -rf "$RESULTS"
 mkdir -p "$RESULTS"
+TESTS_START=$(date +%s.%N)
 if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then start_xvfb; fi
 for project in "${PROJECTS[@]}"; do
     name="$(basename "$project")"
@@ -166,5 +170,6 @@ for i in "${!RUN_NAMES[@]}"; do
     finish_run "${RUN_NAMES[$i]}" "${RUN_OPTIONAL[$i]}"
 done
 
+say "the test runs took $(awk "BEGIN{printf \"%.1f\", $(date +%s.%N) - $TESTS_START}") s"
 stop_xvfb
 summary

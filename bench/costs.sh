@@ -47,7 +47,7 @@ say "first login frame: $RUNS rounds of the bare window and the game, in turns"
 bare_run() {
     xvfb "${BARE[@]}" >"$WORK/bare.out" || true
     b="$(num 'first frame: [0-9.]*' <"$WORK/bare.out")"; echo "$b" >>"$WORK/bare.ff"
-    num '[0-9.]* frames per second' <"$WORK/bare.out" | sed 's/ .*//' >>"$WORK/bare.fps"
+    grep -ao '[0-9.]* frames per second' "$WORK/bare.out" | head -n 1 | grep -o '^[0-9.]*' >>"$WORK/bare.fps" || true
     grep -ao 'resident memory [0-9.]*' "$WORK/bare.out" | grep -o '[0-9.]*$' >>"$WORK/bare.rss" || true
 }
 game_run() {
@@ -59,7 +59,7 @@ game_run() {
 }
 for i in $(seq "$RUNS"); do
     if [ $((i % 2)) = 1 ]; then bare_run; game_run; else game_run; bare_run; fi
-    [ -n "$b" ] && [ -n "$g" ] && ratio "$g" "$b" >>"$WORK/ratio.ff"
+    if [ -n "$b" ] && [ -n "$g" ]; then echo "$(ratio "$g" "$b")" >>"$WORK/ratio.ff"; fi
 done
 read -r bm bl bh < <(stats <"$WORK/bare.ff")
 read -r gm gl gh < <(stats <"$WORK/game.ff")
@@ -119,5 +119,6 @@ gt=$(awk "BEGIN{printf \"%.1f\", $(date +%s.%N)-$start}")
 start=$(date +%s.%N)
 ./test.sh >"$WORK/tests-all.out" 2>&1 || true
 at=$(awk "BEGIN{printf \"%.1f\", $(date +%s.%N)-$start}")
-echo "game tests (./test.sh tests/Yunlan.Game.Tests): $gt s = $(ratio "$gt" 25)x the goal of 25 s; $(tail -n 1 "$WORK/tests-game.out")"
+gr="$(grep -o 'the test runs took [0-9.]*' "$WORK/tests-game.out" | grep -o '[0-9.]*$' || true)"
+echo "game tests (./test.sh tests/Yunlan.Game.Tests, the test runs without the build): ${gr:-?} s = $(ratio "${gr:-0}" 25)x the goal of 25 s ($gt s with the build); $(tail -n 1 "$WORK/tests-game.out")"
 echo "all tests (./test.sh): $at s = $(ratio "$at" 60)x the goal of 60 s; $(tail -n 1 "$WORK/tests-all.out")"
