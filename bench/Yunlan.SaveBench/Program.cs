@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Yunlan.Engine;
 using Yunlan.Engine.Hosting;
 using Yunlan.Engine.Platform;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
@@ -76,9 +77,49 @@ public static class Program
                 Console.WriteLine($"autosave of {size,4} items ({bytes.Length,6} bytes): median {ms:0.000} ms; bare write+flush+rename of the same bytes {bw:0.000} ms: {ms / bw:0.00}x (goal <= 1.15x at 90 items); " +
                                   $"build and sign {bu * 1000 / size:0.00} us per item ({bu / size / first:0.00}x the 90-item figure, goal: flat)");
             }
+            AtTheBounds(runs);
         }
         finally { Directory.Delete(dir, true); }
         return 0;
+    }
+
+    /// <summary>
+    /// The largest save that still loads: every bounded list at its load bound. Its load and its autosave, which
+    /// keeps the one-second pace.
+    /// </summary>
+    private static void AtTheBounds(int runs)
+    {
+        var pets = PetMould.Ist.list;
+        int petType = cfdata.petDic.Keys.First();
+        while (pets.Count < SaveBlocks.ListBound("Pet")) { var p = new PetVo(petType) { level = 100 }; p.Calculate(); pets.Add(p); }
+        var dragons = DragonModRb.Ist.list;
+        var dragonRow = cfdata.dragonDic.Values.First();
+        while (dragons.Count < SaveBlocks.ListBound("Dragon")) dragons.Add(new DragonVo(dragonRow.type, dragonRow.qua, 50, EQUIP_POS.bag));
+        var paraly = ParalyModRb.Ist.list;
+        var paralyRow = cfdata.paralyDic.Values.First();
+        while (paraly.Count < SaveBlocks.ListBound("PL")) paraly.Add(new ParalyVo(paralyRow.type, paralyRow.qua, 50, EQUIP_POS.bag));
+        var equip = EquipModRb.Ist.list;
+        if (equip.Count > SaveBlocks.ListBound("Equip")) equip.RemoveRange(SaveBlocks.ListBound("Equip"), equip.Count - SaveBlocks.ListBound("Equip"));
+        SD.Ist.SaveGame(null);
+        var text = cfm.RealTxtFile(SD.FILE)!;
+        int count = Math.Max(50, runs / 20);
+        var save = new double[count];
+        for (int i = 0; i < count; i++)
+        {
+            var sw = Stopwatch.StartNew();
+            SD.Ist.SaveGame(null);
+            save[i] = sw.Elapsed.TotalMilliseconds;
+        }
+        var load = new double[Math.Max(10, count / 5)];
+        for (int i = 0; i < load.Length; i++)
+        {
+            var sw = Stopwatch.StartNew();
+            bool ok = SD.Ist.ReadGame(text);
+            load[i] = sw.Elapsed.TotalMilliseconds;
+            if (!ok) { Console.Error.WriteLine("the save at the bounds did not load"); return; }
+        }
+        Console.WriteLine($"save at the load bounds ({pets.Count} pets, {dragons.Count} dragon gear, {paraly.Count} paraly items, {equip.Count} equipment; {text.Length} characters): " +
+                          $"autosave median {Median(save):0.000} ms, max {save.Max():0.000} ms (goal: well inside the 1000 ms tick); load median {Median(load):0.000} ms");
     }
 
     /// <summary>90 orange-to-red items of the highest level with their random attributes, six worn, every goods kind.</summary>

@@ -159,4 +159,90 @@ public sealed class DesktopHabitTests : IDisposable
             using (var free = DataFolderLock.TryTake(data)) Assert.NotNull(free);
         }
     }
+
+    public static TheoryData<string> RemovedFolders => new() { "made again by our write", "made again by a second copy first" };
+
+    [Theory]
+    [MemberData(nameof(RemovedFolders))]
+    public void A_data_folder_removed_during_play_keeps_a_second_copy_out(string how)
+    {
+        var data = Path.Combine(_dir, "data");
+        var folder = DesktopPaths.OpenDataFolder(data, out var held);
+        using (held)
+        {
+            folder.WriteAtomic("rq.json", "first"u8);
+            Directory.Delete(data, true);
+
+            if (how == "made again by our write")
+            {
+                folder.WriteAtomic("rq.json", "after the removal"u8);
+                Assert.Equal("after the removal", File.ReadAllText(Path.Combine(data, "rq.json")));
+                // The lock stands again on the new folder: a second copy is refused, before and after more writes.
+                Assert.Throws<AlreadyRunningException>(() => DesktopPaths.OpenDataFolder(data, out _));
+                folder.WriteAtomic("rq.json", "again"u8);
+                Assert.Null(DataFolderLock.TryTake(data));
+                return;
+            }
+
+            // The second copy made the folder and took its lock before this copy wrote again: this copy's writes
+            // are refused and the other copy's save stays as it wrote it.
+            var other = DesktopPaths.OpenDataFolder(data, out var otherLock);
+            using (otherLock)
+            {
+                other.WriteAtomic("rq.json", "the other copy"u8);
+                Assert.Throws<IOException>(() => folder.WriteAtomic("rq.json", "stale"u8));
+                Assert.Equal("the other copy", File.ReadAllText(Path.Combine(data, "rq.json")));
+                Assert.DoesNotContain(Directory.GetFiles(data), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lock_file_planted_as_a_link_is_not_followed(bool targetExists)
+    {
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        var outside = Path.Combine(_dir, "outside");
+        if (targetExists) File.WriteAllText(outside, "not the game's");
+        File.CreateSymbolicLink(Path.Combine(data, DataFolderLock.FileName), outside);
+
+        using (var held = DataFolderLock.TryTake(data))
+        {
+            Assert.NotNull(held);
+            Assert.Null(new FileInfo(Path.Combine(data, DataFolderLock.FileName)).LinkTarget);
+            Assert.Null(DataFolderLock.TryTake(data));
+        }
+        if (targetExists) Assert.Equal("not the game's", File.ReadAllText(outside));
+        else Assert.False(File.Exists(outside));
+
+        // A link planted while the game runs is replaced at the next write, never followed.
+        var folder = DesktopPaths.OpenDataFolder(data, out var again);
+        using (again)
+        {
+            File.Delete(Path.Combine(data, DataFolderLock.FileName));
+            File.CreateSymbolicLink(Path.Combine(data, DataFolderLock.FileName), outside);
+            folder.WriteAtomic("rq.json", "saved"u8);
+            Assert.Null(new FileInfo(Path.Combine(data, DataFolderLock.FileName)).LinkTarget);
+            Assert.Null(DataFolderLock.TryTake(data));
+        }
+        if (targetExists) Assert.Equal("not the game's", File.ReadAllText(outside));
+        else Assert.False(File.Exists(outside));
+    }
+
+    [Fact]
+    public void A_data_folder_the_game_makes_is_the_users_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var data = Path.Combine(_dir, "made", "data");
+        var folder = DesktopPaths.OpenDataFolder(data, out var held);
+        using (held)
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+            Directory.Delete(data, true);
+            folder.WriteAtomic("rq.json", "x"u8);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+        }
+    }
 }

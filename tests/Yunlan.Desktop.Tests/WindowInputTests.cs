@@ -65,9 +65,9 @@ public sealed class SaveWarningWindowTests(WindowFixture window)
         });
         GalleryWindowTests.Keep(window, "save-warning");
 
-        // The strip: deep red across the canvas just under the top bar (y 106 to 158).
-        int red = frame.Count(20, 110, 700, 154, c => c.R > 110 && c.G < 60 && c.B < 60);
-        Assert.True(red > 680 * 44 / 3, "red strip: " + red + " " + frame[30, 112] + " " + frame[300, 150]);
+        // The strip: deep red across the canvas just under the top bar (y 96 to 130), above the battle scene's buttons.
+        int red = frame.Count(20, 99, 700, 127, c => c.R > 110 && c.G < 60 && c.B < 60);
+        Assert.True(red > 680 * 28 / 3, "red strip: " + red + " " + frame[30, 100] + " " + frame[300, 125]);
     }
 }
 

@@ -52,7 +52,7 @@ public static class GoodsSources
 
         foreach (var id in new[] { G_TYPE_ID.GEM_ID, G_TYPE_ID.GOLD_ID, G_TYPE_ID.EXP_ID, G_TYPE_ID.STREN_ID }) Add(id, STAGE_BOSS);
         string late = STAGE_BOSS + "（第" + ExtraGoodsStage() + "关起）";
-        foreach (var id in MonDrop.ExtraGoods) Add(id, late);
+        foreach (var id in MonDrop.ExtraGoods.Where(id => !G_TYPE_ID.Unused(id))) Add(id, late);
 
         Add(G_TYPE_ID.STREN_ID, BREAK);
         Add(G_TYPE_ID.STAR_ID, BREAK_RED);

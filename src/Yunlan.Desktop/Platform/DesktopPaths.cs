@@ -24,7 +24,7 @@ internal static class DesktopPaths
     public static string AssetFolder(string baseDir) => Path.Combine(baseDir, "assets");
 
     /// <summary>
-    /// Opens (creating it if needed) the data folder, takes its lock (<see cref="AlreadyRunningException"/> when
+    /// Opens (creating it if needed, user-only) the data folder, takes its lock (<see cref="AlreadyRunningException"/> when
     /// another copy holds it, before anything is written) and proves it can be written. The lock is held until
     /// <paramref name="held"/> is disposed.
     /// </summary>
@@ -42,6 +42,9 @@ internal static class DesktopPaths
             throw new FolderUnusableException($"cannot use the data folder {path}: {e.Message}");
         }
         held = taken ?? throw new AlreadyRunningException(folder.Location);
+        // Every write first makes sure the lock still stands on the folder's own lock file (taken again when the
+        // folder was removed and made anew), so a second copy is kept out in every case.
+        folder.CommitGuard = held.Keep;
         try
         {
             Probe(folder);

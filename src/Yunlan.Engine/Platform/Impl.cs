@@ -10,7 +10,14 @@ public sealed class DiskDataFolder : IDataFolder
     public DiskDataFolder(string path)
     {
         Location = path;
-        Directory.CreateDirectory(path);
+        MakeFolder(path);
+    }
+
+    /// <summary>Makes the folder (and any missing parent) readable by its user only, like its files.</summary>
+    private static void MakeFolder(string path)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+        else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     public string Location { get; }
@@ -39,6 +46,44 @@ public sealed class DiskDataFolder : IDataFolder
         catch (DirectoryNotFoundException) { return null; }
         catch (UnauthorizedAccessException e) { throw new IOException("cannot read " + name + ": " + e.Message, e); }
     }
+
+    /// <summary>As <see cref="Read(string)"/>; a file longer than <paramref name="maxBytes"/> is refused unread.</summary>
+    public byte[]? Read(string name, long maxBytes)
+    {
+        var p = P(name);
+        try
+        {
+            using var fs = new FileStream(p, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            long n = fs.Length;
+            if (n > maxBytes) throw new FileTooLargeException(name, n, maxBytes);
+            var b = new byte[n];
+            fs.ReadExactly(b);
+            // A file that grew while it was read is read no further than its length at opening.
+            return b;
+        }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
+        catch (UnauthorizedAccessException e) { throw new IOException("cannot read " + name + ": " + e.Message, e); }
+    }
+
+    public IEnumerable<string> Names()
+    {
+        var names = new List<string>();
+        try
+        {
+            foreach (var f in new DirectoryInfo(Location).EnumerateFiles())
+                if (f.LinkTarget is null) names.Add(f.Name);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+        return names;
+    }
+
+    /// <summary>
+    /// Runs before each write's rename; throws <see cref="IOException"/> to refuse the write (the desktop checks
+    /// there that it still holds the folder's lock, taking it again when the folder was made anew).
+    /// </summary>
+    public Action? CommitGuard { get; set; }
 
     /// <summary>Test hook: runs between writing the temporary file and renaming it.</summary>
     public Action<string>? BeforeRename { get; set; }
@@ -69,6 +114,7 @@ public sealed class DiskDataFolder : IDataFolder
                 fs.Flush(true);
             }
             BeforeRename?.Invoke(name);
+            CommitGuard?.Invoke();
             File.Move(tmp, target, true);
             tmp = null;
         }
@@ -98,7 +144,7 @@ public sealed class DiskDataFolder : IDataFolder
             {
                 // The folder was removed while the game ran: it is made again, so the progress is not lost.
                 last = e;
-                Directory.CreateDirectory(Location);
+                MakeFolder(Location);
             }
             catch (IOException e) { last = e; }
         }
@@ -171,6 +217,8 @@ public sealed class MemoryDataFolder : IDataFolder
     }
 
     public void Delete(string name) => Files.Remove(name);
+
+    public IEnumerable<string> Names() => Files.Keys.ToList();
 
     public string? Text(string name) => Files.TryGetValue(name, out var b) ? Encoding.UTF8.GetString(b) : null;
 }

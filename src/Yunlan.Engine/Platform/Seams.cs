@@ -12,12 +12,28 @@ public interface IDataFolder
     /// </summary>
     byte[]? Read(string name);
     /// <summary>
+    /// As <see cref="Read(string)"/>, refusing a file longer than <paramref name="maxBytes"/> with
+    /// <see cref="FileTooLargeException"/> before its content is read.
+    /// </summary>
+    byte[]? Read(string name, long maxBytes)
+    {
+        var b = Read(name);
+        if (b is not null && b.LongLength > maxBytes) throw new FileTooLargeException(name, b.LongLength, maxBytes);
+        return b;
+    }
+    /// <summary>The names of the plain files in the folder (links and folders left out).</summary>
+    IEnumerable<string> Names();
+    /// <summary>
     /// Replaces the file whole: writes a temporary file beside it, flushes it to disk and renames it over the
     /// target, so a crash leaves the old or the new content. Throws <see cref="IOException"/> on failure.
     /// </summary>
     void WriteAtomic(string name, ReadOnlySpan<byte> bytes);
     void Delete(string name);
 }
+
+/// <summary>A file too long to be read: it is there, and it is left as it is.</summary>
+public sealed class FileTooLargeException(string name, long length, long maxBytes)
+    : IOException(name + " is " + length + " bytes, more than the " + maxBytes + " accepted");
 
 /// <summary>The read-only asset folder shipped beside the program.</summary>
 public interface IAssetFolder

@@ -21,8 +21,8 @@ public sealed class Server : Component
     public const string LoadUrl = "/load_data.php", LoadOverUrl = "/load_cp.php", TranCheckUrl = "/tran_check.php";
     /// <summary>The largest reply body read; a larger one is refused whole.</summary>
     public const int MAX_REPLY = 256 * 1024;
-    /// <summary>The most of a reply body that reaches the log.</summary>
-    public const int LOG_CHARS = 300;
+    /// <summary>The most of any server text (a reply, an error, a key it named) that reaches the log.</summary>
+    public const int LOG_CHARS = 80;
 
     private static Server? _ist;
 
@@ -220,7 +220,7 @@ public sealed class Server : Component
     public void TranUpData() => SaveDataWeb.SendData(1);
 
     /// <summary>The state of a pending transfer key.</summary>
-    public void Tran_check(int trankey, int cancel) => SaveDataWeb.Tran_check(trankey, cancel);
+    public void Tran_check(int trankey, int cancel, Action? failed = null) => SaveDataWeb.Tran_check(trankey, cancel, failed);
 
     /// <summary>The import of a transferred save by its key.</summary>
     public void Load_data(string trankey) => SaveDataWeb.Load_data(trankey);
@@ -281,7 +281,7 @@ public sealed class Server : Component
         try { job(); }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Device.Log.Error("web reply handler failed: " + e.GetType().Name + ": " + e.Message);
+            Device.Log.Error("web reply handler failed: " + e.GetType().Name + ": " + Shorten(e.Message));
         }
     }
 
@@ -289,7 +289,7 @@ public sealed class Server : Component
     {
         if (!r.Ok)
         {
-            Device.Log.Info("web " + path + ": " + r.Error);
+            Device.Log.Info("web " + path + ": " + Shorten(r.Error ?? "request failed"));
             failed?.Invoke();
             return;
         }
@@ -299,7 +299,7 @@ public sealed class Server : Component
         try { reply(body); }
         catch (ReplyError e)
         {
-            Device.Log.Warn("web " + path + ": " + e.Message + "; the rest of the reply is ignored");
+            Device.Log.Warn("web " + path + ": " + Shorten(e.Message) + "; the rest of the reply is ignored");
             failed?.Invoke();
         }
     }
@@ -321,11 +321,6 @@ public sealed class Server : Component
         scene.Post(() => Arrive(started, () => Complete(path, new WebResult(body, null), reply, failed, false)));
     }
 
-    /// <summary>One line of at most <see cref="LOG_CHARS"/> characters, control characters replaced.</summary>
-    public static string Shorten(string text)
-    {
-        var cut = text.Length > LOG_CHARS ? text[..LOG_CHARS] : text;
-        var chars = cut.Select(c => char.IsControl(c) ? ' ' : c).ToArray();
-        return new string(chars) + (text.Length > LOG_CHARS ? "… (" + text.Length.ToString(CultureInfo.InvariantCulture) + " characters)" : "");
-    }
+    /// <summary>Server text as one clean line of at most <paramref name="max"/> characters (see <see cref="MaskedLog.Short"/>).</summary>
+    public static string Shorten(string? text, int max = LOG_CHARS) => MaskedLog.Short(text, max);
 }

@@ -118,7 +118,7 @@ public sealed class ServerTime : Component
         try { job = Client.PostAsync(address + PATH); }
         catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException)
         {
-            OnError(e.Message);
+            OnError(Shorten(e.Message));
             return;
         }
         // The reply is read and checked where it arrives, off the frame; only the outcome comes to the main thread.
@@ -152,6 +152,11 @@ public sealed class ServerTime : Component
     public const int LOG_CHARS = 40;
     /// <summary>Plausible times: from 2020-01-01 up to 2100-01-01 UTC.</summary>
     public const long EARLIEST = 1577836800, LATEST = 4102444800;
+    /// <summary>How far an answer may lie ahead of both the device clock and the save's last time: 12 hours.</summary>
+    public const long MAX_AHEAD = 12 * 3600;
+
+    /// <summary>True for a Unix time from 2020 to 2100.</summary>
+    public static bool Plausible(long t) => t >= EARLIEST && t <= LATEST;
 
     /// <summary>A reply read and checked: the time (0 when refused) and what the log says of it.</summary>
     public readonly record struct Reply(long Time, string Note);
@@ -167,21 +172,18 @@ public sealed class ServerTime : Component
         var shown = Shorten(body);
         if (!long.TryParse(body.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var t))
             return new Reply(0, "the reply is not a number: " + shown);
-        if (t < EARLIEST || t > LATEST) return new Reply(0, "the reply is not a plausible time: " + shown);
+        if (!Plausible(t)) return new Reply(0, "the reply is not a plausible time: " + shown);
         return new Reply(t, shown);
     }
 
-    /// <summary>One line of at most <see cref="LOG_CHARS"/> characters, control characters replaced.</summary>
-    public static string Shorten(string text)
-    {
-        var cut = text.Length > LOG_CHARS ? text[..LOG_CHARS] : text;
-        var chars = cut.Select(c => char.IsControl(c) ? ' ' : c).ToArray();
-        return new string(chars).Trim() + (text.Length > LOG_CHARS ? "…" : "");
-    }
+    /// <summary>One clean line of at most <see cref="LOG_CHARS"/> characters (see <see cref="Server.Shorten"/>).</summary>
+    public static string Shorten(string text) => Server.Shorten(text, LOG_CHARS);
 
     /// <summary>
     /// A reply: the first good one that arrives while no time is set anchors the clock. A refused reply is
     /// logged and changes nothing: the server counts as silent, so the device clock answers when the wait ends.
+    /// An answer more than <see cref="MAX_AHEAD"/> ahead of both the device clock and the save's last time is
+    /// refused the same way: one lying answer would otherwise carry the game into the future for good.
     /// </summary>
     private static void OnReply(Reply reply)
     {
@@ -189,6 +191,11 @@ public sealed class ServerTime : Component
         if (reply.Time <= 0)
         {
             Device.Log.Error("time server: " + reply.Note);
+            return;
+        }
+        if (reply.Time > LocalTime() + MAX_AHEAD && reply.Time > SD.LastSavedTime() + MAX_AHEAD)
+        {
+            Device.Log.Error("time server: the reply lies too far ahead of the device clock and the save: " + reply.Note);
             return;
         }
         Device.Log.Info("服务器时间" + reply.Note);

@@ -32,7 +32,7 @@ public sealed class TranView : Component
 
     static TranView() { GameStatics.Track(ResetStatics); }
 
-    private static void ResetStatics() { trankey = 0; tranOpen = 0; }
+    private static void ResetStatics() { trankey = 0; tranOpen = 0; unchecked_ = false; }
 
     /// <summary>The one window, made under the top layer on first use (null without a scene).</summary>
     public static TranView? Ist => WinOpener.Make<TranView>(PATH, Main.Ist?.topLayer, hidden: true);
@@ -41,7 +41,22 @@ public sealed class TranView : Component
     public static void Init()
     {
         trankey = cfm.GetInt(KEY_FILE, 0);
-        if (trankey > 0) Server.Ist.Tran_check(trankey, 0);
+        if (trankey > 0) Server.Ist.Tran_check(trankey, 0, Unchecked);
+    }
+
+    /// <summary>Told when the server does not answer about a pending key; it is asked again at the next launch.</summary>
+    public const string UNCHECKED = "暂时无法确认存档转移状态，请检查网络，下次启动游戏时将再次确认";
+
+    /// <summary>True while the state of the pending key could not be asked in this run.</summary>
+    public static bool Unchecked_ => unchecked_;
+    private static bool unchecked_;
+
+    /// <summary>The state request of a pending key got no usable answer.</summary>
+    public static void Unchecked()
+    {
+        if (trankey <= 0) return;
+        unchecked_ = true;
+        Alert.Show(UNCHECKED);
     }
 
     /// <summary>Shows the window: the export panel while a key is pending, otherwise the choice of the two.</summary>
@@ -71,20 +86,31 @@ public sealed class TranView : Component
         switch (res)
         {
             case 1:
-                // The save went to another device: this one starts a new game next time.
+                // The save went to another device: this one starts a new game next time. A copy of it is kept
+                // first, so a server that answers wrongly cannot erase it; without a copy it is not emptied.
+                if (SaveCopies.Keep("transferred away") is null)
+                {
+                    Device.Log.Warn("transfer: no copy of the save could be kept; the save is not emptied");
+                    Show();
+                    break;
+                }
                 SetKey(0);
+                unchecked_ = false;
                 cfm.SaveTxtFile(SD.FILE, "");
                 Close();
                 Show();
                 break;
             case 2:
                 SetKey(0);
+                unchecked_ = false;
                 Show();
                 break;
             case 3:
                 SetKey(0);
+                unchecked_ = false;
                 break;
             default:
+                unchecked_ = false;
                 Show();
                 break;
         }

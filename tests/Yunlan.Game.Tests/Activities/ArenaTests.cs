@@ -75,9 +75,13 @@ public sealed class ArenaTests : IDisposable
         host.Press("mask/" + AreaBtn);
         Assert.True(host.IsShown(View));
         var v = host.Get(View).GetComponent<ArenaView>()!;
-        Assert.Equal("名字：\n段位：暂无", v.msg.Text);
-        Assert.Equal("今日挑战次数：0/0", v.numTxt.Text);
-        Assert.Equal("", v.rewardTxt.Text);
+        // Offline and nameless, nothing reads as a blank: no name yet, the count waits for the server, the badge
+        // carries the crossed swords and the reward line says how a reward is earned.
+        Assert.Equal("名字：<color='#9aa0b4'>" + ArenaView.NO_NAME + "</color>\n段位：暂无", v.msg.Text);
+        Assert.Equal("今日挑战次数：<color='#9aa0b4'>" + ArenaView.NO_COUNT + "</color>", v.numTxt.Text);
+        Assert.Equal("<color='#9aa0b4'>" + ArenaView.HOW_REWARD + "</color>", v.rewardTxt.Text);
+        Assert.True(v.emblem.ActiveInHierarchy);
+        Assert.Equal("", v.badgeTxt.Text);
         Assert.False(v.rewardBtn.Interactable);
         Assert.Equal("匹配对手", v.btnTxt.Text);
 
@@ -107,6 +111,9 @@ public sealed class ArenaTests : IDisposable
         var v = host.Get(View).GetComponent<ArenaView>()!;
         var row = ArenaModRb.GetBasic(50);
         Assert.Equal("名字：云岚\n段位：<color='#ff00ff'>" + row.name + "</color>", v.msg.Text);
+        Assert.Equal("今日挑战次数：5/5", v.numTxt.Text);
+        Assert.False(v.emblem.ActiveInHierarchy);
+        Assert.Equal(row.lv.ToString(), v.badgeTxt.Text);
         Assert.Equal("当前段位可领取" + row.gem + "钻石奖励", v.rewardTxt.Text);
         Assert.True(v.rewardBtn.Interactable);
 

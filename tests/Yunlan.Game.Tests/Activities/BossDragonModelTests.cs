@@ -148,9 +148,13 @@ public class BossDragonModelTests : IDisposable
         Assert.Equal(150_000, GoodsModRb.Ist.gold);
         Assert.True(m.BD_IsRf);                        // starting does not send it away
 
-        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));   // the same demon again: nothing paid again
+        // Either demon again while the fight runs: refused, nothing paid again, the fight goes on.
+        var fought = MonoMgr.Ist.list[1];
+        Assert.False(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.False(m.BeginChallenge(BossDragonType.RedDragon));
+        Assert.Equal(BossDragonModRb.BUSY, host.Toasts().Last());
         Assert.Equal(150_000, GoodsModRb.Ist.gold);
-        Assert.Equal(MONSTER_TYPE.bluedragon, MonoMgr.Ist.list[1].type);
+        Assert.Same(fought, MonoMgr.Ist.list[1]);
         host.Frame();
     }
 
@@ -174,6 +178,32 @@ public class BossDragonModelTests : IDisposable
         Assert.True(m.BD_IsRf);
         Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
         Assert.Equal(50_000, GoodsModRb.Ist.gold);
+    }
+
+    [Fact]
+    public void During_the_revive_after_a_lost_demon_fight_any_challenge_is_refused_and_takes_no_gold()
+    {
+        var host = Game(Afternoon, power: 100);        // far too weak: the demon wins
+        var m = BossDragonModRb.Ist;
+        m.OnTimer();
+        SetGold(200_000);
+        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.Equal(150_000, GoodsModRb.Ist.gold);
+        var hero = MonoMgr.Ist.GetData(MonoMgr.HERO_ID)!;
+        Assert.True(host.RunUntil(() => hero.hp <= 0, 60 * 600), "the hero never fell");
+        Assert.True(host.IsShown("mask/winLayer/Relive"));
+
+        // The model itself refuses, whoever calls it: neither demon, no gold, the revive still pending.
+        Assert.False(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.False(m.BeginChallenge(BossDragonType.RedDragon));
+        Assert.Equal(BossDragonModRb.BUSY, host.Toasts().Last());
+        Assert.Equal(150_000, GoodsModRb.Ist.gold);
+        Assert.True(host.IsShown("mask/winLayer/Relive"));
+
+        // After the revive the demon, still there, may be challenged again for its price.
+        Assert.True(host.RunUntil(() => hero.hp > 0 && MonModRb.Ist.state != 3, 60 * 30), "no revive");
+        Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
+        Assert.Equal(100_000, GoodsModRb.Ist.gold);
     }
 
     [Fact]

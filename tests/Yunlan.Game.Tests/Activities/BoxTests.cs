@@ -27,6 +27,40 @@ public class BoxTests : IDisposable
         => new() { index = index, type = 2, pro = pro, mid = mid, num = 1, prc = prc, min = min, max = max };
 
     [Fact]
+    public void The_panels_tab_buttons_switch_between_the_box_and_the_chances_of_the_heros_band()
+    {
+        var host = PlayerGame.StartRich(20);
+        host.Press("mask/menuLayer/HomeView/boxBtn");
+        const string Panel = "mask/winLayer/BoxView/win/";
+        var v = host.Get("mask/winLayer/BoxView").GetComponent<BoxView>()!;
+        Assert.Equal(new[] { "宝箱", "奖励概率" }, BoxView.Pages);
+        Assert.True(host.IsShown(Panel + "sboxView"));
+        Assert.False(host.IsShown(Panel + "rateView"));
+        Assert.True(host.IsShown(Panel + "tabs/tab0/Select"));
+
+        host.Press(Panel + "tabs/tab1");
+        Assert.Equal(1, v.page);
+        Assert.False(host.IsShown(Panel + "sboxView"));
+        Assert.True(host.IsShown(Panel + "rateView"));
+        Assert.True(host.IsShown(Panel + "tabs/tab1/Select"));
+        Assert.False(host.IsShown(Panel + "tabs/tab0/Select"));
+        // One line per row of the level-20 band, the shares adding up to 100 %.
+        var rows = cfdata.boxDic.Values.Where(r => r.min <= 20 && 20 <= r.max).ToList();
+        var lines = v.rateView.rates.Text.Split('\n');
+        Assert.Equal(rows.Count, lines.Length);
+        Assert.Contains(lines, l => l.StartsWith(GoodsModRb.GetName(G_TYPE_ID.STREN_ID) + " ×", StringComparison.Ordinal));
+        double sum = lines.Sum(l => double.Parse(l[(l.LastIndexOf(' ') + 1)..^1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.InRange(sum, 99.5, 100.5);
+        SceneShots.Save(host, "box_rates");
+
+        host.Press(Panel + "tabs/tab0");
+        Assert.True(host.IsShown(Panel + "sboxView"));
+        Assert.False(host.IsShown(Panel + "rateView"));
+        host.Press(Panel + "sboxView/tenBtn");                 // the box page is pressable again
+        Assert.True(host.IsShown("mask/winLayer/BoxRewardView"));
+    }
+
+    [Fact]
     public void A_new_game_at_level_20_gets_a_free_ten_draw_of_10_entries_then_the_price_and_the_22_hour_wait()
     {
         var host = PlayerGame.StartRich(20);

@@ -24,7 +24,7 @@ public class ShopScreenTests : IDisposable
     private static List<ShopItem> Cells(CellList<ShopItem> cells) => cells.list.Where(c => !c.IsHide).ToList();
 
     [Fact]
-    public void The_home_shop_button_opens_the_credit_tab_and_clears_the_fresh_stock_dot()
+    public void The_home_shop_button_opens_the_mystery_tab_while_its_dot_is_lit_clearing_it_and_else_the_credit_tab()
     {
         var host = PlayerGame.StartRich();
         host.Run(1.2f);
@@ -32,10 +32,19 @@ public class ShopScreenTests : IDisposable
         var dot = host.HomeView().Node.FindDeep("red_shop")!;
         Assert.True(dot.ActiveInHierarchy);
 
+        // Fresh stock: the shop opens where the dot points, and the dot goes out as the stock is seen.
         var v = Open(host);
+        Assert.Equal(0, v.menuList.CurIndex);
+        Assert.True(host.IsShown(Win + "/win/page0"));
+        Assert.Equal(ShopModRb.Ist.mystery_goods.Count, Cells(v.mystery.cellList).Count);
+        Assert.False(dot.ActiveInHierarchy);
+        host.Press(Win + "/win/closeBtn");
+
+        // Nothing new: the credit tab.
+        v = Open(host);
         Assert.Equal(1, v.menuList.CurIndex);
         Assert.True(host.IsShown(Win + "/win/page1"));
-        Assert.False(dot.ActiveInHierarchy);
+        Assert.False(host.IsShown(Win + "/win/page0"));
         var cells = Cells(v.gemShop.cellList);
         Assert.Equal(cfdata.gemshopDic.Values.Where(r => r.type == 2).Select(r => r.gid), cells.Select(c => c.goods!.id));
         Assert.Equal(GoodsModRb.Ist.credit.ToString(System.Globalization.CultureInfo.InvariantCulture), v.gemShop.credit.Text);

@@ -172,6 +172,14 @@ public class SignGiftTests : IDisposable
         Assert.Equal(ColorUtil.SetTextStrColor("第1天", COLOR_TYPE.green), cells[0].txt.Text);
         Assert.Equal(ColorUtil.SetTextStrColor("第2天", COLOR_TYPE.white), cells[1].txt.Text);
         Assert.False(cells[0].recevied.ActiveSelf);
+        // Every day shows what it holds: the gem days their gems, the others the sign-in seal.
+        for (int d = 0; d < 6; d++)
+        {
+            bool gems = SignModel.Gems(d) > 0;
+            Assert.Equal(gems, cells[d].goods.Node.ActiveSelf);
+            Assert.Equal(!gems, cells[d].none.ActiveSelf);
+        }
+        Assert.Equal("签", cells[1].none.Child("char")!.GetComponent<Yunlan.Engine.Widgets.Label>()!.Text);
         int gem = GoodsModRb.Ist.gem;
         host.Press("mask/winLayer/SignView/win/btn1");
         Assert.Equal(gem + 50, GoodsModRb.Ist.gem);

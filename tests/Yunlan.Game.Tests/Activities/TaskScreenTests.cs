@@ -32,7 +32,8 @@ public class TaskScreenTests : IDisposable
         Assert.Equal(TimerModel.Today(), (long)block["ts"]!);
         Assert.Equal("[{\"i\":101,\"n\":0}]", block["list"]!.ToJsonString());
         var daily = block["daily"]!.AsArray();
-        Assert.Equal(cfdata.taskDic.Values.Where(r => r.type == 2).Select(r => r.id), daily.Select(d => (int)d!["i"]!));
+        // Offline (the shipped settings) the arena's daily task is not dealt.
+        Assert.Equal(cfdata.taskDic.Values.Where(r => r.type == 2 && !r.NeedsServer()).Select(r => r.id), daily.Select(d => (int)d!["i"]!));
         Assert.All(daily, d => Assert.Equal(0, (int)d!["n"]!));
         Assert.Equal(0, (int)block["ps"]!);
     }

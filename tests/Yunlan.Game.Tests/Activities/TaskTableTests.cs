@@ -41,6 +41,41 @@ public class TaskTableTests
         Assert.All(chain.Where(r => r.condType == (int)TASK_COND_TYPE.stage), r => Assert.InRange(r.condNum, 1, GD.MAX_STAGE));
     }
 
+    [Theory]
+    [InlineData(OpenModRb.petdun_lv, "pet")]
+    [InlineData(OpenModRb.dragon_lv, "dragon")]
+    [InlineData(OpenModRb.paraly_lv, "paraly")]
+    public void The_main_line_task_of_a_companions_level_pays_the_first_one(int lv, string companion)
+    {
+        var host = PlayerGame.Start();
+        MainFixture.LevelTo(lv);
+        var row = cfdata.taskDic.Values.Single(t => t.type == 1 && t.condType == (int)TASK_COND_TYPE.level && t.condNum == lv);
+        Func<int> owned = companion switch
+        {
+            "pet" => () => Yunlan.Game.Companions.PetMould.Ist.list.Count,
+            "dragon" => () => Yunlan.Game.Companions.DragonModRb.Ist.list.Count,
+            _ => () => Yunlan.Game.Companions.ParalyModRb.Ist.list.Count,
+        };
+        Assert.Equal(0, owned());
+        var vo = new TaskVo(row.id, 0);
+        TaskModRb.Ist.list.Insert(0, vo);
+        Assert.Contains("+1", TaskItem.RewardStr(row));
+        Assert.True(TaskModRb.Ist.Submit(vo));
+        host.Frame();
+        Assert.InRange(owned(), 1, 3);
+        if (companion == "paraly")
+        {
+            // Three of one kind and quality: enough to try the merge.
+            var items = Yunlan.Game.Companions.ParalyModRb.Ist.list;
+            Assert.Equal(3, items.Count);
+            Assert.Single(items.Select(p => (p.type, p.basic.qua)).Distinct());
+        }
+        // No other main-line task pays a companion.
+        var paying = cfdata.taskDic.Values.Where(t => t.dragon is not null || t.paraly is not null
+            || t.goods?.Any(g => g[0] is >= G_TYPE_ID.PET1 and <= G_TYPE_ID.PET5) == true).Select(t => t.condNum).Order();
+        Assert.Equal(new[] { OpenModRb.petdun_lv, OpenModRb.dragon_lv, OpenModRb.paraly_lv }, paying);
+    }
+
     [Fact]
     public void Daily_tasks_count_every_repeatable_kind_from_the_level_its_feature_opens_and_pay_known_goods()
     {

@@ -54,6 +54,9 @@ public class TowerScreenTests : IDisposable
         Assert.False(v.scanBtn.Node.ActiveSelf);
         Assert.Equal(new[] { G_TYPE_ID.CRED_ID, G_TYPE_ID.GEM_ID, 12 }, v.cellList2.list.Where(c => !c.IsHide).Select(c => c.vo!.gvo!.id));
         Assert.DoesNotContain(v.cellList1.list, c => !c.IsHide);
+        // The sweep's box is not left empty: its lock says from which floor it opens.
+        Assert.True(v.scanLock.ActiveInHierarchy);
+        Assert.Equal("通关第5层后开启", host.LabelText(Tower + "/win/layout1/scanLock/txt"));
         SceneShots.Save(host, "tower_window");
 
         string? system = null;
@@ -84,6 +87,7 @@ public class TowerScreenTests : IDisposable
         host.Press(TowerBtn);
         var v = DungeonConKx.Ist.towerView!;
         Assert.True(v.scanBtn.Node.ActiveSelf);
+        Assert.False(v.scanLock.ActiveSelf);
         Assert.Equal(new[] { G_TYPE_ID.CRED_ID }, v.cellList1.list.Where(c => !c.IsHide).Take(1).Select(c => c.vo!.gvo!.id));
         host.Press(Tower + "/win/scanBtn");
         Assert.Equal(TowerView.SCAN_ASK, host.LabelText(Box + "msg"));
@@ -113,6 +117,11 @@ public class TowerScreenTests : IDisposable
         Assert.StartsWith("副本等级：125级\n1、", v.txt.Text);
         Assert.StartsWith("可挑战次数：" + ColorUtil.SetTextStrColor("2/12", COLOR_TYPE.green), v.timeTxt.Text);
         Assert.EndsWith("后次数+1", v.timeTxt.Text);
+        // The lord stands in its hall: the enemy figure of the hero's stage band, idling, under its level plate.
+        var pair = BattleView.figure_arr[BattleView.mon_arr[MonModRb.Ist.lv / 10 % 10][0]];
+        Assert.Same(Yunlan.Engine.Figures.FigureRegistry.Get("Monster/" + pair[0]), v.lord!.Data);
+        Assert.True(host.IsShown(Dungeon + "/win/hall/lord"));
+        Assert.Equal("领主 Lv.125", v.lordTxt!.Text);
         SceneShots.Save(host, "dungeon_window");
 
         host.Press(Dungeon + "/win/exploreBtn");

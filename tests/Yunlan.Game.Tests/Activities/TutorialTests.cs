@@ -170,6 +170,7 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(new float[] { 180, 90, 90, 0, 180, 180, 90, 0, 180, 0, 0 }, angles);
         // What the presses did in the game: the weapon is on, strengthened once, the boss fought, the automatic challenge on.
         Assert.NotNull(EquipModRb.Ist.GetEquipUsed(1)?.equip);
+        Assert.Equal(1, EquipModRb.Ist.GetEquipUsed(1)!.stren);
         Assert.True(MonModRb.Ist.autoToBoss);
         Assert.Equal(9, StoryModel.Ist.curIndex);
         var h = Helps(host);
@@ -199,5 +200,80 @@ public sealed class TutorialTests : IDisposable
         var d = h.dialog.CanvasRect;
         Assert.True(d.Y > forge.CanvasRect.Bottom, "the dialog lies over the forge button");
         Assert.Equal(90f, h.handDir.angle);
+    }
+
+    /// <summary>Every button of an open window that a press reaches, with the part of it that is in sight.</summary>
+    private static List<(string path, RectF seen)> WindowButtons(HeadlessHost host)
+    {
+        var found = new List<(string, RectF)>();
+        void Walk(Node n, RectF? clip)
+        {
+            if (!n.ActiveSelf) return;
+            var r = n.CanvasRect;
+            var seen = clip is { } c ? Cut(r, c) : r;
+            var b = n.GetComponent<Yunlan.Engine.Widgets.Button>();
+            // A veil over the whole canvas that closes a tip lies under everything and is no button to keep clear.
+            if (b is not null && b.Interactable && r.W * r.H < 720 * 1280 / 2 && seen.W > 0 && seen.H > 0)
+            {
+                var hit = host.Scene.Input.HitTest(new Vector2(seen.X + seen.W / 2, seen.Y + seen.H / 2));
+                if (hit == n || (hit is not null && Pointer.IsInside(hit, n))) found.Add((Pointer.PathOf(n), seen));
+            }
+            var inner = n.ClipChildren ? seen : clip;
+            foreach (var child in n.Children) Walk(child, inner);
+        }
+        foreach (var layer in new[] { "winLayer", "msgLayer", "tipLayer" }) Walk(host.Get("mask/" + layer), null);
+        return found;
+    }
+
+    private static RectF Cut(RectF a, RectF b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(0, MathF.Min(a.Right, b.Right) - x), MathF.Max(0, MathF.Min(a.Bottom, b.Bottom) - y));
+    }
+
+    private static void AssertDialogClear(HeadlessHost host, string when)
+    {
+        var h = Helps(host);
+        if (!h.dialog.ActiveInHierarchy) return;
+        var d = h.dialog.CanvasRect;
+        var covered = WindowButtons(host)
+            .Where(b => b.seen.X < d.Right && b.seen.Right > d.X && b.seen.Y < d.Bottom && b.seen.Bottom > d.Y)
+            .Select(b => b.path).ToList();
+        Assert.True(covered.Count == 0, when + ": the dialog covers " + string.Join(", ", covered));
+        if (h.target is { } t && h.guideHand.ActiveInHierarchy)
+        {
+            var r = t.CanvasRect;
+            Assert.False(r.X < d.Right && r.Right > d.X && r.Y < d.Bottom && r.Bottom > d.Y, when + ": the dialog covers the control pointed at");
+        }
+        Assert.True(d.Y >= 0 && d.Bottom <= 1280, when + ": the dialog leaves the canvas");
+    }
+
+    [Fact]
+    public void No_button_of_a_window_opened_during_the_tutorial_lies_under_its_dialog()
+    {
+        var host = PlayerGame.Start();
+        host.Frame();
+        var bag = host.Get("mask/" + ReachableScreens.BagBtn);
+        for (int guard = 0; guard < 30 && StoryModel.Ist.curIndex < 9; guard++)
+        {
+            int entry = StoryModel.Ist.curIndex;
+            AssertDialogClear(host, "entry " + entry);
+            // The equipment bag, where the third main-line task sends a new player, opened from the bottom bar.
+            if (!host.IsShown("mask/winLayer/EquipList") && Pointer.Blocked(host, bag) is null)
+            {
+                host.Press(bag);
+                host.Frames(2);
+                Assert.True(host.IsShown("mask/winLayer/EquipList"));
+                AssertDialogClear(host, "entry " + entry + " with the bag open");
+                host.Press("mask/winLayer/EquipList/closeBtn");
+                host.Frames(2);
+                Assert.Equal(entry, StoryModel.Ist.curIndex);
+                // With the bag closed again the dialog is back in sight.
+                Assert.True(Helps(host).dialog.ActiveInHierarchy, "entry " + entry + ": the dialog stays away after the bag closed");
+            }
+            host.Press(Helps(host).target!);
+            host.Frames(2);
+        }
+        Assert.Equal(9, StoryModel.Ist.curIndex);
     }
 }

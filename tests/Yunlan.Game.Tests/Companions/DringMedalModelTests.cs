@@ -1,3 +1,4 @@
+using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
@@ -93,6 +94,57 @@ public class DringMedalModelTests
         h.dring1.other = false;
         var foreign = new DringVo(1, 5) { other = true };
         Assert.False(foreign.UpLevel());
+    }
+
+    [Theory]
+    [InlineData(0, 10)]      // essence only
+    [InlineData(4, 10)]      // the relic's own material first, essence for the rest
+    [InlineData(50, 10)]     // enough of its own: the essence is kept
+    public void Relic_essence_stands_in_for_a_relics_own_material_after_it(int own, int essence)
+    {
+        Hero(10);
+        int need = DringModRb.DringLvBasic(10, false)!.snum;
+        GoodsModRb.Ist.Add_Data(Material(3), own);
+        GoodsModRb.Ist.Add_Data(G_TYPE_ID.DRING_ANY, essence);
+        var pearl = new DringVo(3, 9);
+        Assert.Equal(own + essence, pearl.Held());
+
+        bool can = own + essence >= need;
+        Assert.Equal(can ? DringVo.UP_OK : DringVo.UP_MATERIAL, pearl.Check_Up());
+        Assert.Equal(can, pearl.UpLevel());
+
+        int fromOwn = can ? Math.Min(own, need) : 0, fromEssence = can ? need - fromOwn : 0;
+        Assert.Equal((own - fromOwn, essence - fromEssence), (GoodsModRb.Ist.GetNum(Material(3)), GoodsModRb.Ist.GetNum(G_TYPE_ID.DRING_ANY)));
+        Assert.Equal(can ? 10 : 9, pearl.level);
+    }
+
+    [Fact]
+    public void Relic_essence_is_a_goods_row_of_its_own_that_the_seven_day_gift_pays_ten_of()
+    {
+        var row = GoodsModRb.GetRbDg(G_TYPE_ID.DRING_ANY, false)!;
+        Assert.Equal("龙器精华", row.name);
+        Assert.Contains("七日礼包", row.production);
+        Assert.Equal((G_TYPE_ID.DRING_ANY, 10), SevenDayGiftMould.Gifts[6]);
+        Assert.Equal((48, 10), (SevenDayGiftMould.ShowReward(6).gvo!.id, SevenDayGiftMould.ShowReward(6).gvo!.num));
+        SevenDayGiftMould.Reward(6);
+        Assert.Equal(10, GoodsModRb.Ist.GetNum(48));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_relic_shows_its_percentages_from_level_1_above_zero(int type)
+    {
+        Hero(1);
+        for (int lv = 1; lv <= 16; lv++)
+        {
+            var text = DringItem.AttrText(new DringVo(type, lv), "", "", "");
+            var shown = System.Text.RegularExpressions.Regex.Matches(text, @"\+([0-9.]+)%").Select(m => double.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            Assert.Equal(2, shown.Count);                        // the relic's own attribute and the half one
+            Assert.All(shown, v => Assert.True(v > 0, $"relic {type} level {lv}: {text}"));
+        }
+        Assert.Equal(("0.1", "1.3", "15.5"), (DringItem.Percent(12), DringItem.Percent(132), DringItem.Percent(1548)));
     }
 
     [Fact]

@@ -73,6 +73,23 @@ public class PetScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_bag_shows_an_egg_and_the_way_to_a_first_pet_until_one_arrives()
+    {
+        var host = OpenBag(1);
+        var v = View(host);
+        Assert.True(host.IsShown(Bag + "bag/emptyPanel"));
+        Assert.False(host.IsShown(Bag + "bag/petPanel"));
+        Assert.Equal("暂无宠物", Plain(host, Bag + "bag/emptyPanel/nameTxt"));
+
+        PetBirthMould.Ist.AddRandomPet(3, 320, 10);
+        CloseAddView(host);
+        host.Frame();
+        Assert.Same(PetMould.Ist.list[0], v.currentItem?.vo);
+        Assert.False(host.IsShown(Bag + "bag/emptyPanel"));
+        Assert.True(host.IsShown(Bag + "bag/petPanel"));
+    }
+
+    [Fact]
     public void Fight_rest_lock_and_release_with_their_toasts()
     {
         var host = OpenBag(1, (1, 170), (2, 120));

@@ -36,7 +36,8 @@ public class LoginTests
 
     private static HeadlessHost BootWaiting(SilentTimeServer server)
     {
-        var host = GameBoot.Host(new WithTimeServer());
+        // The device clock two hours behind the answers the tests give (1,800,000,000 is 08:00 UTC that day).
+        var host = GameBoot.Host(new WithTimeServer(), utcStart: new DateTime(2027, 1, 15, 6, 0, 0, DateTimeKind.Utc));
         host.FixedStep = 0.25f;
         ServerTime.Client = server;
         host.Boot(new GameEntry());

@@ -91,9 +91,9 @@ public class MsgToastTests
         host.Run(0.5f, 0.1f);
         MessageModel.SystemShow("second");
         host.Frame(0.1f);
-        var list = Main.Ist.msgLayer.Child("SystemMessage")!;
+        var list = Main.Ist.menuLayer.Child("SystemMessage")!;
         Assert.Equal(new[] { "试炼之塔13层", "second" }, list.Children.Select(c => c.GetComponent<SystemMsgItem>()!.msg.Text));
-        Assert.Same(list, Main.Ist.msgLayer.Children[^1]);
+        Assert.Same(list, Main.Ist.menuLayer.Children[^1]);
         host.Run(4.2f, 0.1f);
         Assert.Equal(2, list.Children.Count);
         host.Run(0.4f, 0.1f);

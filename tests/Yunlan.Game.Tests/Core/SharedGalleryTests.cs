@@ -64,7 +64,7 @@ public class SharedGalleryTests
         var host = SharedTestHost.Boot();
         SharedScreens.Init(Main.Ist);
         Assert.Single(host.Scene.Root.Children, c => c.Name == "SoundBase");
-        Assert.Single(Main.Ist.msgLayer.Children, c => c.Name == "SystemMessage");
+        Assert.Single(Main.Ist.menuLayer.Children, c => c.Name == "SystemMessage");
         foreach (var path in new[] { "UI/Tip/Alert", "UI/Tip/SetNum", "UI/Tip/NoticeView", "UI/Tip/ToUpdate", "Msg/Message", "Msg/SystemMessageItem",
             "Msg/PowerChange", "Msg/HelpTips", "Msg/MiniTips", "Num/HpNumContainer", "Num/NumContainer", "Num/Ext/Crit" })
             Assert.True(Yunlan.Engine.Templates.TemplateRegistry.Has(path), path);

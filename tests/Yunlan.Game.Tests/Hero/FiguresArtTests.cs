@@ -225,6 +225,28 @@ public class FiguresArtTests
     }
 
     [Fact]
+    public void Every_pet_picture_stands_on_a_badge_whose_hue_is_apart_from_the_pets()
+    {
+        for (int n = 1; n <= PetArt.Figures.Length; n++)
+        {
+            // The pet drawn alone: the mean colour of what it paints.
+            var (folder, skin) = PetArt.Figures[n - 1];
+            var f = new Node("pet").AddComponent(new Figure { InitialSkin = skin, MixDuration = 0 });
+            f.SetData(FigureRegistry.Get(PetArt.FigurePath(folder)));
+            f.SetAnimation(0, "Idle", true);
+            var list = new DrawList();
+            f.Draw(list, Affine.Identity, new RectF(-500, -500, 1000, 1000), 1f);
+            var alone = new PixelCanvas(200, 200);
+            SpriteRaster.Render(list.Items.Where(i => i.Sprite != CommonArt.Shadow), alone, new Affine(1, 1, 100, 150));
+            var pet = PetArt.MeanColour(alone);
+            // The badge just inside its upper rim, above the pet.
+            var badge = SpriteRegistry.Get("Pet/Head/" + n)!.Pixels.Get(48, 9);
+            if (PetArt.Saturation(pet) >= 0.15f)
+                Assert.True(PetArt.HueApart(badge, pet) >= 40, $"pet {n} ({pet}) on a badge of its own hue ({badge})");
+        }
+    }
+
+    [Fact]
     public void Backgrounds_have_their_layers_and_repeat_left_to_right()
     {
         for (int n = 1; n <= 3; n++)

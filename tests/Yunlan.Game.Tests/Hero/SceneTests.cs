@@ -101,10 +101,15 @@ public class SceneTests
     {
         var host = SceneFixture.Boot();
         HeroModRb.Ist.data.level = level - 1;
+        HeroModRb.Ist.LevelUp();
+        // Like the home menu's icons, a button below its level carries the lock, which goes at the level.
+        Assert.True(host.IsShown(SceneFixture.View + button + "/lock"));
         host.Click(SceneFixture.View + button);
         Assert.Equal(new[] { "等级达到" + level + "级后开启" }, SceneFixture.Toasts(host));
 
         HeroModRb.Ist.data.level = level;
+        HeroModRb.Ist.LevelUp();
+        Assert.False(host.IsShown(SceneFixture.View + button + "/lock"));
         host.Click(SceneFixture.View + button);
         var window = button switch { "bossViewBtn" => "BossView", "dungeonBtn" => "DungeonView", "towerBtn" => "TowerView", "dragonBoxBtn" => "BossDragonView", "exbossBtn" => "ExbossView", _ => null };
         if (window is not null)

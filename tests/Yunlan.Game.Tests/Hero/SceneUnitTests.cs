@@ -342,4 +342,32 @@ public class SceneUnitTests
         Assert.Equal(1f, SceneFixture.Hero.hpBar.topMask!.FillAmount);
         Assert.Equal("生命:" + hero.mhp, SceneFixture.Hero.hpBar.text!.Text);
     }
+
+    [Fact]
+    public void Quick_hits_keep_a_short_column_of_numbers_that_never_rises_into_a_system_line()
+    {
+        var host = SceneFixture.Boot();
+        Freeze();
+        var hero = SceneFixture.Hero;
+        MessageModel.SystemShow("经验+83，金币+104");
+        MessageModel.SystemShow("经验+333，金币+416");
+        host.Frame();
+        var column = SceneFixture.Scene.Node.Child(SystemMessage.NAME);
+        Assert.NotNull(column);
+        Assert.Equal(2, column!.Children.Count);
+        for (int i = 0; i < 40; i++)
+        {
+            SceneFixture.HeroUnit.BeHit(new DemageVo { type = NumberType.Crit, demage = 1, pet_atk = i % 2 });
+            host.Run(0.05f);
+            Assert.True(Numbers(hero).Count <= RoleMono.NUM_LINES, "at most a short column at once");
+            foreach (var num in Numbers(hero))
+            foreach (var line in column.Children)
+            {
+                var a = num.txt.Node.CanvasRect;
+                var b = line.CanvasRect;
+                Assert.False(a.Y < b.Bottom && a.Bottom > b.Y && a.Right > b.X && a.X < b.Right,
+                    $"the number '{num.txt.Text}' at {a} lies on the system line at {b}");
+            }
+        }
+    }
 }

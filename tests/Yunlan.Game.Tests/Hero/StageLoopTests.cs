@@ -189,7 +189,8 @@ public class StageLoopTests
     [InlineData(10, 30, 7, "2:60 3:14 1:20 e:2:3 e:1:6 11:17")]
     [InlineData(10, 0, 0, "3:0 1:20 e:2:3 e:1:6 11:17")]       // no gold entry; the experience entry even at 0
     [InlineData(19, 1, 1, "2:2 3:2 1:20 e:2:3 e:1:6 11:17")]    // 120 s of 1 gold a minute is 2
-    [InlineData(20, 1, 1, "2:2 3:2 1:20 e:2:3 e:1:6 11:17 15:1 17:1")]
+    // The enchant stone's draw (4999) hits but no stone is handed out while enchanting is closed; the draws stay.
+    [InlineData(20, 1, 1, "2:2 3:2 1:20 e:2:3 e:1:6 11:17 17:1")]
     public void The_stage_boss_reward_list(int lv, int gold, int exp, string expected)
     {
         var host = Model(Row(gold: gold, exp: exp));

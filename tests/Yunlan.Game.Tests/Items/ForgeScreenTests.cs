@@ -117,7 +117,12 @@ public class ForgeScreenTests
         });
         var f2 = Forge2View.Show()!;
         host.Frame();
-        Assert.False(f2.upred.itemContainer.ActiveSelf);
+        // The advance panel's middle shows its two empty cells and how to begin, and no cost.
+        Assert.True(f2.upred.itemContainer.ActiveInHierarchy);
+        Assert.True(f2.upred.hint.ActiveInHierarchy);
+        Assert.False(f2.upred.goodsItem.Node.ActiveSelf);
+        Assert.Equal("", f2.upred.txt.Text + f2.upred.goldTxt.Text);
+        Assert.Null(f2.upred.showItem.GetData());
     }
 
     [Fact]
@@ -196,6 +201,8 @@ public class ForgeScreenTests
         up.SetSelect(up.equips[0]);
         Assert.Same(up.equips[0], up.currentItem);
         Assert.True(up.itemContainer.ActiveSelf);
+        Assert.False(up.hint.ActiveSelf);
+        Assert.True(up.goodsItem.Node.ActiveSelf);
         var row = EquipModRb.PrefixBasic(1, 1, true)!;
         Assert.Equal(string.Format("{0}/{1}", 3, row.snum), up.txt.Text);
         Assert.Equal("需要金币：" + NumberUtil.Wan(row.gold), up.goldTxt.Text);

@@ -10,7 +10,7 @@ public class GoodsTableTests
     public static readonly int[] NamedIds =
     {
         1, 2, 3, 4, 5, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 25, 50, 51, 52, 53, 61, 62, 63, 64, 65,
-        41, 42, 43, 71, 72, 73, 74, 75, 76, 77, 78, 79,
+        41, 42, 43, 48, 71, 72, 73, 74, 75, 76, 77, 78, 79,
     };
 
     public static TheoryData<int> Ids => new(NamedIds);

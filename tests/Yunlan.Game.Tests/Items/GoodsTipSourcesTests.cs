@@ -138,6 +138,26 @@ public sealed class GoodsTipSourcesTests
     }
 
     [Fact]
+    public void Goods_without_a_use_come_from_nowhere_and_every_other_goods_item_has_a_source()
+    {
+        PlayerGame.Start();
+        var places = Catalogue();
+        // While enchanting is closed its stone has no use.
+        Assert.True(G_TYPE_ID.Unused(G_TYPE_ID.ENCH_ID));
+        foreach (var row in cfdata.goodsDic.Values)
+        {
+            if (G_TYPE_ID.Unused(row.typeid))
+            {
+                Assert.Equal("", row.production);
+                Assert.Empty(places.Where(p => p.Value.Gives(row.typeid)).Select(p => p.Key));
+            }
+            else Assert.True(row.production.Length > 0, row.name + " comes from nowhere");
+        }
+        // The stage boss keeps its draw for the stone (the rest of a seeded play stays as it was) but hands none out.
+        Assert.DoesNotContain(G_TYPE_ID.ENCH_ID, StageBoss(MonDrop.EXTRA_GOODS_LV + 10));
+    }
+
+    [Fact]
     public void A_tip_shows_its_places_and_a_goods_item_nothing_gives_shows_its_description_alone()
     {
         var host = PlayerGame.Start();

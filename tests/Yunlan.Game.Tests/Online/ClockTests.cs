@@ -113,6 +113,9 @@ public class ClockTests
         finally { ServerTime.Client = old; }
     }
 
+    /// <summary>The device clock of the games booted against a time server.</summary>
+    private static readonly DateTime DeviceStart = new(2027, 1, 15, 6, 0, 0, DateTimeKind.Utc);
+
     /// <summary>A game booted against a time server, stepped in quarter seconds.</summary>
     private sealed class Online : IDisposable
     {
@@ -122,11 +125,12 @@ public class ClockTests
         public readonly List<long> Answers = new();
         public int Errors;
 
-        public Online()
+        public Online(MemoryDataFolder? data = null)
         {
             var assets = new TableFixture().Build();
             assets.Files["settings.json"] = "{\"tableSalt\":\"" + TableFixture.Salt + "\",\"timeServer\":\"http://time.test/\"}";
-            Host = GameBoot.Host(assets);
+            // The device clock two hours behind the answers the tests give (1,800,000,000 is 08:00 UTC that day).
+            Host = GameBoot.Host(assets, data, DeviceStart);
             Host.FixedStep = 0.25f;
             ServerTime.Client = Server;
             Host.Boot(new GameEntry());
@@ -212,6 +216,42 @@ public class ClockTests
         o.Host.Frame();
         Assert.Equal(1_800_000_000, ServerTime.time);
         Assert.Equal(new[] { 1_800_000_000L }, o.Answers);
+    }
+
+    [Theory]
+    [InlineData(10L * 365 * 86400, null, false)] // ten years ahead, no save
+    [InlineData(86400L, null, false)]            // a day ahead, no save
+    [InlineData(86400L, -3600L, false)]          // a day ahead of a save an hour old
+    [InlineData(86400L, 86400L - 600, true)]     // the save itself was written a day ahead: the answer agrees with it
+    [InlineData(11L * 3600, null, true)]         // eleven hours ahead: believed
+    public void An_answer_far_ahead_of_both_the_device_clock_and_the_save_is_refused_and_the_device_answers(long ahead, long? saveAt, bool believed)
+    {
+        long device = (long)(DeviceStart - DateTime.UnixEpoch).TotalSeconds;
+        var data = new MemoryDataFolder();
+        if (saveAt is { } at)
+            data.Files[SD.FILE] = System.Text.Encoding.UTF8.GetBytes("\uFEFF{\"vercode\":\"0123456789abcdef\",\"version\":15000,\"time\":" + (device + at) + ",\"Pet\":null}");
+        using var o = new Online(data);
+        o.Host.Frames(5);
+        long answer = device + 1 + ahead;
+        o.Server.Calls[0].Reply.SetResult(answer.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        o.Host.Frame();
+
+        if (believed)
+        {
+            Assert.Equal(answer, ServerTime.time);
+            return;
+        }
+        Assert.False(ServerTime.webTime);
+        var line = Assert.Single(o.Host.Log.Lines, l => l.StartsWith("error: time server: the reply lies too far ahead", StringComparison.Ordinal));
+        Assert.True(line.Length < 140, line);
+        o.Host.Frames(16); // the wait ends: the device clock answers, as for a dead server
+        Assert.True(ServerTime.webTime);
+        Assert.InRange(ServerTime.time, device + 4, device + 6);
+        // The clock and the time a save would carry stay honest.
+        long now = TimerModel.LocalTime();
+        Assert.InRange(TimerModel.NowTime(), now - 1, now + 1);
+        Assert.InRange(System.Text.Json.Nodes.JsonNode.Parse(SD.Ist.GameData())!["time"]!.GetValue<long>(), now - 1, now + 1);
+        Assert.DoesNotContain(o.Answers, a => a == answer);
     }
 
     [Fact]

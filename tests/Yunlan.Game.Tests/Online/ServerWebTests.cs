@@ -337,4 +337,86 @@ public sealed class ServerWebTests
         g.Host.Run(10f, 0.5f);
         Assert.Equal(3, GameModRb.gameState);
     }
+
+    public static TheoryData<string, int> Garbage() => new()
+    {
+        // A long reply with escape sequences and other control characters.
+        { "<pre>\u001b[2J\u001b[31m" + string.Concat(Enumerable.Repeat("错误\r\n\t\u0007 busy ", 60)) + "</pre>", 200 },
+        // A key the server made up, long and with control characters, named in the walk's error.
+        { "{\"" + new string('k', 400) + "\u001b\":\"x\",\"gf\":\"" + new string('v', 300) + "\"}", 200 },
+        { "{\"gf\":\"\u001b]0;" + new string('t', 500) + "\u0007\"}", 200 },
+        // Bidirectional overrides, line separators and a broken surrogate pair.
+        { "\u202Eevil\u2028line\uD800" + new string('z', 200), 200 },
+        // An error status of the server.
+        { new string('e', 700) + "\u001b", 500 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Garbage))]
+    public void Server_text_reaches_the_log_as_at_most_80_clean_characters(string body, int status)
+    {
+        using var g = new OnlineGame(d =>
+        {
+            d.Answer(NoticeWeb.URL, body, status);
+            d.Answer(ConfigWeb.URL, body, status);
+        });
+        g.Settle(NoticeWeb.URL);
+        g.Settle(ConfigWeb.URL, seconds: 10);
+        var lines = g.Host.Log.Lines.Where(l => l.Contains(": web /", StringComparison.Ordinal) && !l.EndsWith(": sent", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(lines);
+        foreach (var line in lines)
+        {
+            var text = line[(line.IndexOf(".php: ", StringComparison.Ordinal) + ".php: ".Length)..];
+            text = text.Replace("; the rest of the reply is ignored", "", StringComparison.Ordinal);
+            Assert.True(text.Length <= Server.LOG_CHARS, line);
+            Assert.DoesNotContain(line, c => char.IsControl(c) || char.IsSurrogate(c) || c is '\u202E' or '\u2028');
+        }
+        Assert.All(g.Host.Log.Lines, l => Assert.True(l.Length < 200, l));
+    }
+
+    [Fact]
+    public void A_message_the_server_sends_is_logged_short_and_clean_whether_toast_or_alert()
+    {
+        var msg = "\u001b[31m" + string.Concat(Enumerable.Repeat("名字已被占用\r\n", 40));
+        var json = System.Text.Json.JsonSerializer.Serialize(msg);
+        using var g = new OnlineGame(d => d.Answer(RegWeb.URL, "{\"msg\":" + json + "}"));
+        g.NewGame();
+        Server.Ist.Reg("云岚");
+        g.Settle(RegWeb.URL);
+        Alert.Show(msg);
+        var shown = g.Host.Log.Lines.Where(l => l.StartsWith("info: toast: ", StringComparison.Ordinal) || l.StartsWith("info: alert: ", StringComparison.Ordinal))
+            .Where(l => l.Contains("名字已被占用", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, shown.Count);
+        foreach (var line in shown)
+        {
+            Assert.True(line.Length <= "info: toast: ".Length + MaskedLog.SHORT, line);
+            Assert.DoesNotContain(line, char.IsControl);
+        }
+    }
+
+    [Fact]
+    public void A_key_is_masked_before_the_cut_so_no_part_of_it_stands_in_the_log()
+    {
+        var old = cfm.localKey;
+        try
+        {
+            cfm.localKey = "LKEY0123456789abcdefXYZ";
+            var line = Server.Shorten(new string('x', 70) + cfm.localKey + " and more");
+            Assert.DoesNotContain("LKEY012", line, StringComparison.Ordinal);
+            Assert.StartsWith(new string('x', 70) + "LKE***", line, StringComparison.Ordinal);
+        }
+        finally { cfm.localKey = old; }
+    }
+
+    [Theory]
+    [InlineData("short reply", "short reply")]
+    [InlineData("a\r\n\u001b[31mb", "a [31mb")]
+    [InlineData("\uD83D\uDE00 smile", "\uD83D\uDE00 smile")]
+    public void Short_clean_text_keeps_what_is_readable(string text, string shown)
+    {
+        Assert.Equal(shown, Server.Shorten(text));
+        var cut = Server.Shorten(new string('x', 79) + "\uD83D\uDE00" + new string('y', 50));
+        Assert.True(cut.Length <= Server.LOG_CHARS && cut.EndsWith('…'), cut);
+        Assert.False(char.IsHighSurrogate(cut[^2]), cut);
+    }
 }

@@ -192,6 +192,7 @@ public sealed class TranTests
         using (g)
         {
             g.Double.Answer("/saves/77.json", remote);
+            var before = Device.Files.Read(SD.FILE)!;
             View(g).input.Text = "4321";
             g.Host.Press(Win + "/tranIn/loadBtn");
             g.Settle(Server.LoadUrl);
@@ -205,6 +206,15 @@ public sealed class TranTests
             Assert.Equal("4321", cp["trankey"]);
             Assert.Equal(SaveLoadWeb.DONE, Alert.LastText);
             Assert.Contains("info: 数据大小：" + remote.Length, g.Host.Log.Lines);
+
+            // The save it replaced is kept as it was.
+            Assert.Equal(before, g.Host.Data.Files[Assert.Single(SaveCopies.Copies())]);
+            // A second import before the restart is refused: nothing is asked or written.
+            Server.Ist.Load_data("4322");
+            g.Host.Frames(3);
+            Assert.Single(g.Double.To(Server.LoadUrl));
+            Assert.Equal(SaveLoadWeb.DONE, Alert.LastText);
+            Assert.Equal(remote, cfm.RealTxtFile(SD.FILE));
 
             // Seconds of autosave ticks do not overwrite it before the restart.
             for (int i = 0; i < 5; i++) g.Host.Frame(1.01f);
@@ -237,6 +247,8 @@ public sealed class TranTests
             case 1:
                 Assert.Equal((0, "0", "", true), (TranView.trankey, side, cfm.RealTxtFile(SD.FILE), shown));
                 Assert.True(g.Host.Get(Win + "/choose").ActiveSelf);
+                // The save it empties is kept, byte for byte, next to it.
+                Assert.Equal(Bytes(DiskSave), g.Host.Data.Files[Assert.Single(SaveCopies.Copies())]);
                 break;
             case 2:
                 Assert.Equal((0, "0", DiskSave, true), (TranView.trankey, side, cfm.RealTxtFile(SD.FILE), shown));
@@ -258,6 +270,34 @@ public sealed class TranTests
                 break;
         }
         Assert.DoesNotContain(g.Host.Log.Lines, l => l.Contains("777", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("dead")]
+    [InlineData("garbage")]
+    [InlineData("error status")]
+    public void A_pending_key_the_server_cannot_answer_about_is_told_and_asked_again_at_the_next_launch(string how)
+    {
+        var data = Folder(DiskSave, 777);
+        for (int launch = 0; launch < 2; launch++)
+        {
+            using var g = new OnlineGame(d =>
+            {
+                if (how == "garbage") d.Answer(Server.TranCheckUrl, "<html>\u001b[31mbusy</html>");
+                if (how == "error status") d.Answer(Server.TranCheckUrl, "", 503);
+            }, dead: how == "dead", data: data);
+            Assert.True(g.Pump(() => Alert.LastText == TranView.UNCHECKED, 10), "not told: " + Alert.LastText);
+            Assert.Equal(777, TranView.trankey);
+            Assert.Equal(DiskSave, cfm.RealTxtFile(SD.FILE));
+            Assert.Empty(SaveCopies.Copies());
+
+            // The login is still refused, and says why.
+            g.Host.Press("mask/topLayer/Alert/yesBtn");
+            LoginView login = g.Host.Scene.Root.FindDeep("LoginView")!.GetComponent<LoginView>()!;
+            login.OnClickLoad();
+            Assert.Equal("当前存档数据不可用!\n" + TranView.UNCHECKED, Alert.LastText);
+            if (how != "dead") Assert.Single(g.Double.To(Server.TranCheckUrl));
+        }
     }
 
     [Fact]

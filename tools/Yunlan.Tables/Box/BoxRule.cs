@@ -1,3 +1,4 @@
+using Yunlan.Game.Items;
 using Yunlan.Game.Activities;
 
 namespace Yunlan.Tables;
@@ -44,7 +45,7 @@ public sealed class BoxRule : TableRule<BaseRb_box>
                 (GOODS, 150, 2, 10 * StageRule.GoldRate((int)Math.Round(StageRule.StageAt(lo))), 0),
             };
             if (lo >= 50) rows.Add((GOODS, 60, 10, (int)Math.Round(1 * grow / 2), 0));   // star stones from the star level
-            foreach (var (type, pro, mid, num, prc) in rows)
+            foreach (var (type, pro, mid, num, prc) in rows.Where(r => r.type != GOODS || !G_TYPE_ID.Unused(r.mid)))
             {
                 yield return new BaseRb_box
                 {

@@ -35,9 +35,18 @@ public sealed class DringRule : TableRule<BaseRb_dring>
         foreach (var id in Materials) yield return new[] { DropChance(rowLv), id };
     }
 
-    /// <summary>The relic materials' goods rows.</summary>
+    /// <summary>The relic materials' goods rows, then the relic essence, which stands in for any of them.</summary>
     public static IEnumerable<BaseRb_goods> Goods()
     {
+        yield return new BaseRb_goods
+        {
+            typeid = G_TYPE_ID.DRING_ANY,
+            icon = G_TYPE_ID.DRING_ANY,
+            name = "龙器精华",
+            des = "纯净的龙力精华，可代替任意龙器的专属材料，用来激活和提升龙器。",
+            price = 200,
+            color = 5,
+        };
         for (int t = 1; t <= 3; t++)
         {
             string relic = DringModRb.getDringName(t);

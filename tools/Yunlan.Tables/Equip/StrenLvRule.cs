@@ -5,11 +5,14 @@ namespace Yunlan.Tables.Equip;
 
 /// <summary>
 /// "stren_lv.json": levels 1 to 120. Level n is worth 30 % of a red item of level n; it costs 1 + n / 8
-/// strengthen stones and gold growing with n^2.2.
+/// strengthen stones and gold growing with n^2.2. The first level costs the purse a new hero starts with, so the
+/// strengthen the tutorial teaches goes through in the first minute of a game, and the next levels grow from it at
+/// most fourfold a level until they meet the curve.
 /// </summary>
 public sealed class StrenLvRule : TableRule<BaseRb_stren_lv>
 {
     public override string File => "stren_lv.json";
+
 
     public override IEnumerable<BaseRb_stren_lv> Build()
     {
@@ -20,7 +23,7 @@ public sealed class StrenLvRule : TableRule<BaseRb_stren_lv>
                 stid = StrenStone,
                 snum = 1 + lv / 8,
                 pow = (float)Math.Round(0.4 * ItemPower(lv)),
-                gold = Price(20 * Math.Pow(lv + 4, 2.2)),
+                gold = (long)Math.Min(Price(20 * Math.Pow(lv + 4, 2.2)), Yunlan.Game.Core.LoginConKx.STARTER_GOLD * Math.Pow(4, lv - 1)),
             };
     }
 }

@@ -1,3 +1,4 @@
+using Yunlan.Game.Items;
 using Yunlan.Game.Activities;
 
 namespace Yunlan.Tables;
@@ -42,7 +43,7 @@ public sealed class GemShopRule : TableRule<BaseRb_shop>
     public override IEnumerable<BaseRb_shop> Build()
     {
         int id = 1;
-        foreach (var (gid, num, price) in Credit)
+        foreach (var (gid, num, price) in Credit.Where(c => !G_TYPE_ID.Unused(c.gid)))
             yield return new BaseRb_shop { id = id++, type = 2, gid = gid, num = num, ptype = CREDIT, price = price };
         foreach (var (gid, num, price) in Tickets)
             yield return new BaseRb_shop { id = id++, type = 3, gid = gid, num = num, ptype = TICKET, price = price };

@@ -1,3 +1,4 @@
+using Yunlan.Game.Items;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Core;
 
@@ -25,7 +26,12 @@ public sealed class MysteryRule : TableRule<BaseRb_shop>
         {
             int max = ShopBalance.BandEnd(lv, Band);
             foreach (var (gid, num, ptype, price, rand) in Offers(lv))
-                yield return new BaseRb_shop { id = id++, type = 1, gid = gid, num = num, ptype = ptype, price = price, rand = rand, minlv = lv, maxlv = max };
+            {
+                // An offer of goods without a use is left out; its id stays taken, so the saved stocks keep their rows.
+                int rowId = id++;
+                if (G_TYPE_ID.Unused(gid)) continue;
+                yield return new BaseRb_shop { id = rowId, type = 1, gid = gid, num = num, ptype = ptype, price = price, rand = rand, minlv = lv, maxlv = max };
+            }
             if (max == GD.MAX_LV) break;
         }
     }

@@ -1,5 +1,6 @@
 using Yunlan.Game.Activities;
 using Yunlan.Game.Core;
+using Yunlan.Game.Items;
 
 namespace Yunlan.Tables;
 
@@ -11,7 +12,9 @@ namespace Yunlan.Tables;
 ///   opens there) and a task of the feature that opened, where one counts. It ends at the top level.
 /// - Rewards grow with the level's planned income: ten minutes of gold for a step, gems and strengthen stones,
 ///   gem essence once gems are open, skill books once skills are.
+/// - The levels that open a companion pay the first one (<see cref="Companion"/>).
 /// - The daily tasks (ids from 201) count the repeatable things of the day, each from the level its feature opens.
+///   The arena's is dealt only where a game server counts it.
 /// </summary>
 public sealed class TaskRule : TableRule<BaseRb_task>
 {
@@ -45,21 +48,27 @@ public sealed class TaskRule : TableRule<BaseRb_task>
 
     private readonly List<BaseRb_task> main = new();
 
+    /// <summary>The largest target of a main-line kill task.</summary>
+    public const int MaxKills = 100;
+
     public override IEnumerable<BaseRb_task> Build()
     {
         main.Clear();
         Main(KILL, 5, "击败5只怪物", 1);
         Main(STAGE, 3, "到达第3关", 1);
         Main(SELL, 3, "分解3件装备（背包中选择装备分解）", 1);
-        int kills = 50;
+        // A kill task counts only once it is the current task, and the idle fights kill about a hundred
+        // monsters an hour: its target stays within an hour of play, so the main line keeps up with the openings.
+        int kills = 30;
         foreach (var (lv, opens) in Openings)
         {
             int stage = (int)Math.Round(StageRule.StageAt(lv));
             if (stage > main.Where(t => t.condType == STAGE).Select(t => t.condNum).DefaultIfEmpty(0).Max())
                 Main(STAGE, stage, $"到达第{stage}关", lv - 1);
             Main(KILL, kills, $"击败{kills}只怪物", lv - 1);
-            kills = (int)Math.Round(kills * 1.25 / 10) * 10;
-            Main(LEVEL, lv, opens.Length > 0 ? $"英雄达到{lv}级（开启{opens}）" : $"英雄达到{lv}级", lv);
+            kills = Math.Min(kills + 10, MaxKills);
+            var level = Main(LEVEL, lv, opens.Length > 0 ? $"英雄达到{lv}级（开启{opens}）" : $"英雄达到{lv}级", lv);
+            Companion(level, lv);
             if (lv == OpenModRb.boss_lv) Main(BOSS, 1, "击败1次野外首领（战斗界面的首领按钮）", lv);
             else if (lv >= 40 && lv % 20 == 0) Main(BOSS, 3, "击败3次野外首领", lv);
             if (lv == OpenModRb.shop_lv) Main(SELL, 20, "分解20件装备", lv);
@@ -73,8 +82,39 @@ public sealed class TaskRule : TableRule<BaseRb_task>
         foreach (var t in Daily()) yield return t;
     }
 
+    /// <summary>Gear type and quality of the dragon-gear item the dragon level pays (a purple blade).</summary>
+    public static readonly int[] FirstDragon = { 1, 3 };
+    /// <summary>Type, quality and count of the paraly items the paraly level pays: three of one kind, enough to merge once.</summary>
+    public static readonly (int type, int qua, int count) FirstParaly = (1, 1, 3);
+    /// <summary>The pet box the pet level pays.</summary>
+    public const int FirstPetBox = G_TYPE_ID.PET3;
+
+    /// <summary>
+    /// A level that opens a companion pays the first one, so a player who follows the main line meets it when it
+    /// opens: a pet box at the pet level, a dragon-gear item at the dragon level, paraly items at the paraly
+    /// level. The arena level says what it needs where the game plays without a game server.
+    /// </summary>
+    private static void Companion(BaseRb_task t, int lv)
+    {
+        switch (lv)
+        {
+            case OpenModRb.petdun_lv:
+                t.goods = t.goods!.Append(new[] { FirstPetBox, 1 }).ToArray();
+                break;
+            case OpenModRb.dragon_lv:
+                t.dragon = new[] { FirstDragon };
+                break;
+            case OpenModRb.paraly_lv:
+                t.paraly = Enumerable.Repeat(new[] { FirstParaly.type, FirstParaly.qua }, FirstParaly.count).ToArray();
+                break;
+            case OpenModRb.arena_lv:
+                t.offdes = $"英雄达到{lv}级（开启竞技场，对战需连接服务器）";
+                break;
+        }
+    }
+
     /// <summary>One main-line step at hero level <paramref name="lv"/> (its reward's scale; the task itself shows at once).</summary>
-    private void Main(int cond, int num, string des, int lv)
+    private BaseRb_task Main(int cond, int num, string des, int lv)
     {
         int l = Math.Clamp(lv, 1, GD.MAX_LV);
         var goods = new List<int[]> { new[] { 11, 5 + l / 2 } };
@@ -93,6 +133,7 @@ public sealed class TaskRule : TableRule<BaseRb_task>
             // A boss task waits for the panel to open.
             lv = cond == BOSS ? OpenModRb.boss_lv : 0,
         });
+        return main[^1];
     }
 
     private static IEnumerable<BaseRb_task> Daily()
@@ -109,7 +150,7 @@ public sealed class TaskRule : TableRule<BaseRb_task>
         yield return D(BOX, 5, "每日：开启5次宝箱", OpenModRb.box_lv, 30, new[] { new[] { 13, 2 } });
         yield return D(BUY, 1, "每日：在商城购买1次物品", OpenModRb.shop_lv, 20, new[] { new[] { 5, 1 } });
         yield return D(DUNGEON, 2, "每日：挑战2次领主副本", OpenModRb.dungeon_lv, 50, new[] { new[] { 12, 2 } });
-        yield return D(TOWER, 1, "每日：扫荡1次试炼之塔", OpenModRb.tower_lv, 50, new[] { new[] { 15, 1 } });
+        yield return D(TOWER, 1, "每日：扫荡1次试炼之塔", OpenModRb.tower_lv, 50, new[] { new[] { G_TYPE_ID.ORG_ID, 1 } });
         yield return D(ARENA, 1, "每日：参加1次竞技场", OpenModRb.arena_lv, 80, new[] { new[] { 14, 1 } });
     }
 }

@@ -1,3 +1,4 @@
+using Yunlan.Game.Items;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Core;
 
@@ -34,13 +35,13 @@ public sealed class TowerRule : TableRule<BaseRb_tower>
                 mons = new[] { 1 + f % 5 },
                 c1 = 20 + f / 5,
                 gem1 = 5 + f / 50,
-                drops1 = FirstDrops(f).ToArray(),
+                drops1 = FirstDrops(f).Where(d => !G_TYPE_ID.Unused(d[1])).ToArray(),
                 c2 = 30 + f / 2,
                 drops2 = new[]
                 {
                     new[] { 10000, 12, 1 + f / 100, 2 + f / 100 },   // quality stones
-                    new[] { 5000, 15, 1, 1 + f / 150 },              // enchant stones
-                },
+                    new[] { 5000, G_TYPE_ID.ENCH_ID, 1, 1 + f / 150 },  // enchant stones
+                }.Where(d => !G_TYPE_ID.Unused(d[1])).ToArray(),
             };
         }
     }
@@ -48,7 +49,7 @@ public sealed class TowerRule : TableRule<BaseRb_tower>
     private static IEnumerable<int[]> FirstDrops(int f)
     {
         yield return new[] { 5000, 12, 1, 1 + f / 100 };                    // quality stones
-        if (f % 5 == 0) yield return new[] { 10000, 15, 1, 1 + f / 100 };   // enchant stones
+        if (f % 5 == 0) yield return new[] { 10000, G_TYPE_ID.ENCH_ID, 1, 1 + f / 100 };   // enchant stones
         if (f % 10 == 0) yield return new[] { 10000, 10, 1, 1 + f / 125 };  // star stones
     }
 }

@@ -164,17 +164,20 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
 
     private static MONSTER_TYPE Kind(BossDragonType type) => type == BossDragonType.RedDragon ? MONSTER_TYPE.reddragon : MONSTER_TYPE.bluedragon;
 
+    public const string BUSY = "战斗进行中，请稍后再挑战";
+
+    /// <summary>A demon fight is on the battlefield, or the hero lies waiting for his revive.</summary>
+    public bool Busy()
+        => InFight(BossDragonType.RedDragon) || InFight(BossDragonType.BlueDragon)
+           || MonoMgr.Ist.GetData(MonoMgr.HERO_ID) is { hp: <= 0 };
+
     /// <summary>
     /// Starts a demon fight; every refusal says why and takes nothing. The gold is paid once the fight has
-    /// started; challenging the demon already on the battlefield starts it again without paying a second time.
+    /// started. While a demon fight runs or the hero waits for his revive, any challenge is refused.
     /// </summary>
     public bool BeginChallenge(BossDragonType type)
     {
-        if (InFight(type) && fightRow is not null)
-        {
-            Enter(type, fightRow);
-            return true;
-        }
+        if (Busy()) return ChallengeFight.Refuse(BUSY);
         if (GoodsModRb.Ist.gold < COST_GOLD) return ChallengeFight.Refuse(NO_GOLD);
         if (type != BossDragonType.BlueDragon && type != BossDragonType.RedDragon) return false;
         if (HeroModRb.HeroLv < MinLevel(type)) return ChallengeFight.Refuse("英雄等级至少为" + MinLevel(type).ToString(CultureInfo.InvariantCulture));

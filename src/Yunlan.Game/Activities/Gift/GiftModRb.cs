@@ -9,7 +9,8 @@ namespace Yunlan.Game.Activities;
 
 /// <summary>
 /// The gift-code box's rules: a code beginning "skey" goes to the game server, one beginning "pwd" downloads a
-/// transferred save, any other is a local code looked up by its digest in "gift.json", once per gift.
+/// transferred save, any other is a local code looked up by its digest in "gift.json", once per gift. Without a game
+/// server the first two are answered "未连接服务器" at once.
 /// </summary>
 public class GiftModRb : Singleton<GiftModRb>
 {
@@ -32,6 +33,7 @@ public class GiftModRb : Singleton<GiftModRb>
         long now = TimerModel.NowTime();
         if (code.Length > 4 && code.StartsWith("skey", StringComparison.Ordinal))
         {
+            if (NoServer()) return false;
             if (now <= get_time + 3) { MessageModel.Show(TOO_FAST); return false; }
             get_time = now;
             Server.Ist.Sign_key(code);
@@ -40,12 +42,21 @@ public class GiftModRb : Singleton<GiftModRb>
         if (code.Length < 4) return GetGift(code);
         if (code.StartsWith("pwd", StringComparison.Ordinal))
         {
+            if (NoServer()) return false;
             if (now <= get_time + 5) { MessageModel.Show(TOO_FAST); return false; }
             get_time = now;
             Server.Ist.Load_data(code[3..]);
             return true;
         }
         return GetGift(code);
+    }
+
+    /// <summary>Without a game server a server code is answered at once and nothing is sent.</summary>
+    private static bool NoServer()
+    {
+        if (!GameSettings.Current.Offline) return false;
+        MessageModel.Show(ArenaModRb.NO_SERVER);
+        return true;
     }
 
     /// <summary>The row a local code redeems, or none with the reason shown.</summary>

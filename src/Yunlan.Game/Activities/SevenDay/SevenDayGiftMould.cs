@@ -20,7 +20,7 @@ public class SevenDayGiftMould : Singleton<SevenDayGiftMould>
     /// <summary>The gifts by index (goods id, count).</summary>
     public static readonly (int id, int num)[] Gifts =
     {
-        (51, 5), (65, 1), (105, 5), (21, 10), (20, 10), (10, 10), (50, 10),
+        (51, 5), (65, 1), (105, 5), (21, 10), (20, 10), (10, 10), (G_TYPE_ID.DRING_ANY, 10),
     };
 
     static SevenDayGiftMould() { GameStatics.Track(ResetStatics); }

@@ -20,4 +20,18 @@ public class ShopConKx : Singleton<ShopConKx>
         var v = WinOpener.Open<ShopView>(ShopView.PATH);
         v?.SubView(index);
     }
+
+    /// <summary>The tab the home button opens: the credit tab, or the mystery shop while its fresh-stock dot is lit.</summary>
+    public const int HOME_TAB = 1, MYSTERY_TAB = 0;
+
+    /// <summary>
+    /// The home screen's shop button: a timed restock not yet seen opens the mystery shop, which clears its dot;
+    /// otherwise the credit tab.
+    /// </summary>
+    public void OpenFromHome()
+    {
+        bool fresh = ShopModRb.Ist.mystery_red > 0;
+        OpenPView(fresh ? MYSTERY_TAB : HOME_TAB);
+        if (fresh && shopView is not null) ShopModRb.Ist.CancelRed();
+    }
 }

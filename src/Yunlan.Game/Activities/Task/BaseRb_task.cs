@@ -31,4 +31,12 @@ public class BaseRb_task
     public int hide;
     /// <summary>Hero level needed to see and to complete the task.</summary>
     public int lv;
+    /// <summary>The task text when the game plays without a game server, or none (the same text then).</summary>
+    public string? offdes;
+    /// <summary>Dragon-gear items paid on submit, each [gear type, quality] (level 1, into the gear bag).</summary>
+    public int[][]? dragon;
+    /// <summary>Paraly items paid on submit, each [item type, quality] (level 1, into the paraly bag).</summary>
+    public int[][]? paraly;
+    /// <summary>A task that needs the game server: not dealt while the game plays without one.</summary>
+    public bool NeedsServer() => condType == (int)TASK_COND_TYPE.arena;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
+using Yunlan.Game.Companions;
 
 namespace Yunlan.Game.Activities;
 
@@ -53,6 +54,9 @@ public class TaskVo
     public bool IsCompete() => num >= basic.condNum && HeroModRb.HeroLv >= basic.lv;
 
     public string CondStr() => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", num, basic.condNum);
+
+    /// <summary>The task's text: without a game server, the row's offline text where it has one.</summary>
+    public string Des => GameSettings.Current.Offline && !string.IsNullOrEmpty(basic.offdes) ? basic.offdes : basic.des;
 
     /// <summary>Shown in the task window and on the bottom bar: not hidden and within the hero's level.</summary>
     public bool Visible => basic.hide <= 0 && basic.lv <= HeroModRb.HeroLv;
@@ -120,12 +124,16 @@ public class TaskModRb : Singleton<TaskModRb>
         Rest_Daily();
     }
 
-    /// <summary>Today's daily tasks from the table, each fresh; yesterday's progress is dropped.</summary>
+    /// <summary>
+    /// Today's daily tasks from the table, each fresh; yesterday's progress is dropped. Without a game server a
+    /// task that only the server can count (the arena's) is not dealt.
+    /// </summary>
     public void Rest_Daily()
     {
         var d = new List<TaskVo>();
+        bool offline = GameSettings.Current.Offline;
         foreach (var row in cfdata.taskDic.Values)
-            if (row.type == 2) d.Add(new TaskVo(row.id, 0));
+            if (row.type == 2 && !(offline && row.NeedsServer())) d.Add(new TaskVo(row.id, 0));
         daily = d;
         mEvent_updateList?.Invoke();
     }
@@ -185,6 +193,7 @@ public class TaskModRb : Singleton<TaskModRb>
                 goods.Add_Data(new GoodsVo(g[0], g[1]));
             }
         }
+        PayItems(b);
         if (b.next_tasks is not null)
         {
             foreach (var id in b.next_tasks)
@@ -197,6 +206,32 @@ public class TaskModRb : Singleton<TaskModRb>
         mEvent_updateList?.Invoke();
         SD.Ist.SaveGame(null);
         return true;
+    }
+
+    /// <summary>
+    /// The dragon-gear and paraly items of a row, each made at level 1 into its bag and shown in the reward
+    /// pop-up; a row naming an item the tables do not have pays nothing for it.
+    /// </summary>
+    public static void PayItems(BaseRb_task b)
+    {
+        var items = TaskItems(b);
+        if (items.Count == 0) return;
+        DragonModRb.Ist.AddList(items);
+        ParalyModRb.Ist.AddList(items);
+        Reward.Show("任务奖励", items, "", "领取", "");
+    }
+
+    /// <summary>The dragon-gear and paraly items a row pays, as reward entries (new items each call).</summary>
+    public static List<MixVo> TaskItems(BaseRb_task b)
+    {
+        var list = new List<MixVo>();
+        foreach (var p in b.dragon ?? Array.Empty<int[]>())
+            if (p is { Length: >= 2 } && DragonModRb.GetRbDg(p[0], p[1], false) is not null)
+                list.Add(new MixVo { dvo = new DragonVo(p[0], p[1], 1, EQUIP_POS.bag) });
+        foreach (var p in b.paraly ?? Array.Empty<int[]>())
+            if (p is { Length: >= 2 } && ParalyModRb.GetRbDg(p[0], p[1], false) is not null)
+                list.Add(new MixVo { plvo = new ParalyVo(p[0], p[1], 1, EQUIP_POS.bag) });
+        return list;
     }
 
     /// <summary>The next stage-pass target.</summary>

@@ -26,6 +26,7 @@ public static class DragonSvz
             if (vo.pos != EQUIP_POS.use || worn.Add(vo.type)) continue;
             vo.pos = EQUIP_POS.bag;
             vo.Calculate();
+            SaveCopies.Damaged("Dragon", "a second worn item of one type was put in the bag");
         }
         DragonModRb.Ist.SetData(items);
     }
@@ -61,6 +62,7 @@ public static class DragonSvz
         {
             var vo = ParseEquip(e);
             if (vo is not null) list.Add(vo);
+            else SaveCopies.Damaged("Dragon", "an entry that is no item was dropped");
         }
         return list;
     }

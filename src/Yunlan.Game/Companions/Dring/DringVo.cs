@@ -6,7 +6,8 @@ namespace Yunlan.Game.Companions;
 
 /// <summary>
 /// One dragon relic (type 1 "龙牙", 2 "龙鳞", 3 "龙珠"): an attribute block the hero adds to his totals. Level 0 is
-/// inactive; each level is paid with the relic's own material and may never pass the hero's level.
+/// inactive; each level is paid with the relic's own material (relic essence makes up what it lacks) and may never
+/// pass the hero's level.
 /// </summary>
 public class DringVo : BasePro
 {
@@ -53,12 +54,15 @@ public class DringVo : BasePro
         power = PowerUtil.Power(this);
     }
 
+    /// <summary>The material held for this relic: its own, and the relic essence that stands in for any relic's.</summary>
+    public long Held() => (long)GoodsModRb.Ist.GetNum(basic.stid) + GoodsModRb.Ist.GetNum(G_TYPE_ID.DRING_ANY);
+
     /// <summary>0 when the next level can be reached now; 1 top level, 2 material short, 3 hero level too low.</summary>
     public int Check_Up()
     {
         var next = DringModRb.DringLvBasic(level + 1, false);
         if (next is null) return UP_TOP;
-        if (GoodsModRb.Ist.GetNum(basic.stid) < next.snum) return UP_MATERIAL;
+        if (Held() < next.snum) return UP_MATERIAL;
         if (HeroModRb.HeroLv < next.id) return UP_HERO_LV;
         return UP_OK;
     }
@@ -68,7 +72,12 @@ public class DringVo : BasePro
     {
         if (other || Check_Up() != UP_OK) return false;
         var next = DringModRb.DringLvBasic(level + 1, false)!;
-        if (!GoodsModRb.Ist.UseGoods(basic.stid, next.snum)) return false;
+        // The relic's own material first, relic essence for the rest.
+        var goods = GoodsModRb.Ist;
+        int own = Math.Min(goods.GetNum(basic.stid), next.snum), rest = next.snum - own;
+        if (goods.GetNum(G_TYPE_ID.DRING_ANY) < rest) return false;
+        if (own > 0 && !goods.UseGoods(basic.stid, own)) return false;
+        if (rest > 0 && !goods.UseGoods(G_TYPE_ID.DRING_ANY, rest)) return false;
         level += 1;
         Config();
         DringModRb.Ist.Update_Data(this);

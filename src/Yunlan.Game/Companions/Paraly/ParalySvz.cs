@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Yunlan.Game.Hero;
+using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
 
@@ -46,6 +47,7 @@ public static class ParalySvz
         {
             var vo = ParseEquip(e);
             if (vo is not null) list.Add(vo);
+            else SaveCopies.Damaged("PL", "an entry that is no item was dropped");
         }
         return list;
     }

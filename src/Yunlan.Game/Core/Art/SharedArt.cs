@@ -123,7 +123,8 @@ public static class SharedArt
 
         Def(Bubble, 48, 48, c =>
         {
-            c.FillRoundRectGradient(1, 1, 46, 46, 12, new Color32(40, 36, 30, 240), new Color32(22, 20, 18, 244));
+            // Opaque, so whatever the bubble lies on (a button, a system line) never shows through its text.
+            c.FillRoundRectGradient(1, 1, 46, 46, 12, new Color32(40, 36, 30, 255), new Color32(22, 20, 18, 255));
             c.StrokeRoundRect(1, 1, 46, 46, 12, 2, Style.Gold.WithAlpha(220));
         }, 16);
 

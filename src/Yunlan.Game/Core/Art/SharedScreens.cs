@@ -55,6 +55,7 @@ public static class SharedScreens
         var root = main.Node;
         if (root.Child("SoundBase") is null) root.AddChild(new Node("SoundBase")).AddComponent(new SoundBase());
         if (root.Child("MusicBase") is null) root.AddChild(new Node("MusicBase")).AddComponent(new MusicBase());
-        if (main.msgLayer.Child("SystemMessage") is null) SystemMessage.Create(main.msgLayer);
+        // Made once: the battle scene may have taken it in already.
+        if (main.Node.FindDeep(SystemMessage.NAME) is null) SystemMessage.Create(main.menuLayer);
     }
 }

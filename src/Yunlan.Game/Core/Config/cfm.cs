@@ -240,11 +240,14 @@ public class cfm : Singleton<cfm>
     /// Reads a file of the data folder: false (with a warning in the log) when the file is there but cannot be
     /// read, which is not the same as a missing file (true with a null text).
     /// </summary>
-    public static bool TryRealTxtFile(string name, out string? text)
+    public static bool TryRealTxtFile(string name, out string? text) => TryRealTxtFile(name, long.MaxValue, out text);
+
+    /// <summary>As <see cref="TryRealTxtFile(string, out string?)"/>; a file over <paramref name="maxBytes"/> is not read (false).</summary>
+    public static bool TryRealTxtFile(string name, long maxBytes, out string? text)
     {
         text = null;
         byte[]? b;
-        try { b = Device.Files.Read(name); }
+        try { b = maxBytes == long.MaxValue ? Device.Files.Read(name) : Device.Files.Read(name, maxBytes); }
         catch (ArgumentException) { return true; }
         catch (IOException e)
         {

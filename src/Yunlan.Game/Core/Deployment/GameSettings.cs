@@ -55,6 +55,9 @@ public sealed class GameSettings
     /// <summary>The maintenance code that, typed in the gift-code box, erases the save after asking ("" = none).</summary>
     public string giftWipeCode = "";
 
+    /// <summary>No game-server address: arena matches, server mail, server gift codes, backups and transfers are not there.</summary>
+    public bool Offline => gameServer.Length == 0;
+
     /// <summary>Length of the salts and of the placeholder code.</summary>
     public const int SaltLength = 16;
 

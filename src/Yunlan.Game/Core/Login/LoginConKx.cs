@@ -49,6 +49,9 @@ public class LoginConKx : Singleton<LoginConKx>
         Server.Ist.Player_data();
     }
 
+    /// <summary>The gold of the starter kit.</summary>
+    public const long STARTER_GOLD = 100;
+
     /// <summary>A new game with the starter kit, after the login event so the screens see the kit arrive.</summary>
     public void NewGame()
     {
@@ -59,7 +62,7 @@ public class LoginConKx : Singleton<LoginConKx>
         equip.Calculate();
         EquipModRb.Ist.AddData(equip);
         GoodsModRb.Ist.Add_Data(11, 10);
-        GoodsModRb.Ist.AddGold(100);
+        GoodsModRb.Ist.AddGold(STARTER_GOLD);
         OnlineGiftContler.Ist.NewGameData();
         StoryModel.Ist.Init();
     }
@@ -70,10 +73,10 @@ public class LoginConKx : Singleton<LoginConKx>
     /// </summary>
     public void LoadGame()
     {
-        if (!cfm.TryRealTxtFile(SD.FILE, out var text))
+        if (!cfm.TryRealTxtFile(SD.FILE, SD.MAX_FILE, out var text))
         {
-            // A save that is there but cannot be read is never taken for a missing one: it stays as it is, and
-            // this launch does not try to read it again.
+            // A save that is there but cannot be read (or is far larger than any save the game writes) is never
+            // taken for a missing one: it stays as it is, and this launch does not try to read it again.
             gamefile = null;
             if (GameModRb.gameState == 0) GameModRb.gameState = 1;
             Alert.Show(FILE_ERROR);
@@ -88,6 +91,7 @@ public class LoginConKx : Singleton<LoginConKx>
         if (GameModRb.gameState == 0 && SD.Ist.ReadGame(text))
         {
             StartGame();
+            SaveCopies.TellOnce();
             Server.Ist.UpSaveData();
             Server.Ist.UpHero();
             return;
@@ -106,7 +110,7 @@ public class LoginConKx : Singleton<LoginConKx>
     /// </summary>
     public static bool HasReadableSave()
     {
-        if (!cfm.TryRealTxtFile(SD.FILE, out var text)) return true;
+        if (!cfm.TryRealTxtFile(SD.FILE, SD.MAX_FILE, out var text)) return true;
         return !string.IsNullOrEmpty(text) && SD.Check(text, out _, out _, out _);
     }
 

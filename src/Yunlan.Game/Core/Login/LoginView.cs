@@ -124,7 +124,7 @@ public sealed class LoginView : Component
     public void OnLoginServer()
     {
         if (TranView.trankey <= 0) TapSDKModel.Ist.Init();
-        else Alert.Show("当前存档数据不可用!");
+        else Alert.Show(TranView.Unchecked_ ? "当前存档数据不可用!\n" + TranView.UNCHECKED : "当前存档数据不可用!");
     }
 
     public void OnTran() => TranView.Show();

@@ -13,8 +13,8 @@ public class MainUIConKx : Singleton<MainUIConKx>
 {
     public const string TOP_PATH = "UI/Main/MainTop";
     public const string POWER_PATH = "Msg/PowerChange";
-    /// <summary>The power counter's place: its panel lies on the top bar.</summary>
-    public const float PowerY = -584;
+    /// <summary>The power counter's place: the top bar's power row, right of the sword, left of the gold and gems.</summary>
+    public const float PowerX = -146, PowerY = -569;
 
     /// <summary>The top bar.</summary>
     public MainTop? mainTopUI => WinOpener.Get<MainTop>(TOP_PATH);
@@ -48,8 +48,8 @@ public class MainUIConKx : Singleton<MainUIConKx>
         if (powerChange is null || powerChange.IsDestroyed)
         {
             powerChange = main is null ? null : ResourceManager.Ist.Load(ResourceType.Root, POWER_PATH, main.msgLayer);
-            // Over the top bar, where the power figure lives: never over a window's title or a pop-up's text.
-            if (powerChange is not null) powerChange.Position = new Vector2(0, PowerY);
+            // In the top bar's power row, where the power figure lives: never over a window's title or a pop-up's text.
+            if (powerChange is not null) powerChange.Position = new Vector2(PowerX, PowerY);
             madeNow = true;
         }
         // A counter made just now has hidden itself until the first power rise.

@@ -75,8 +75,8 @@ public sealed class MainWin : Component, IDotHost
             return;
         }
         currentTaskVo = data;
-        if (data.IsCompete()) taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des + DONE, COLOR_TYPE.green);
-        else taskTxt.Text = ColorUtil.SetTextStrColor(data.basic.des, COLOR_TYPE.white);
+        if (data.IsCompete()) taskTxt.Text = ColorUtil.SetTextStrColor(data.Des + DONE, COLOR_TYPE.green);
+        else taskTxt.Text = ColorUtil.SetTextStrColor(data.Des, COLOR_TYPE.white);
     }
 
     /// <summary>The task lists changed as a whole (a submission among them): the line shows the first main-line task again, or nothing.</summary>

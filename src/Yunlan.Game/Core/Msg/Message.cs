@@ -27,7 +27,7 @@ public sealed class Message : Component
     /// the text of every pop-up (which stand in the middle). A new toast takes the place of the one showing, so no
     /// toast lies on another.
     /// </summary>
-    public const float BandY = 372, Row = 66;
+    public const float BandY = 388, Row = 66;
     /// <summary>Toasts showing at once at most; an older one gives way to a new one.</summary>
     public const int MaxShown = 1;
 
@@ -98,16 +98,26 @@ public sealed class SystemMessage : Component
         obj.SetAsLastSibling();
         obj.Position = Vector2.Zero;
         obj.GetComponent<SystemMsgItem>()?.MessageShow(msg);
-        Node.SetAsLastSibling();
+        // On a layer the column keeps in front; inside the battle scene it keeps its place under the scene's buttons.
+        if (Node.Parent == Main.Ist?.menuLayer) Node.SetAsLastSibling();
     }
 
-    /// <summary>The list as the main screen carries it: a column near the top of the screen.</summary>
+    public const string NAME = "SystemMessage";
+
+    /// <summary>Width of a line: the free middle of the battle scene, between its left buttons and the auto toggle.</summary>
+    public const float LineW = 400;
+
+    /// <summary>
+    /// The list as the main screen carries it: a column near the top of the battle scene, under the stage title.
+    /// It starts on the home menu's layer, under every window; the battle scene takes it in under its own buttons
+    /// (<c>BattleView.TakeSystemLines</c>), so a line never lies on a window's text, a button or a bubble.
+    /// </summary>
     public static SystemMessage Create(Node parent)
     {
-        var n = parent.AddChild(new Node("SystemMessage"));
+        var n = parent.AddChild(new Node(NAME));
         n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
         n.Pivot = new Vector2(0.5f, 0);
-        n.Size = new Vector2(600, 0);
+        n.Size = new Vector2(LineW, 0);
         n.Position = new Vector2(0, 210);
         n.AddComponent(new LayoutGroup { Kind = LayoutKind.Vertical, Spacing = 6, CenterCross = true });
         return n.AddComponent(new SystemMessage());
@@ -129,9 +139,9 @@ public sealed class SystemMsgItem : Component
     /// <summary>The template "Msg/SystemMessageItem".</summary>
     public static Node Build()
     {
-        var root = new Node("SystemMessageItem") { Size = new Vector2(560, 44) };
-        UiKit.Image(root, "bg", SharedArt.Toast, 0, 0, 560, 44);
-        var label = UiKit.Text(root, "msg", "", 0, 0, 530, 40, Style.FontSmall, Style.Gold);
+        var root = new Node("SystemMessageItem") { Size = new Vector2(SystemMessage.LineW, 44) };
+        UiKit.Image(root, "bg", SharedArt.Toast, 0, 0, SystemMessage.LineW, 44);
+        var label = UiKit.Text(root, "msg", "", 0, 0, SystemMessage.LineW - 24, 40, Style.FontSmall, Style.Gold);
         label.Outline = Style.Outline;
         label.Wrap = false;
         label.ShrinkToFit = true;
@@ -142,14 +152,20 @@ public sealed class SystemMsgItem : Component
 
 /// <summary>
 /// The power counter: counts from the old to the new combat power in about a second, then shows the green
-/// gain beside the figure and hides itself 1.5 s later.
+/// gain beside the figure and hides itself 1.5 s later. It stands in the top bar's power row, in place of the
+/// bar's own figure (hidden while the counter shows), clear of the level, the gold and the gems; a figure too
+/// long for the row is drawn smaller.
 /// </summary>
 public sealed class PowerChange : Component
 {
     public const float HIDE_DELAY = 1.5f;
+    /// <summary>The row the counter has in the top bar, and the room its figures may take.</summary>
+    public const float RowW = 310, RowH = 34, Room = RowW - 16;
     public NumContainer numPic = null!;
     public NumContainer addNum = null!;
     public Node addObj = null!;
+    /// <summary>The figures' row, scaled down when they need more than the room.</summary>
+    public Node row = null!;
     public long curPower, targetPower, speed;
 
     protected override void Awake()
@@ -158,19 +174,32 @@ public sealed class PowerChange : Component
         Node.SetActive(false);
     }
 
-    protected override void OnDestroy() => MessageModel.Event_PowerChange -= Change;
+    protected override void OnDestroy()
+    {
+        MessageModel.Event_PowerChange -= Change;
+        BarFigure(true);
+    }
+
+    /// <summary>The top bar's own power figure, hidden while the counter stands over it.</summary>
+    private static void BarFigure(bool shown)
+    {
+        var bar = MainUIConKx.Ist.mainTopUI;
+        if (bar is not null && !bar.Node.IsDestroyed) bar.power.Node.SetActive(shown);
+    }
 
     public void Change(PowerChangeVo vo)
     {
         if (vo.oldPower >= vo.newPower) return;
         CancelInvoke(nameof(Hide));
         Node.SetActive(true);
+        BarFigure(false);
         curPower = vo.oldPower - speed;
         targetPower = vo.newPower;
         speed = targetPower - curPower;
         numPic.SetNumber(curPower, NumberType.Power);
         addNum.SetNumber(speed, NumberType.Green);
         addObj.SetActive(false);
+        Fit();
     }
 
     protected override void Update(float dt)
@@ -187,33 +216,55 @@ public sealed class PowerChange : Component
         numPic.SetNumber(curPower, NumberType.Power);
     }
 
-    /// <summary>Puts the green gain right of the figure, a little raised.</summary>
+    /// <summary>Puts the green gain right of the figure, on its row.</summary>
     public void ShowAdd()
     {
         numPic.SetNumber(curPower, NumberType.Power);
         Scene.ForceLayout(numPic.Node);
-        addObj.Position = new Vector2(numPic.Node.Position.X + numPic.Node.Width, -24);
+        addObj.Position = new Vector2(numPic.Node.Position.X + numPic.Node.Width + 10, 0);
         addObj.SetActive(true);
         Scene.ForceLayout(addObj);
+        Fit();
     }
 
-    public void Hide() => Node.SetActive(false);
+    /// <summary>Scales the row so the figure and the gain shown fit the room.</summary>
+    private void Fit()
+    {
+        Scene.ForceLayout(numPic.Node);
+        float w = numPic.Node.Width;
+        if (addObj.ActiveSelf)
+        {
+            Scene.ForceLayout(addObj);
+            w = addObj.Position.X - numPic.Node.Position.X + addObj.Width;
+        }
+        float k = w > Room ? Room / w : 1f;
+        row.Scale = new Vector2(k, k);
+    }
 
-    /// <summary>The template "Msg/PowerChange": "numPic", and "addObj" holding the arrow and "addNum".</summary>
+    public void Hide()
+    {
+        Node.SetActive(false);
+        BarFigure(true);
+    }
+
+    /// <summary>The template "Msg/PowerChange": "numPic", and "addObj" holding the arrow and "addNum", on one row.</summary>
     public static Node Build()
     {
-        var root = new Node("PowerChange") { Size = new Vector2(460, 96) };
-        UiKit.Image(root, "bg", SharedArt.Toast, 0, -8, 440, 96);
-        UiKit.Image(root, "glow", SharedArt.Glow, -110, 6, 200, 64, new Color32(255, 210, 90, 90));
-        var num = NumContainer.Create(root, "numPic", -196, 6, 12, 48);
+        var root = new Node("PowerChange") { Size = new Vector2(RowW, RowH) };
+        UiKit.Image(root, "bg", SharedArt.Toast, 0, 0, RowW, RowH);
+        UiKit.Image(root, "glow", SharedArt.Glow, -70, 0, 160, RowH - 6, new Color32(255, 210, 90, 90));
+        // The row's left edge is its pivot, so a smaller scale keeps the figure at the row's start.
+        var row = UiKit.Box(root, "row", -Room / 2, 0, Room, RowH);
+        row.Pivot = new Vector2(0, 0.5f);
+        var num = NumContainer.Create(row, "numPic", -Room / 2, 0, 12, 30);
         num.Node.Pivot = new Vector2(0, 0.5f);
-        var add = UiKit.Box(root, "addObj", 0, -24, 0, 40);
+        var add = UiKit.Box(row, "addObj", 0, 0, 0, 26);
         add.Pivot = new Vector2(0, 0.5f);
         add.AddComponent(new LayoutGroup { Kind = LayoutKind.Horizontal, Spacing = 2, CenterCross = true });
-        UiKit.Image(add, "arrow", SharedArt.ArrowUp, 0, 0, 22, 26);
-        var addNum = NumContainer.Create(add, "addNum", 0, 0, 10, 44);
+        UiKit.Image(add, "arrow", SharedArt.ArrowUp, 0, 0, 18, 22);
+        var addNum = NumContainer.Create(add, "addNum", 0, 0, 10, 26);
         add.SetActive(false);
-        root.AddComponent(new PowerChange { numPic = num, addNum = addNum, addObj = add });
+        root.AddComponent(new PowerChange { numPic = num, addNum = addNum, addObj = add, row = row });
         return root;
     }
 }

@@ -43,7 +43,7 @@ public class MessageModel : Singleton<MessageModel>
     /// <summary>Queues a toast; beyond 30 waiting the text is dropped.</summary>
     public static void Show(string msg)
     {
-        Device.Log.Info("toast: " + msg);
+        Device.Log.Info("toast: " + MaskedLog.Short(msg));
         if (msgList.Count >= MAX_LEN) return;
         msgList.Add(msg ?? "");
     }

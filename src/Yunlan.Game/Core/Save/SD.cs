@@ -30,6 +30,8 @@ public class SD : Singleton<SD>
     public const string HEAD = "{\"vercode\":\"";
     /// <summary>Length of the head and the 16-character code together.</summary>
     public const int SIGNED_HEAD = 28;
+    /// <summary>The largest save file read (as for a downloaded save); a longer one is refused and left as it is.</summary>
+    public const int MAX_FILE = 8 * 1024 * 1024;
 
     public const string ERR_NEWER = "存档失败，游戏版本低于存档版本！";
     /// <summary>Shown once per run when a later version's save keeps this one from saving.</summary>
@@ -56,6 +58,8 @@ public class SD : Singleton<SD>
     public static int data_stat;
     /// <summary>True once the player has been told that a later version's save is not being overwritten.</summary>
     private static bool newerTold;
+    /// <summary>The plausible "time" of the save read in this run; 0 when none was read.</summary>
+    private static long readTime;
 
     /// <summary>The "version" of the save that was read; 0 until a save is read.</summary>
     public int ver;
@@ -64,7 +68,7 @@ public class SD : Singleton<SD>
 
     private static void ResetStatics()
     {
-        _lastText = ""; _lastFrom = null; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false;
+        _lastText = ""; _lastFrom = null; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false; readTime = 0;
     }
 
     private static IReadOnlyList<(string name, Func<JsonNode?> save, Action<JsonNode?>? load)> Blocks => SaveBlocks.All;
@@ -130,6 +134,12 @@ public class SD : Singleton<SD>
                 newerTold = true;
                 MessageModel.Show(TIP_NEWER);
             }
+            return 0;
+        }
+        // A save whose damage the load mended is overwritten only once a copy of it as it was is kept.
+        if ((fname is null || fname == FILE) && !SaveCopies.ReadyToOverwrite())
+        {
+            SaveWarning.Set(true);
             return 0;
         }
         // The file is made as UTF-8 bytes behind its byte-order mark, hashed once, signed in place and written as
@@ -285,9 +295,12 @@ public class SD : Singleton<SD>
         Device.Log.Info("eCode=" + (code == cfm.randCode ? "(placeholder)" : code));
         if (!ok) return false;
 
+        SaveCopies.BeginLoad();
         try
         {
-            var root = JsonNode.Parse(body) as JsonObject ?? throw new FormatException("the save is not an object");
+            var bytes = Encoding.UTF8.GetBytes(body);
+            CheckLists(bytes);
+            var root = JsonNode.Parse(bytes) as JsonObject ?? throw new FormatException("the save is not an object");
             foreach (var (key, value) in root)
             {
                 if (value is null) continue;
@@ -304,6 +317,13 @@ public class SD : Singleton<SD>
                     case "dstat": data_stat = Int(value, key); break;
                     case "time":
                         long c = Long(value, key), d = TimerModel.NowTime();
+                        // A time outside 2020-2100 is no time: the clock follows its sources.
+                        if (!ServerTime.Plausible(c))
+                        {
+                            Device.Log.Warn("save: its \"time\" is no plausible time; the clock keeps to its sources");
+                            break;
+                        }
+                        readTime = c;
                         // The clock never reads earlier than the moment the save was written.
                         if (d < c) ServerTime.time += c - d;
                         break;
@@ -315,10 +335,12 @@ public class SD : Singleton<SD>
         }
         catch (Exception e)
         {
+            SaveCopies.EndLoad(false);
             GameModRb.gameState = 2;
             Device.Log.Warn("save unreadable: " + e.Message);
             return false;
         }
+        SaveCopies.EndLoad(true);
 
         if (banTime > 0 && TimerModel.NowTime() > banTime)
         {
@@ -333,9 +355,76 @@ public class SD : Singleton<SD>
         if (Barred(cfm.localKey) || Barred(cfm.UsKey))
             ToUpdate.Show("有新版本更新\n是否立即更新？", true);
 
+        // What the load dropped or mended is kept as it was, next to the save, before the autosave replaces it.
+        SaveCopies.AfterLoad();
         Device.Log.Info("游戏加载成功");
         GameModRb.gameState = 3;
         return true;
+    }
+
+    /// <summary>
+    /// Refuses a save with a list far longer than its feature can hold (<see cref="SaveBlocks.ListBound"/>), before
+    /// anything of it is built: one pass of the reader over the bytes, counting the entries of every open list.
+    /// </summary>
+    private static void CheckLists(ReadOnlySpan<byte> bytes)
+    {
+        var r = new Utf8JsonReader(bytes);
+        Span<int> counts = stackalloc int[65];
+        Span<bool> isList = stackalloc bool[65];
+        int depth = 0, bound = int.MaxValue;
+        string block = "";
+        while (r.Read())
+        {
+            var tt = r.TokenType;
+            if (tt is JsonTokenType.EndObject or JsonTokenType.EndArray) { depth--; continue; }
+            if (tt == JsonTokenType.PropertyName)
+            {
+                if (depth == 1)
+                {
+                    block = r.GetString() ?? "";
+                    bound = SaveBlocks.ListBound(block);
+                }
+                continue;
+            }
+            // A value: one more entry of the list it stands in.
+            if (depth > 0 && isList[depth] && ++counts[depth] > bound)
+                throw new FormatException("a list of \"" + block + "\" holds more than " + bound.ToString(System.Globalization.CultureInfo.InvariantCulture) + " entries");
+            if (tt is JsonTokenType.StartObject or JsonTokenType.StartArray)
+            {
+                depth++;
+                isList[depth] = tt == JsonTokenType.StartArray;
+                counts[depth] = 0;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The save's last time: the "time" of the save read in this run, else the one of "rq.json" on disk; 0 when
+    /// there is none or it is no plausible time (the file's signature is not checked here).
+    /// </summary>
+    public static long LastSavedTime()
+    {
+        if (readTime > 0) return readTime;
+        byte[]? b;
+        try { b = Device.Files.Read(FILE, MAX_FILE); }
+        catch (Exception e) when (e is IOException or ArgumentException) { return 0; }
+        if (b is null) return 0;
+        try
+        {
+            var span = b.AsSpan();
+            if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
+            var r = new Utf8JsonReader(span);
+            if (!r.Read() || r.TokenType != JsonTokenType.StartObject) return 0;
+            while (r.Read() && r.TokenType == JsonTokenType.PropertyName)
+            {
+                bool isTime = r.ValueTextEquals("time"u8);
+                if (!r.Read()) return 0;
+                if (isTime) return r.TokenType == JsonTokenType.Number && r.TryGetInt64(out var c) && ServerTime.Plausible(c) ? c : 0;
+                r.Skip();
+            }
+        }
+        catch (JsonException) { }
+        return 0;
     }
 
     /// <summary>True when the key is on the barred list; an empty key (a save without one) is never barred.</summary>

@@ -10,6 +10,8 @@ namespace Yunlan.Game.Core;
 public static class SaveWarning
 {
     public const string NAME = "SaveWarning";
+    /// <summary>The strip's centre from the canvas centre: right under the top bar.</summary>
+    public const float StripY = 96 + 17 - 640;
     public const string TEXT = "存档失败，游戏正在重试：请检查磁盘空间和数据文件夹的写入权限";
 
     private static Node? _node;
@@ -38,9 +40,10 @@ public static class SaveWarning
 
     private static Node Build(Node layer)
     {
-        var strip = UiKit.Box(layer, NAME, 0, -508, 700, 52);
+        // In the gap between the top bar and the battle scene, clear of the scene's top buttons.
+        var strip = UiKit.Box(layer, NAME, 0, StripY, 712, 34);
         strip.AddComponent(new Image { Color = new Color32(150, 30, 26, 236), RaycastTarget = false });
-        var t = UiKit.Text(strip, "msg", TEXT, 0, 0, 680, 48, Style.FontSmall, Style.Text);
+        var t = UiKit.Text(strip, "msg", TEXT, 0, 0, 690, 32, Style.FontSmall, Style.Text);
         t.Wrap = false;
         t.ShrinkToFit = true;
         return strip;

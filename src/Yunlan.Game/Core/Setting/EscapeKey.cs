@@ -6,7 +6,8 @@ namespace Yunlan.Game.Core;
 /// <summary>
 /// The Escape key as desktop players expect it: it presses the close control of the front window (its
 /// "closeBtn", or the "closeArea" of a tip), so the window closes exactly as it does under the pointer; with no
-/// window open it asks before quitting the game. A text field that has the keyboard takes Escape first (it ends
+/// window open it closes a showing help bubble, or else asks before quitting the game ("确定" on the right, so a
+/// press meant for the screen behind cancels). A text field that has the keyboard takes Escape first (it ends
 /// the edit).
 /// </summary>
 public static class EscapeKey
@@ -35,6 +36,12 @@ public static class EscapeKey
         if (close is not null)
         {
             close.Click();
+            return;
+        }
+        // A help bubble on the main screens (the income bubble of the battle scene) goes before the question.
+        if (MessageModel.helpTips is { Node.IsDestroyed: false } bubble && bubble.Node.ActiveInHierarchy)
+        {
+            bubble.Dispose();
             return;
         }
         AskQuit();
@@ -67,7 +74,7 @@ public static class EscapeKey
             var b = LastClose(n.Children[i]);
             if (b is not null) return b;
         }
-        if (Array.IndexOf(CloseNames, n.Name) < 0) return null;
+        if (Array.IndexOf(CloseNames, n.Name) < 0 && n.GetComponent<EscapeButton>() is null) return null;
         var button = n.GetComponent<Button>();
         return button is { IsEnabled: true, Interactable: true } ? button : null;
     }
@@ -75,7 +82,8 @@ public static class EscapeKey
     private static void AskQuit()
     {
         Alert.mEvent_onclick += OnQuitAnswer;
-        Alert.Show(ASK_QUIT, "确定", "取消");
+        // "取消" on the left, where the home screen's 领主副本 lies: a habitual second press there keeps the game.
+        Alert.ShowYesRight(ASK_QUIT, "确定", "取消");
     }
 
     private static void OnQuitAnswer(AlertType type)
@@ -85,4 +93,9 @@ public static class EscapeKey
         SD.Ist.SaveGame(null);
         Device.App.Quit();
     }
+}
+
+/// <summary>Marks the button Escape presses on a pop-up that has no close control: its one way out (its "确定").</summary>
+public sealed class EscapeButton : Component
+{
 }

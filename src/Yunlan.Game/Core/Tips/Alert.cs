@@ -35,15 +35,26 @@ public sealed class Alert : Component
     public static void Show(string str)
     {
         LastText = str;
-        Device.Log.Info("alert: " + str);
+        Device.Log.Info("alert: " + MaskedLog.Short(str));
         Ist?.SetContent(str, "确定", null);
     }
 
     public static void Show(string str, string btn1, string btn2)
     {
         LastText = str;
-        Device.Log.Info("alert: " + str);
+        Device.Log.Info("alert: " + MaskedLog.Short(str));
         Ist?.SetContent(str, btn1, btn2);
+    }
+
+    /// <summary>
+    /// The same with the answer buttons swapped: "yes" on the right, the second button on the left, where a
+    /// press on the screen behind would land. For questions a habitual press must not answer "yes".
+    /// </summary>
+    public static void ShowYesRight(string str, string btn1, string btn2)
+    {
+        LastText = str;
+        Device.Log.Info("alert: " + str);
+        Ist?.SetContent(str, btn1, btn2, yesRight: true);
     }
 
     protected override void Awake()
@@ -54,7 +65,7 @@ public sealed class Alert : Component
     }
 
     /// <summary>Shows this box with the text and captions (no second button when <paramref name="btn2"/> is null).</summary>
-    public void SetContent(string str, string btn1, string? btn2)
+    public void SetContent(string str, string btn1, string? btn2, bool yesRight = false)
     {
         msg.Text = str ?? "";
         WinOpener.Front(Node);
@@ -62,7 +73,33 @@ public sealed class Alert : Component
         bool two = btn2 is not null;
         if (two) btnLable2.Text = btn2!;
         noBtn.Node.SetActive(two);
-        yesBtn.Node.Position = new Vector2(two ? -130 : 0, yesBtn.Node.Position.Y);
+        Fit(two, two && yesRight);
+    }
+
+    /// <summary>Least and most height of the box, the room of its title and of its button row, the text's width.</summary>
+    public const float MinH = 380, MaxH = 1160, TitleRoom = 96, ButtonRoom = 120, TextW = 500;
+
+    /// <summary>
+    /// Grows the box with its text: the title along the top, the text under it, the buttons below the text and the
+    /// close control at the top corner, so no line of a long text lies on the title or on a button.
+    /// </summary>
+    private void Fit(bool two, bool yesRight)
+    {
+        msg.Node.Size = new Vector2(TextW, msg.Node.Size.Y);
+        float text = MathF.Max(120, msg.PreferredHeight + 24);
+        float h = Math.Clamp(TitleRoom + text + ButtonRoom, MinH, MaxH);
+        text = h - TitleRoom - ButtonRoom;
+        Node.Child("bg")!.Size = new Vector2(580, h);
+        var title = Node.Child("title")!;
+        title.Position = new Vector2(0, -h / 2 + 44);
+        Node.Child("titleLine")!.Position = new Vector2(0, -h / 2 + 72);
+        msg.Node.Size = new Vector2(TextW, text);
+        msg.Node.Position = new Vector2(0, -h / 2 + TitleRoom + text / 2);
+        float by = h / 2 - 70;
+        float yx = two ? (yesRight ? 130 : -130) : 0;
+        yesBtn.Node.Position = new Vector2(yx, by);
+        noBtn.Node.Position = new Vector2(-yx, by);
+        if (closeBtn is not null) closeBtn.Node.Position = new Vector2(262, -h / 2 + 28);
     }
 
     public void OnClickYes() => Answer(AlertType.yes);

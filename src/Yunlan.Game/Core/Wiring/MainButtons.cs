@@ -44,9 +44,5 @@ public static class MainButtons
         new("areaBtn", "战区", () => ArenaConKx.Ist.OpenView(1), OpenModRb.arena_lv, "area_lock"),
     };
 
-    private static void OpenShop()
-    {
-        ShopConKx.Ist.OpenPView(1);
-        ShopModRb.Ist.CancelRed();
-    }
+    private static void OpenShop() => ShopConKx.Ist.OpenFromHome();
 }

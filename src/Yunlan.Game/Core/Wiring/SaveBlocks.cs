@@ -51,4 +51,21 @@ public static class SaveBlocks
         ("invest", () => InvestSvz.Fsave(), InvestSvz.Load),
         ("PetAD", () => PetAdSvz.Fsave(), PetAdSvz.Load),
     };
+
+    /// <summary>The most entries a list of a block without a bound of its own may hold when a save is read.</summary>
+    public const int OTHER_LISTS = 1000;
+
+    /// <summary>
+    /// The most entries any one list of a block may hold when a save is read: ten times what its feature can
+    /// hold (the pet limit, the bags). A longer list is no save this game wrote: the file is refused like a damaged
+    /// one and left as it is.
+    /// </summary>
+    public static int ListBound(string block) => block switch
+    {
+        "Pet" => 10 * PetMould.Ist.MaxNum,
+        "Dragon" => 10 * DragonModRb.MaxNum,
+        "PL" => 10 * ParalyModRb.Ist.MaxNum,
+        "Equip" => 10 * EquipModRb.MaxNum,
+        _ => OTHER_LISTS,
+    };
 }

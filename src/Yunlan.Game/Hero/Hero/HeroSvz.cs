@@ -98,6 +98,7 @@ public static class HeroSvz
         {
             var a = ParseAVo(e);
             if (a is not null) list.Add(a);
+            else Core.SaveCopies.Damaged("Hero", "an entry that is no spirit beast was dropped");
         }
         return list;
     }

@@ -29,24 +29,72 @@ public sealed class OffView : Component
     {
         msg.Text = string.Format("挂机时间：{0}", TimerModel.TimeHHMM(time));
         cellList.Clear();
-        if (goods is null) return;
-        // A short list stands centred in one row.
-        var grid = layout.GetComponent<LayoutGroup>();
-        if (grid is not null) grid.Columns = Math.Clamp(goods.Count, 1, COLUMNS);
+        if (goods is null)
+        {
+            Fit(0);
+            return;
+        }
         foreach (var g in goods) cellList.CreateItem(layout).SetData(g);
+        Fit(goods.Count);
+    }
+
+    /// <summary>Rows shown at once; a longer list scrolls inside them.</summary>
+    public const int MAX_ROWS = 4;
+    private const float PANEL_W = 620, TOP = 150, BOTTOM = 120;
+
+    /// <summary>
+    /// Up to five cells a row (a short list centred in one row); the box grows with the rows up to four, a longer
+    /// list scrolls, and the buttons stay below the cells.
+    /// </summary>
+    private void Fit(int n)
+    {
+        var grid = layout.GetComponent<LayoutGroup>()!;
+        grid.Columns = Math.Clamp(n, 1, COLUMNS);
+        int rows = Math.Clamp((n + COLUMNS - 1) / COLUMNS, 1, MAX_ROWS);
+        float listH = rows * (ItemCellArt.CellH + grid.GridSpacing.Y) + grid.PaddingTop;
+        float h = TOP + listH + BOTTOM;
+        float top = -h / 2;
+        var view = layout.Parent!;
+        view.Size = new Vector2(view.Size.X, listH);
+        view.Position = new Vector2(0, top + TOP + listH / 2);
+        Node.Child("bg")!.Size = new Vector2(PANEL_W, h);
+        Move(Node.Child("title"), top + 44);
+        Move(Node.Child("titleLine"), top + 72);
+        Move(msg.Node, top + 116);
+        Move(Node.Child("okBtn"), h / 2 - 66);
+        Move(closeBtn.Node, top + 28);
+        grid.Rebuild();
+        if (view.GetComponent<ScrollView>() is { } sv) sv.Offset = Vector2.Zero;
+    }
+
+    private static void Move(Node? n, float y)
+    {
+        if (n is not null) n.Position = new Vector2(n.Position.X, y);
     }
 
     /// <summary>The close button.</summary>
     public void OnClick() => Node.SetActive(false);
 
-    /// <summary>The template: veil, panel, title, "msg", the cell grid "layout", "okBtn" and "closeBtn".</summary>
+    /// <summary>The template: veil, panel, title, "msg", the scrolling cell grid "list/layout", "okBtn" and "closeBtn".</summary>
     public static Node Build()
     {
         var root = UiKit.Screen("OffView");
         UiKit.Window(root, 620, 600, "离线收益");
         var text = UiKit.Text(root, "msg", "", 0, -180, 540, 40, Style.FontBody, Style.Gold);
-        var grid = UiKit.Box(root, "layout", 0, 10, 560, 250);
-        grid.AddComponent(new LayoutGroup { Kind = LayoutKind.Grid, CellSize = new Vector2(110, 110), GridSpacing = new Vector2(2, 8), Columns = COLUMNS, CenterCross = true, FitContent = false });
+        // The cells in a scrolling grid of whole reward cells (frame, count and name).
+        var scroll = ScrollView.Create(root, "list");
+        scroll.Node.Size = new Vector2(COLUMNS * (ItemCellArt.CellW + 4) + 8, 2 * (ItemCellArt.CellH + 8) + 4);
+        var grid = scroll.Content;
+        grid.Name = "layout";
+        grid.AddComponent(new LayoutGroup
+        {
+            Kind = LayoutKind.Grid,
+            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
+            GridSpacing = new Vector2(4, 8),
+            PaddingTop = 4,
+            Columns = COLUMNS,
+            CenterCross = true,
+        });
         var ok = UiKit.Button(root, "okBtn", "确定", 0, 220);
         var close = UiKit.CloseButton(root, "closeBtn", 282, -272);
         var view = root.AddComponent(new OffView { msg = text, layout = grid, closeBtn = close });

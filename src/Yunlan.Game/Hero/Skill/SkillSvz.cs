@@ -42,6 +42,7 @@ public static class SkillSvz
         {
             var vo = ParseSkill(e);
             if (vo is not null) list.Add(vo);
+            else Core.SaveCopies.Damaged("Skill", "an entry that is no skill was dropped");
         }
         return list;
     }

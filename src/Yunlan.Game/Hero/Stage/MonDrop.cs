@@ -31,8 +31,9 @@ public static class MonDrop
         list.Add(Goods(G_TYPE_ID.STREN_ID, a + 10));
         if (lv >= EXTRA_GOODS_LV)
         {
+            // Each id keeps its draw; goods this build has no use for are not handed out.
             foreach (var id in ExtraGoods)
-                if (Device.Random.Range(0, 10000) <= 4999) list.Add(Goods(id, 1));
+                if (Device.Random.Range(0, 10000) <= 4999 && !G_TYPE_ID.Unused(id)) list.Add(Goods(id, 1));
         }
         return list;
     }

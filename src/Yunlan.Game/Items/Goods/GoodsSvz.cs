@@ -65,12 +65,15 @@ public static class GoodsSvz
             {
                 case "gold":
                     if (TryLong(value, out var g)) m.gold = Math.Max(0, g);
+                    else Unread(key);
                     break;
                 case "gem":
                     if (TryInt(value, out var gem)) m.gem = Math.Max(0, gem);
+                    else Unread(key);
                     break;
                 case "credit":
                     if (TryInt(value, out var c)) m.credit = Math.Max(0, c);
+                    else Unread(key);
                     break;
                 case "task_gem":
                     if (TryInt(value, out var t)) GoodsModRb.task_gem = t;
@@ -80,10 +83,14 @@ public static class GoodsSvz
                     break;
                 case "list":
                     if (value is JsonArray) m.list = ParseList(value);
+                    else SaveCopies.Damaged("Goods", "\"list\" is not a list; no stack was read");
                     break;
             }
         }
     }
+
+    // A wallet value of the wrong kind keeps the start value: a loss the load reports.
+    private static void Unread(string key) => SaveCopies.Damaged("Goods", "\"" + key + "\" is no integer and was not read");
 
     /// <summary>The stacks as an array of {"i": id, "n": count}, or null for an empty bag.</summary>
     public static JsonArray? ParseList(List<GoodsVo>? list)
@@ -108,6 +115,7 @@ public static class GoodsSvz
         {
             var vo = ParseVo(e);
             if (vo is not null) r.Add(vo);
+            else SaveCopies.Damaged("Goods", "a stack without a goods id was dropped");
         }
         return r.OrderBy(g => g.id).ToList();
     }

@@ -1,3 +1,5 @@
+using Yunlan.Game.Core;
+
 namespace Yunlan.Game.Items;
 
 /// <summary>One stack of a goods id in the bag; also a price, and the goods part of a reward entry.</summary>
@@ -52,6 +54,13 @@ public static class G_TYPE_ID
     /// <summary>Strengthen stone.</summary>
     public const int STREN_ID = 11;
     public const int ORG_ID = 12;
+    /// <summary>Enchant stone: used only while enchanting is open (<see cref="GD.MAX_ENCHANT"/> above 0).</summary>
+    public const int ENCH_ID = 15;
+    /// <summary>Relic essence: stands in for any relic's own material.</summary>
+    public const int DRING_ANY = 48;
+
+    /// <summary>A goods item this build has no use for: it is not dropped or paid out.</summary>
+    public static bool Unused(int id) => id == ENCH_ID && GD.MAX_ENCHANT <= 0;
     public const int DRA_ID = 19;
     /// <summary>Reward goods of the paraly-boss dungeon.</summary>
     public const int PAR_ID = 25;

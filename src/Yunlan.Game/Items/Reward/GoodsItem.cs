@@ -65,9 +65,29 @@ public sealed class GoodsItem : CellItem
             txt.Text = row.name;
             txt.Color = ItemCellArt.TextColor(row.color);
         }
-        if (showNum) num.Text = OnlyNum ? NumberUtil.Wan(data.num) : "数量:" + data.num;
+        if (showNum)
+        {
+            num.Text = OnlyNum ? NumberUtil.Wan(data.num) : "数量:" + data.num;
+            FitCount();
+        }
         if (row.color > 3) ShowEffect(row.color);
         else HideEffect();
+    }
+
+    /// <summary>
+    /// Keeps a long count inside the frame: the count line keeps its right end at the frame's inner edge and is
+    /// drawn smaller when its text is wider than the frame, so it never reaches the neighbouring cell's count.
+    /// </summary>
+    private void FitCount()
+    {
+        const float room = ItemCellArt.FrameSize - 8;
+        var n = num.Node;
+        n.Pivot = new Vector2(1, 0.5f);
+        n.Size = new Vector2(room, n.Size.Y);
+        n.Position = new Vector2(ItemCellArt.FrameSize / 2 - 4, n.Position.Y);
+        float w = num.PreferredWidth;
+        float k = w > room ? room / w : 1f;
+        n.Scale = new Vector2(k, k);
     }
 
     /// <summary>Held over needed: red when short, green otherwise.</summary>

@@ -233,6 +233,8 @@ public sealed class Reward : Component, ICellList
         });
 
         var yes = UiKit.Button(root, "yesBtn", "确定", 0, 196, 220, 72);
+        // Escape confirms, as the one way out of the pop-up.
+        yes.Node.AddComponent(new EscapeButton());
         var ad = UiKit.Button(root, "adBtn", "", 140, 196, 220, 72);
         ad.Node.SetActive(false);
         root.AddComponent(new Reward

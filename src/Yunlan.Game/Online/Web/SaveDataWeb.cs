@@ -22,8 +22,7 @@ public static class SaveDataWeb
     public static (string data, string lkey)? Choose()
     {
         if (SD.last_sd.Length > 0) return (SD.last_sd, cfm.localKey);
-        var file = cfm.RealTxtFile(SD.FILE);
-        if (string.IsNullOrEmpty(file)) return null;
+        if (!cfm.TryRealTxtFile(SD.FILE, SD.MAX_FILE, out var file) || string.IsNullOrEmpty(file)) return null;
         return (file, FileKey(file));
     }
 
@@ -85,9 +84,9 @@ public static class SaveDataWeb
     }
 
     /// <summary>The state request, "/tran_check.php": asks about (cancel 0) or cancels (1) the pending key.</summary>
-    public static void Tran_check(int trankey, int cancel)
+    public static void Tran_check(int trankey, int cancel, Action? failed = null)
         => Server.Ist.Send(Server.TranCheckUrl, () => new WebForm().Add("uskey", cfm.UsKey)
-            .Add("trankey", trankey).Add("cc", cancel).Add("aid", Server.Aid).Add("ver", Server.VER), CheckBack, redact: true);
+            .Add("trankey", trankey).Add("cc", cancel).Add("aid", Server.Aid).Add("ver", Server.VER), CheckBack, failed, redact: true);
 
     public static void CheckBack(string body)
     {
@@ -106,8 +105,17 @@ public static class SaveDataWeb
 
     /// <summary>The import, "/load_data.php", signed with the install key and the transfer key.</summary>
     public static void Load_data(string trankey)
-        => Server.Ist.Send(Server.LoadUrl, () => new WebForm().Add("uskey", cfm.UsKey).Add("trankey", trankey)
+    {
+        // One download per run: the save it wrote is read at the restart, and nothing replaces it before that.
+        if (GameModRb.gameState == 4)
+        {
+            // The restart prompt again (its quit still stands).
+            Alert.Show(SaveLoadWeb.DONE, "确定", "取消");
+            return;
+        }
+        Server.Ist.Send(Server.LoadUrl, () => new WebForm().Add("uskey", cfm.UsKey).Add("trankey", trankey)
             .Add("aid", Server.Aid).Add("ver", Server.VER).Add("mk", Server.Sign(cfm.UsKey, trankey)), b => LoadBack(b, trankey), redact: true);
+    }
 
     public static void LoadBack(string body, string trankey)
     {
@@ -143,8 +151,8 @@ public static class SaveDataWeb
 /// </summary>
 public static class SaveLoadWeb
 {
-    /// <summary>The largest save accepted.</summary>
-    public const int MAX_SAVE = 8 * 1024 * 1024;
+    /// <summary>The largest save accepted, the same as the largest save file read.</summary>
+    public const int MAX_SAVE = SD.MAX_FILE;
     public const string NOT_THERE = "数据不存在";
     public const string DONE = "存档下载完成，请重新启动游戏";
 
@@ -203,9 +211,22 @@ public static class SaveLoadWeb
     {
         if (body.Length > 0 && body[0] == '\uFEFF') body = body[1..];
         Device.Log.Info("数据大小：" + body.Length.ToString(CultureInfo.InvariantCulture));
+        if (GameModRb.gameState == 4)
+        {
+            // A second download in one run: the first one's save waits for the restart.
+            Device.Log.Warn("web: a save was downloaded already; this one is not written");
+            Alert.Show(DONE, "确定", "取消");
+            return;
+        }
         if (!IsSave(body))
         {
             Device.Log.Warn("web: the download is not a save; the local save is kept");
+            NotThere();
+            return;
+        }
+        // The save it replaces is kept as it was; without a copy nothing is replaced.
+        if (SaveCopies.Keep("replaced by an import") is null)
+        {
             NotThere();
             return;
         }

@@ -15,6 +15,10 @@ public static class ArenaArt
     /// <summary>A white shield, tinted with the tier's colour.</summary>
     public const string Badge = "Arena/badge";
     public const string Banner = "Arena/banner";
+    /// <summary>Two crossed swords, the emblem of a player without a rank.</summary>
+    public const string Swords = "Arena/swords";
+    /// <summary>The laurel branches left and right of the badge.</summary>
+    public const string Laurel = "Arena/laurel", LaurelR = "Arena/laurel_r";
 
     public static void Register()
     {
@@ -83,11 +87,53 @@ public static class ArenaArt
             c.FillPolygon(new List<(float, float)> { (9, 10), (32, 5), (32, 36), (11, 38) }, new Color32(255, 255, 255));
         });
 
+        Def(Swords, 64, 64, c =>
+        {
+            foreach (int side in new[] { -1, 1 })
+            {
+                // Blade from the lower corner to the opposite upper corner, its guard and grip near the bottom.
+                float x0 = 32 - side * 22, x1 = 32 + side * 20;
+                c.Line(x0, 52, x1, 10, 8, Ink);
+                c.Line(x0, 52, x1, 10, 5, new Color32(226, 230, 240));
+                c.Line(x0 + side * 1.5f, 51, x1 - side * 1, 12, 1.5f, new Color32(255, 255, 255, 200));
+                c.Line(x0 - side * 9, 44, x0 + side * 7, 56, 6, Ink);
+                c.Line(x0 - side * 9, 44, x0 + side * 7, 56, 3.5f, Style.Gold);
+                c.Line(x0 - side * 1, 54, x0 - side * 8, 62, 6, Ink);
+                c.Line(x0 - side * 1, 54, x0 - side * 8, 62, 3.5f, new Color32(130, 84, 44));
+            }
+            c.FillCircle(32, 33, 5, Ink);
+            c.FillCircle(32, 33, 3.5f, new Color32(220, 60, 60));
+        });
+
+        Def(Laurel, 40, 75, c => LaurelBranch(c, false));
+        Def(LaurelR, 40, 75, c => LaurelBranch(c, true));
+
         Def(Banner, 96, 48, c =>
         {
             c.FillRoundRectGradient(1, 1, 94, 46, 12, new Color32(70, 40, 60, 230), new Color32(30, 20, 40, 230));
             c.StrokeRoundRect(1, 1, 94, 46, 12, 2, Style.Gold.WithAlpha(200));
             c.Line(10, 24, 86, 24, 1, new Color32(255, 220, 150, 60));
         }, 20);
+    }
+
+    /// <summary>A curved stem with paired leaves, brightening towards the top; bowed outwards on either side.</summary>
+    private static void LaurelBranch(PixelCanvas c, bool right)
+    {
+        float X(float x) => right ? 40 - x : x;
+        for (int i = 0; i < 7; i++)
+        {
+            float t = i / 6f;
+            float y = 68 - t * 60, x = 28 - MathF.Sin(t * MathF.PI) * 14;
+            var leaf = Color32.Lerp(new Color32(70, 130, 60), new Color32(200, 200, 90), t);
+            c.FillEllipse(X(x - 6), y - 2, 6, 3.2f, Ink);
+            c.FillEllipse(X(x - 6), y - 2, 5, 2.4f, leaf);
+            c.FillEllipse(X(x + 5), y - 4, 5, 2.8f, Ink);
+            c.FillEllipse(X(x + 5), y - 4, 4, 2.0f, leaf);
+            if (i < 6)
+            {
+                float t2 = (i + 1) / 6f;
+                c.Line(X(x), y, X(28 - MathF.Sin(t2 * MathF.PI) * 14), 68 - t2 * 60, 2.2f, new Color32(110, 90, 40));
+            }
+        }
     }
 }

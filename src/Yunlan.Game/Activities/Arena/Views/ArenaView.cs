@@ -8,17 +8,23 @@ namespace Yunlan.Game.Activities;
 
 /// <summary>
 /// The arena window: the player's name and rank with its tier badge, the day's challenges, the rank reward and its
-/// count-down, and the challenge button. Without a rank it shows neither a rank nor a reward.
+/// count-down, and the challenge button. Without a rank the badge carries the arena's crossed swords and the reward
+/// line says how one is earned; a player without a name reads "未起名", and before the game server has sent the day's
+/// challenges the count says so instead of "0/0".
 /// </summary>
 public sealed class ArenaView : Component
 {
     public const string PATH = "UI/Arena/ArenaView";
     public const string NO_RANK = "暂无";
+    public const string NO_NAME = "未起名";
+    public const string NO_COUNT = "连接服务器后可用";
+    public const string HOW_REWARD = "获得段位后每3天可领取钻石奖励";
 
     public Label msg = null!, btnTxt = null!, numTxt = null!, rewardTxt = null!, rewardLable = null!;
     public Button pkbtn = null!, rewardBtn = null!, closeBtn = null!;
     public Image badge = null!;
     public Label badgeTxt = null!;
+    public Node emblem = null!;
 
     protected override void Awake()
     {
@@ -50,11 +56,15 @@ public sealed class ArenaView : Component
     {
         var m = ArenaModRb.Ist;
         var row = ArenaModRb.GetBasic(m.pkLevel);
-        msg.Text = "名字：" + cfm.nickname + "\n段位：" + (Ranked ? ArenaModRb.ColorName(row) : NO_RANK);
-        numTxt.Text = "今日挑战次数：" + m.pkNum.ToString(CultureInfo.InvariantCulture) + "/" + m.MaxNum.ToString(CultureInfo.InvariantCulture);
-        rewardTxt.Text = Ranked ? string.Format(CultureInfo.InvariantCulture, "当前段位可领取{0}钻石奖励", row.gem) : "";
-        badge.Color = Ranked ? Color32.Hex(ColorUtil.PkLvColor(row.lv)) : new Color32(110, 116, 132);
-        badgeTxt.Text = Ranked ? row.lv.ToString(CultureInfo.InvariantCulture) : "?";
+        string name = string.IsNullOrEmpty(cfm.nickname) ? Dim(NO_NAME) : cfm.nickname;
+        msg.Text = "名字：" + name + "\n段位：" + (Ranked ? ArenaModRb.ColorName(row) : NO_RANK);
+        numTxt.Text = "今日挑战次数：" + (m.NetInit || m.MaxNum > 0
+            ? m.pkNum.ToString(CultureInfo.InvariantCulture) + "/" + m.MaxNum.ToString(CultureInfo.InvariantCulture)
+            : Dim(NO_COUNT));
+        rewardTxt.Text = Ranked ? string.Format(CultureInfo.InvariantCulture, "当前段位可领取{0}钻石奖励", row.gem) : Dim(HOW_REWARD);
+        badge.Color = Ranked ? Color32.Hex(ColorUtil.PkLvColor(row.lv)) : new Color32(150, 156, 172);
+        badgeTxt.Text = Ranked ? row.lv.ToString(CultureInfo.InvariantCulture) : "";
+        emblem.SetActive(!Ranked);
         OnTimer();
     }
 
@@ -108,6 +118,8 @@ public sealed class ArenaView : Component
         if (t == AlertType.yes) ArenaModRb.Ist.GetReward();
     }
 
+    private static string Dim(string s) => "<color='#9aa0b4'>" + s + "</color>";
+
     /// <summary>A refused button is dimmed.</summary>
     private static void SetButton(Button b, bool on)
     {
@@ -129,9 +141,12 @@ public sealed class ArenaView : Component
         var close = UiKit.CloseButton(root, "closeBtn", 290, -372);
 
         UiKit.Image(root, "banner", ArenaArt.Banner, 0, -220, 600, 190);
+        UiKit.Image(root, "laurelL", ArenaArt.Laurel, -118, -214, 80, 150);
+        UiKit.Image(root, "laurelR", ArenaArt.LaurelR, 118, -214, 80, 150);
         var badge = UiKit.Image(root, "badge", ArenaArt.Badge, 0, -220, 130, 150);
         var badgeTxt = UiKit.Text(badge.Node, "lv", "", 0, 4, 80, 60, 40, Style.Text);
         badgeTxt.Outline = Style.Outline;
+        var emblem = UiKit.Image(badge.Node, "emblem", ArenaArt.Swords, 0, -4, 84, 84).Node;
 
         UiKit.Image(root, "infoBg", SharedArt.Field, 0, -30, 600, 150);
         var msg = UiKit.Text(root, "msg", "", 0, -30, 540, 130, Style.FontButton, Style.Text, HAlign.Left);
@@ -145,7 +160,7 @@ public sealed class ArenaView : Component
         root.AddComponent(new ArenaView
         {
             msg = msg, numTxt = num, rewardTxt = reward, rewardBtn = rewardBtn, rewardLable = UiKit.Caption(rewardBtn),
-            pkbtn = pk, btnTxt = UiKit.Caption(pk), closeBtn = close, badge = badge, badgeTxt = badgeTxt,
+            pkbtn = pk, btnTxt = UiKit.Caption(pk), closeBtn = close, badge = badge, badgeTxt = badgeTxt, emblem = emblem,
         });
         return root;
     }

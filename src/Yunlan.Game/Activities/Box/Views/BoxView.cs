@@ -7,26 +7,100 @@ using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;
 
-/// <summary>The treasure-box panel; its page is the treasure box (<see cref="StoneBoxView"/>).</summary>
+/// <summary>
+/// The treasure-box panel: tab buttons over its pages, the treasure box (<see cref="StoneBoxView"/>) and the
+/// chances of the hero's level band (<see cref="BoxRateView"/>). Each tab button calls <see cref="Select"/>.
+/// </summary>
 public sealed class BoxView : Component
 {
     public const string PATH = "UI/Box/BoxView";
+    public static readonly string[] Pages = { "宝箱", "奖励概率" };
 
     public StoneBoxView sboxView = null!;
+    public BoxRateView rateView = null!;
+    public Tab[] tabs = Array.Empty<Tab>();
     public Button closeBtn = null!;
+    /// <summary>The page shown: 0 the treasure box, 1 the chances.</summary>
+    public int page;
 
-    protected override void Awake() => closeBtn.OnClick += () => Node.SetActive(false);
+    protected override void Awake()
+    {
+        closeBtn.OnClick += () => Node.SetActive(false);
+        // Each tab's button: the tab plays its sound, the panel selects its page.
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            int p = i;
+            tabs[i].Node.GetComponent<Button>()!.OnClick += () => Select(p);
+        }
+        Select(0);
+    }
 
-    /// <summary>Shows the treasure-box page only when it is the selected page.</summary>
-    public void Select(int page) => sboxView.Node.SetActive(page == 0);
+    /// <summary>Shows the selected page only (the treasure-box page only when it is the selected page) and marks its tab.</summary>
+    public void Select(int page)
+    {
+        this.page = page;
+        sboxView.Node.SetActive(page == 0);
+        rateView.Node.SetActive(page == 1);
+        for (int i = 0; i < tabs.Length; i++) tabs[i].Select(i == page);
+    }
 
     public static Node Build()
     {
         var root = UiKit.Screen("BoxView");
         var win = TaskArt.Frame(root, "宝箱", out var close);
+        const float tabW = 200, tabH = 50, gap = 10;
+        var tabs = UiKit.Box(win, "tabs", 0, -TaskArt.WinH / 2 + 89, Pages.Length * tabW + (Pages.Length - 1) * gap, tabH);
+        var tabList = new Tab[Pages.Length];
+        for (int i = 0; i < Pages.Length; i++)
+        {
+            tabList[i] = Tab.Create(tabs, "tab" + i, Pages[i], tabW, tabH);
+            tabList[i].Node.Position = new System.Numerics.Vector2((i - (Pages.Length - 1) / 2f) * (tabW + gap), 0);
+        }
         var page = StoneBoxView.Create(win);
-        root.AddComponent(new BoxView { sboxView = page, closeBtn = close });
+        var rates = BoxRateView.Create(win);
+        root.AddComponent(new BoxView { sboxView = page, rateView = rates, tabs = tabList, closeBtn = close });
         return root;
+    }
+}
+
+/// <summary>The chances page: what a draw of the hero's level band may give, with each row's share of the weights.</summary>
+public sealed class BoxRateView : Component
+{
+    public Label rates = null!;
+
+    protected override void OnEnable() => rates.Text = Text(HeroModRb.HeroLv);
+
+    /// <summary>One line per row of the band in table order: "name ×count  share%" (equipment by its colour).</summary>
+    public static string Text(int heroLv)
+    {
+        var rows = cfdata.boxDic.Values.Where(r => r.min <= heroLv && heroLv <= r.max).ToList();
+        long total = rows.Sum(r => (long)Math.Max(r.pro, 0));
+        if (rows.Count == 0 || total <= 0) return BoxModRb.NO_ROW;
+        var sb = new System.Text.StringBuilder();
+        foreach (var r in rows)
+        {
+            string name = r.type switch
+            {
+                1 => ColorUtil.SetTextStrColor("红色装备", COLOR_TYPE.red),
+                2 => GoodsModRb.GetName(r.mid) + " ×" + NumberUtil.Wan(r.num),
+                _ => ColorUtil.SetTextStrColor("橙色装备", COLOR_TYPE.orange),
+            };
+            double share = 100.0 * Math.Max(r.pro, 0) / total;
+            if (sb.Length > 0) sb.Append('\n');
+            sb.Append(name).Append("    ").Append(share.ToString("0.0", CultureInfo.InvariantCulture)).Append('%');
+        }
+        return sb.ToString();
+    }
+
+    public static BoxRateView Create(Node win)
+    {
+        var page = UiKit.Box(win, "rateView", 0, 60, TaskArt.WinW - 80, TaskArt.WinH - 200);
+        UiKit.Text(page, "head", "当前等级的宝箱奖励", 0, -(TaskArt.WinH - 200) / 2 + 24, 500, 40, Style.FontBody, Style.Gold).Outline = Style.Outline;
+        var l = UiKit.Text(page, "rates", "", 0, 30, TaskArt.WinW - 120, TaskArt.WinH - 280, Style.FontSmall, Style.Text);
+        l.VAlign = VAlign.Top;
+        l.Outline = Style.Outline;
+        page.SetActive(false);
+        return page.AddComponent(new BoxRateView { rates = l });
     }
 }
 
@@ -37,7 +111,7 @@ public sealed class BoxView : Component
 public sealed class StoneBoxView : Component
 {
     /// <summary>The showcase goods.</summary>
-    public static readonly int[] plist = { 13, 14, 12, 15, 17, 53, 102, 202, 302 };
+    public static readonly int[] plist = { 13, 14, 12, 50, 17, 53, 102, 202, 302 };
 
     public MixItem[] goodsList = Array.Empty<MixItem>();
     public Label freeTxt = null!, costTxt = null!, goodsNumTxt = null!;
@@ -128,7 +202,7 @@ public sealed class StoneBoxView : Component
 
     public static StoneBoxView Create(Node win)
     {
-        var page = UiKit.Box(win, "sboxView", 0, 40, TaskArt.WinW, TaskArt.WinH - 80);
+        var page = UiKit.Box(win, "sboxView", 0, 82, TaskArt.WinW, TaskArt.WinH - 80);
         // The showcase holds the three rows of cells with their names under them.
         var show = UiKit.Image(page, "showcase", SharedArt.Field, 0, -185, 600, 520, new Color32(255, 236, 190, 60)).Node;
         UiKit.Text(show, "head", "宝箱奖励预览", 0, -231, 400, 36, Style.FontBody, Style.Gold).Outline = Style.Outline;

@@ -55,7 +55,10 @@ public sealed class SignView : Component
     }
 }
 
-/// <summary>One day of the sign-in cycle: "第N天", its gems (or none) and the claimed mark.</summary>
+/// <summary>
+/// One day of the sign-in cycle: "第N天", its gems and the claimed mark; a day without gems shows the sign-in seal,
+/// as the check-in of that day still moves the cycle on.
+/// </summary>
 public sealed class SignItem : CellItem
 {
     public const string PATH = "UI/Sign/SignItem";
@@ -97,11 +100,35 @@ public sealed class SignItem : CellItem
         var txt = UiKit.Text(root, "txt", "", 0, -80, 180, 36, Style.FontBody, Style.Text);
         txt.Outline = Style.Outline;
         var goods = AdArt.Cell(root, "goods", 0, 20);
-        var none = UiKit.Text(root, "none", "无奖励", 0, 20, 160, 40, Style.FontSmall, Style.TextDim).Node;
+        SignArt.Define();
+        var none = UiKit.Image(root, "none", SignArt.Seal, 0, 6, 92, 92).Node;
+        var stamp = UiKit.Text(none, "char", "签", 0, -1, 60, 60, Style.FontTitle + 8, new Color32(200, 40, 40));
+        stamp.Wrap = false;
+        UiKit.Text(none, "name", "签到", 0, 66, 160, 30, Style.FontSmall, Style.TextDim);
         var mark = UiKit.Image(root, "recevied", SharedArt.Toast, 0, 20, 170, 50).Node;
         var ml = UiKit.Text(mark, "Text", "已领取", 0, 0, 160, 40, Style.FontBody, Style.Green);
         ml.Outline = Style.Outline;
         root.AddComponent(new SignItem { txt = txt, goods = goods, none = none, recevied = mark });
         return root;
+    }
+}
+
+/// <summary>The sign-in seal of a day without gems: a red stamp ring on a parchment tile.</summary>
+public static class SignArt
+{
+    public const string Seal = "Sign/seal";
+
+    public static void Define()
+    {
+        if (Yunlan.Engine.Sprites.SpriteRegistry.Has(Seal)) return;
+        Yunlan.Engine.Sprites.SpriteRegistry.Define(Seal, 96, 96, c =>
+        {
+            c.FillRoundRect(2, 4, 92, 92, 14, new Color32(0, 0, 0, 90));
+            c.FillRoundRectGradient(2, 2, 92, 90, 14, new Color32(250, 236, 200), new Color32(214, 190, 140));
+            c.StrokeRoundRect(2, 2, 92, 90, 14, 3, Style.GoldDeep);
+            c.StrokeCircle(48, 47, 33, 5, new Color32(200, 40, 40, 230));
+            c.StrokeCircle(48, 47, 27, 1.5f, new Color32(200, 40, 40, 170));
+            c.FillCircle(30, 26, 3, new Color32(255, 255, 255, 120));
+        });
     }
 }

@@ -99,7 +99,8 @@ public sealed class StoryHelps : Component
             Node.SetActive(false);
             return;
         }
-        dialog.SetActive(vo.dialog.Length > 0);
+        _hasDialog = vo.dialog.Length > 0;
+        dialog.SetActive(_hasDialog);
         if (vo.dialog.Length > 0)
         {
             // Line breaks around an entry's text would only leave empty rows in a box that grows with its text.
@@ -145,20 +146,16 @@ public sealed class StoryHelps : Component
         var vo = shown;
         if (vo is null || !vo.HasHand) return;
         target = FindTarget(vo);
-        if (target is null)
-        {
-            guideHand.SetActive(false);
-            dialog.Position = new Vector2(0, -vo.dialogY);
-            return;
-        }
-        guideHand.SetActive(true);
-        var r = target.CanvasRect;
         var me = Node.CanvasRect;
-        var tip = TipOn(r, handDir.angle);
-        guideHand.Position = new Vector2(tip.X - (me.X + me.W / 2), tip.Y - (me.Y + me.H / 2));
-        AvoidTarget(vo, r, me);
+        if (target is null) guideHand.SetActive(false);
+        else
+        {
+            guideHand.SetActive(true);
+            var tip = TipOn(target.CanvasRect, handDir.angle);
+            guideHand.Position = new Vector2(tip.X - (me.X + me.W / 2), tip.Y - (me.Y + me.H / 2));
+        }
+        PlaceDialog(vo, me);
     }
-
     /// <summary>
     /// Where the fingertip touches a control: from the centre a little towards the side the hand comes from, so the
     /// finger leaves the caption readable; a press there still lands on the control.
@@ -215,23 +212,143 @@ public sealed class StoryHelps : Component
     }
 
     /// <summary>
-    /// The dialog stands at its entry's height unless it would hide the control pointed at; then it moves just
-    /// below that control, or above it when the bottom bar leaves no room below.
+    /// The dialog stands at its entry's height unless it would hide the control pointed at (then it moves just below
+    /// that control, or above it when the bottom bar leaves no room below), a button of the window that holds that
+    /// control, or any other open window; then it
+    /// takes the nearest height where it hides none of them (between the top bar and the foot of the screen). When no
+    /// height is clear, the box is put away until there is room again; the hand still shows the way.
     /// </summary>
-    private void AvoidTarget(StoryVo vo, RectF t, RectF me)
+    private void PlaceDialog(StoryVo vo, RectF me)
     {
+        if (!_hasDialog) return;
         float h = dialog.Size.Y, cy = me.Y + me.H / 2, cx = me.X + me.W / 2;
-        float top = cy - vo.dialogY - h / 2;
-        bool apart = top > t.Bottom + GAP || top + h < t.Y - GAP
-                     || t.Right < cx - DialogW / 2 || t.X > cx + DialogW / 2;
-        if (!dialog.ActiveSelf || apart)
+        var keep = KeepClear(me);
+        if (target is not null) keep.Add(target.CanvasRect);
+        float left = cx - DialogW / 2, right = cx + DialogW / 2;
+        keep.RemoveAll(r => r.Right <= left || r.X >= right);
+
+        float want = cy - vo.dialogY - h / 2;
+        float lo = me.Y + UiKit.TopBar, hi = me.Bottom - h;
+        // Over the control pointed at, the first choice is just below it (above it when the bottom bar leaves no room).
+        if (target is not null)
         {
-            dialog.Position = new Vector2(0, -vo.dialogY);
-            return;
+            var t = target.CanvasRect;
+            if (want < t.Bottom + GAP && want + h > t.Y - GAP)
+            {
+                float below = t.Bottom + GAP;
+                want = below + h <= me.Bottom - UiKit.BottomBar ? below : t.Y - GAP - h;
+            }
         }
-        float below = t.Bottom + GAP;
-        float y = below + h <= me.Bottom - UiKit.BottomBar ? below : t.Y - GAP - h;
-        dialog.Position = new Vector2(0, y + h / 2 - cy);
+        var tops = new List<float> { want, lo, hi };
+        foreach (var r in keep)
+        {
+            tops.Add(r.Bottom + GAP);
+            tops.Add(r.Y - GAP - h);
+        }
+        float best = want;
+        int bestHidden = int.MaxValue;
+        float bestMove = float.MaxValue;
+        foreach (var t0 in tops)
+        {
+            float t = Math.Clamp(t0, lo, hi);
+            int hidden = 0;
+            foreach (var r in keep)
+                if (t < r.Bottom + GAP && t + h > r.Y - GAP) hidden++;
+            float move = MathF.Abs(t - want);
+            if (hidden < bestHidden || (hidden == bestHidden && move < bestMove))
+            {
+                best = t;
+                bestHidden = hidden;
+                bestMove = move;
+            }
+        }
+        dialog.Position = new Vector2(0, best + h / 2 - cy);
+        // A window that leaves no room for the box keeps every button in sight: the box waits until it closes.
+        dialog.SetActive(bestHidden == 0);
+    }
+
+    /// <summary>The entry shown has a dialog (it may be put away while a window leaves no room for it).</summary>
+    private bool _hasDialog;
+
+    /// <summary>The layers whose windows keep their buttons in sight while the tutorial runs.</summary>
+    private static IEnumerable<Node?> WindowLayers()
+    {
+        var m = Main.Ist;
+        if (m is null) yield break;
+        yield return m.winLayer;
+        yield return m.msgLayer;
+        yield return m.tipLayer;
+    }
+
+    /// <summary>
+    /// What the box keeps clear of: in the window that holds the control pointed at and the windows under it (the
+    /// ones the tutorial's own steps opened), the visible part of every button a press reaches; any window in
+    /// front of those, or every window when the control is not in one, whole (its drawn extent, leaving out a veil
+    /// across the canvas).
+    /// </summary>
+    public List<RectF> KeepClear(RectF me)
+    {
+        var list = new List<RectF>();
+        var input = Node.Scene?.Input;
+        if (input is null) return list;
+        var open = new List<Node>();
+        foreach (var layer in WindowLayers())
+            if (layer is not null && layer.ActiveInHierarchy) open.AddRange(layer.Children.Where(w => w.ActiveSelf));
+        int holder = target is null ? -1 : open.FindIndex(w => target == w || Inside(target, w));
+        for (int i = 0; i < open.Count; i++)
+        {
+            if (i <= holder) Collect(open[i], me, input, list, null);
+            else if (Extent(open[i], me) is { } all) list.Add(all);
+        }
+        return list;
+    }
+
+    /// <summary>The bounds of what a window draws, veils across the whole canvas width left out; null when it draws nothing.</summary>
+    private static RectF? Extent(Node win, RectF me)
+    {
+        RectF? all = null;
+        void Walk(Node n)
+        {
+            if (!n.ActiveSelf) return;
+            var r = n.CanvasRect;
+            bool veil = r.W >= me.W - 8;
+            if (!veil && r.W > 0 && r.H > 0 && (n.GetComponent<Image>() is not null || n.GetComponent<Label>() is not null || n.GetComponent<Button>() is not null))
+                all = all is { } a ? Union(a, r) : r;
+            foreach (var c in n.Children) Walk(c);
+        }
+        Walk(win);
+        return all;
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+    }
+
+    private static void Collect(Node n, RectF me, InputRouter input, List<RectF> into, RectF? clip)
+    {
+        if (!n.ActiveSelf) return;
+        var r = n.CanvasRect;
+        var b = n.GetComponent<Button>();
+        if (b is not null && b.IsEnabled && b.Interactable && r.W * r.H < me.W * me.H / 2)
+        {
+            var seen = clip is { } c ? Intersect(r, c) : r;
+            if (seen.W > 0 && seen.H > 0)
+            {
+                var hit = input.HitTest(new Vector2(seen.X + seen.W / 2, seen.Y + seen.H / 2));
+                if (hit is not null && (hit == n || Inside(hit, n))) into.Add(seen);
+            }
+        }
+        var inner = n.ClipChildren ? (clip is { } c2 ? Intersect(r, c2) : r) : clip;
+        foreach (var child in n.Children) Collect(child, me, input, into, inner);
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        float r = MathF.Min(a.Right, b.Right), btm = MathF.Min(a.Bottom, b.Bottom);
+        return new RectF(x, y, MathF.Max(0, r - x), MathF.Max(0, btm - y));
     }
 
     /// <summary>The box grows with its text.</summary>

@@ -48,7 +48,7 @@ public sealed class TaskItem : CellItem
         content.SetActive(v is not null);
         if (v is null) return;
         var b = v.basic;
-        txt.Text = b.des;
+        txt.Text = v.Des;
         expPro.SetBar(b.condNum > 0 ? (float)v.num / b.condNum : 1f);
         expPro.SetText("进度：" + v.CondStr());
         rewardTxt.Text = "任务奖励：" + RewardStr(b);
@@ -66,6 +66,7 @@ public sealed class TaskItem : CellItem
         if (b.goods is not null)
             foreach (var g in b.goods)
                 if (g is not null && g.Length >= 2) parts.Add(GoodsModRb.GetName(g[0]) + "+" + g[1]);
+        foreach (var e in TaskModRb.TaskItems(b)) parts.Add((e.dvo?.Name ?? e.plvo?.basic.name ?? "") + "+1");
         return string.Join(", ", parts);
     }
 

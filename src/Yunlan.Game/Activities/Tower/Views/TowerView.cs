@@ -19,6 +19,8 @@ public sealed class TowerView : Component
     public Label nameTxt = null!, credit = null!;
     public Button scanBtn = null!, intoBtn = null!, shopBtn = null!, closeBtn = null!;
     public Node layout1 = null!, layout2 = null!;
+    /// <summary>The lock over the sweep's box while fewer than five floors are cleared.</summary>
+    public Node scanLock = null!;
     public CellList<MixItem> cellList1 = new(ResourceType.Root, MixItem.PATH);
     public CellList<MixItem> cellList2 = new(ResourceType.Root, MixItem.PATH);
 
@@ -58,7 +60,9 @@ public sealed class TowerView : Component
         nameTxt.Text = HeroModRb.HeroLv < next.lv
             ? string.Format(CultureInfo.InvariantCulture, "第{0}层\n{1}级开启", m.dunLevel + 1, next.lv)
             : string.Format(CultureInfo.InvariantCulture, "第{0}层\n难度:{1}战力", m.dunLevel + 1, m.PowerShow());
-        DungeonArt.Show(cellList1, layout1, m.ScanReward(TowerModRb.GetRbDg(m.dunLevel, true)!, true));
+        var sweep = m.ScanReward(TowerModRb.GetRbDg(m.dunLevel, true)!, true);
+        DungeonArt.Show(cellList1, layout1, sweep);
+        scanLock.SetActive(sweep.Count == 0);
         DungeonArt.Show(cellList2, layout2, m.NewUpReward(next, true));
         bool scan = m.CheckScan();
         scanBtn.Node.SetActive(scan);
@@ -104,6 +108,11 @@ public sealed class TowerView : Component
         name.Outline = Style.Outline;
         var layout2 = DungeonArt.Rewards(win, "layout2", "首通奖励", top + 250);
         var layout1 = DungeonArt.Rewards(win, "layout1", "每日扫荡奖励", top + 470);
+        var scanLock = UiKit.Box(layout1.Parent!, "scanLock", 0, 0, 600, 120);
+        UiKit.Image(scanLock, "lock", MainArt.Lock, -150, 0, 54, 60);
+        UiKit.Text(scanLock, "txt", string.Format(CultureInfo.InvariantCulture, "通关第{0}层后开启", TowerModRb.SCAN_FLOOR),
+            30, 0, 300, 44, Style.FontButton, Style.TextDim).Outline = Style.Outline;
+        MainArt.Define();
         UiKit.Text(win, "tip", "扫荡奖励按已通关的最高层计算，通关第5层后开启。", 0, top + 690, 600, 36, Style.FontSmall, Style.TextDim);
         UiKit.Text(win, "creditName", "我的积分", -210, top + 760, 140, 40, Style.FontBody, Style.Gold, HAlign.Right);
         UiKit.Image(win, "creditIcon", GoodsArt.SpriteName(G_TYPE_ID.CRED_ID), -110, top + 760, 44, 44);
@@ -115,7 +124,7 @@ public sealed class TowerView : Component
         root.AddComponent(new TowerView
         {
             nameTxt = name, credit = credit, scanBtn = scan, intoBtn = into, shopBtn = shop, closeBtn = close,
-            layout1 = layout1, layout2 = layout2,
+            layout1 = layout1, layout2 = layout2, scanLock = scanLock,
         });
         return root;
     }

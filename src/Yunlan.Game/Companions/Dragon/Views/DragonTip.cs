@@ -83,7 +83,7 @@ public sealed class DragonTip : Component
         Arrange();
     }
 
-    private const float GAP = 16, BTN_H = 70;
+    private const float GAP = 26, BTN_H = 70;
 
     /// <summary>Centres the panel and the button row under it on the screen.</summary>
     public void Arrange()
@@ -96,6 +96,10 @@ public sealed class DragonTip : Component
         tip.Node.Position = new Vector2(0, y + tip.Node.Size.Y / 2);
         buttons.Position = new Vector2(0, y + tip.Node.Size.Y + GAP + BTN_H / 2);
         for (int i = 0; i < shown.Count; i++) shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * 180, 0);
+        // The row stands on a panel of its own, so its buttons never lie loose over the bag behind the veil.
+        var bar = buttons.Child("bg")!;
+        bar.SetActive(shown.Count > 0);
+        bar.Size = new Vector2(shown.Count * 180 + 8, BTN_H + 24);
     }
 
     public void OnClick_On()
@@ -159,6 +163,7 @@ public sealed class DragonTip : Component
         var close = area.AddComponent(new Button { PressScale = 1f });
         var panel = DragonSubTip.Build(root, "tip");
         var row = UiKit.Box(root, "buttons", 0, 400, 680, BTN_H);
+        UiKit.Panel(row, "bg", 0, 0, 680, BTN_H + 24);
         var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 160, BTN_H);
         var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 160, BTN_H);
         var change = UiKit.Button(row, "btnChange", "更换", 0, 0, 160, BTN_H);

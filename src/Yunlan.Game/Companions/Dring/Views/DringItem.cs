@@ -174,7 +174,7 @@ public sealed class DringItem : CellItem
         {
             if (value <= 0) return;
             if (sb.Length > row) sb.Append(' ');
-            sb.Append(head).Append(N(value / 100)).Append("%</color>");
+            sb.Append(head).Append(Percent(value)).Append("%</color>");
         }
         Per("<color='#ff00ff'>攻击 +", v.atk_per);
         Per("<color='#ff00ff'>防御 +", v.def_per);
@@ -186,15 +186,20 @@ public sealed class DringItem : CellItem
     public static string CostText(DringVo v, string format)
     {
         var next = DringModRb.DringLvBasic(v.level + 1, true)!;
-        int held = GoodsModRb.Ist.GetNum(v.basic.stid);
+        long held = v.Held();
         string heldTxt = N(held);
         if (held < next.snum) heldTxt = ColorUtil.SetTextStrColor(heldTxt, COLOR_TYPE.red);
         if (HeroModRb.HeroLv < next.id)
             return ColorUtil.SetTextStrColor(string.Format(CultureInfo.InvariantCulture, "需要英雄等级达到{0}", next.id), COLOR_TYPE.red);
-        return string.Format(CultureInfo.InvariantCulture, format, GoodsModRb.GetRbDg(v.basic.stid, true)!.name, heldTxt, next.snum);
+        string name = GoodsModRb.GetRbDg(v.basic.stid, true)!.name;
+        if (GoodsModRb.Ist.GetNum(G_TYPE_ID.DRING_ANY) > 0) name += "/" + GoodsModRb.GetName(G_TYPE_ID.DRING_ANY);
+        return string.Format(CultureInfo.InvariantCulture, format, name, heldTxt, next.snum);
     }
 
     private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A percentage kept in hundredths of a percent, to one decimal place: 12 reads "0.1", 150 "1.5", 300 "3".</summary>
+    public static string Percent(long hundredths) => (Math.Max(hundredths, 10) / 100.0).ToString("0.#", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The template: the framed picture "colorBg"/"pic" under its cover "mask", the dot "red", "nameTxt", the star

@@ -66,7 +66,7 @@ public sealed class ParalyTip : Component
         Arrange();
     }
 
-    public const float GAP = 14, BTN_H = 72;
+    public const float GAP = 26, BTN_H = 72;
 
     /// <summary>The panel and the button row, centred together.</summary>
     public void Arrange()
@@ -80,6 +80,10 @@ public sealed class ParalyTip : Component
         buttons.Position = new Vector2(0, -total / 2 + h + GAP + BTN_H / 2);
         for (int i = 0; i < shown.Count; i++)
             shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * 170, 0);
+        // The row stands on a panel of its own, so its buttons never lie loose over the bag behind the veil.
+        var bar = buttons.Child("bg")!;
+        bar.SetActive(shown.Count > 0);
+        bar.Size = new Vector2(shown.Count * 170 + 14, BTN_H + 24);
     }
 
     public void OnClick_On()
@@ -128,6 +132,7 @@ public sealed class ParalyTip : Component
         var close = area.AddComponent(new Button { PressScale = 1f });
         var sub = ParalySubTip.Build(root, "tip");
         var row = UiKit.Box(root, "buttons", 0, 300, 680, BTN_H);
+        UiKit.Panel(row, "bg", 0, 0, 680, BTN_H + 24);
         var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
         var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
         var up = UiKit.Button(row, "btnUp", "强化", 0, 0, 150, BTN_H);

@@ -17,6 +17,8 @@ public sealed class PetBagView : Component
 
     public Label nameTxt = null!, txt = null!, levelTxt = null!, powerTxt = null!, typeTxt = null!, quaTxt = null!;
     public PetFigure figure = null!;
+    /// <summary>What the stage shows with no pet in the bag: an egg and the way to a first pet.</summary>
+    public Node? emptyPanel;
     public Button fightingbtn = null!, offBtn = null!, infoBtn = null!, sellBtn = null!, sellAllBtn = null!, sortBtn = null!;
     public Button helpBtn = null!, closeBtn = null!;
     public Node tipPic = null!;
@@ -139,6 +141,7 @@ public sealed class PetBagView : Component
     private void ShowPet(PetVo? p)
     {
         petPanel.SetActive(p is not null);
+        emptyPanel?.SetActive(p is null);
         if (p is null)
         {
             figure.SetFigure(0);
@@ -248,6 +251,12 @@ public sealed class PetBagView : Component
         var panel = UiKit.Box(bag, "petPanel", 0, 0, 720, 1280);
         UiKit.Image(bag, "stage", SharedArt.Field, -170, -292, 280, 190);
         var fig = PetViewArt.Figure(bag, "figure", -170, -226, 2.0f);
+        var empty = UiKit.Box(bag, "emptyPanel", 0, 0, 720, 1280);
+        UiKit.Image(empty, "egg", PetViewArt.Egg, -170, -292, 104, 120);
+        var emptyName = UiKit.Text(empty, "nameTxt", "暂无宠物", 150, -360, 270, 40, Style.FontTitle, Style.Gold, HAlign.Left);
+        emptyName.Outline = Style.Outline;
+        UiKit.Text(empty, "txt", "在孵化页放入宠物蛋，\n孵化完成即可获得宠物", 150, -300, 270, 76, Style.FontBody, Style.TextDim, HAlign.Left);
+        empty.SetActive(false);
         var name = UiKit.Text(panel, "nameTxt", "", 150, -372, 270, 40, Style.FontTitle, Style.Text, HAlign.Left);
         name.Outline = Style.Outline;
         var lv = UiKit.Text(panel, "levelTxt", "", 150, -332, 270, 34, Style.FontBody, Style.Text, HAlign.Left);
@@ -289,7 +298,7 @@ public sealed class PetBagView : Component
             nameTxt = name, txt = cap, levelTxt = lv, powerTxt = pow, typeTxt = kind, quaTxt = qua, figure = fig,
             fightingbtn = fight, offBtn = off, infoBtn = info, sellBtn = sell, sellAllBtn = sellAll, sortBtn = sort,
             helpBtn = help, tipPic = help.Node, closeBtn = close, red_new = dot, layout = grid,
-            lockBtn0 = lock0, lockBtn1 = lock1, petPanel = panel,
+            lockBtn0 = lock0, lockBtn1 = lock1, petPanel = panel, emptyPanel = empty,
         });
         return root;
     }

@@ -504,31 +504,90 @@ internal static class PetArt
 
     // ================= pictures =================
 
-    /// <summary>The pet of figure number <paramref name="n"/> at rest on a round badge.</summary>
+    /// <summary>
+    /// The pet of figure number <paramref name="n"/> at rest on a round badge. The figure fills the badge: a long
+    /// figure (a fox with its brush) may reach past the rim sideways, so its face and marks stay readable at cell
+    /// size; the badge takes a colour that stands apart from the pet's own.
+    /// </summary>
     private static void PaintIcon(PixelCanvas c, int n)
     {
         var (folder, skin) = Figures[n - 1];
-        var pal = IconBadge[(n - 1) % IconBadge.Length];
-        var ink = new Ink(c, 1, new Vector2(48, 48));
-        ink.Outline = 3;
-        ink.Gradient(Circle(0, 0, 44), Col.Light(pal), pal, -44, 44);
-        ink.Stroke(Circle(0, 0, 43), Col.Line(pal), 3);
         var f = new Node("icon").AddComponent(new Figure { InitialSkin = skin, MixDuration = 0 });
         f.SetData(FigurePath(folder));
         f.SetAnimation(0, "Idle", true);
         var list = new DrawList();
         f.Draw(list, Affine.Identity, new RectF(-500, -500, 1000, 1000), 1f);
+        var items = list.Items.Where(i => i.Sprite != CommonArt.Shadow).ToList();
         // fit the figure's drawn extent into the badge
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var it in list.Items)
+        foreach (var it in items)
         {
-            if (it.Sprite == CommonArt.Shadow) continue;
             var b = it.Bounds;
             minX = MathF.Min(minX, b.X); minY = MathF.Min(minY, b.Y); maxX = MathF.Max(maxX, b.Right); maxY = MathF.Max(maxY, b.Bottom);
         }
-        float s = 68f / MathF.Max(maxX - minX, maxY - minY);
+        float s = MathF.Min(IconW / (maxX - minX), IconH / (maxY - minY));
         var view = new Affine(s, s, 48 - (minX + maxX) / 2 * s, 50 - (minY + maxY) / 2 * s);
-        SpriteRaster.Render(list.Items.Where(i => i.Sprite != CommonArt.Shadow), c, view);
+        var pet = new PixelCanvas(c.Width, c.Height);
+        SpriteRaster.Render(items, pet, view);
+
+        var pal = BadgeFor(n, MeanColour(pet));
+        var ink = new Ink(c, 1, new Vector2(48, 48));
+        ink.Outline = 3;
+        ink.Gradient(Circle(0, 0, 44), Col.Light(pal), pal, -44, 44);
+        ink.Stroke(Circle(0, 0, 43), Col.Line(pal), 3);
+        c.Draw(pet, 0, 0);
+    }
+
+    /// <summary>The widest and the tallest a pet stands on its 96-pixel icon.</summary>
+    private const float IconW = 94, IconH = 78;
+
+    /// <summary>
+    /// The badge of figure <paramref name="n"/>: its own colour unless its hue lies close to the hue of a coloured
+    /// pet (a green fox on a green badge); then the badge colour of the farthest hue.
+    /// </summary>
+    public static Color32 BadgeFor(int n, Color32 pet)
+    {
+        var own = IconBadge[(n - 1) % IconBadge.Length];
+        if (Saturation(pet) < 0.15f || HueApart(own, pet) >= BadgeHueGap) return own;
+        return IconBadge.OrderByDescending(b => HueApart(b, pet)).First();
+    }
+
+    /// <summary>How far apart (in degrees of hue) a badge and the mean colour of a coloured pet must lie.</summary>
+    public const float BadgeHueGap = 50;
+
+    /// <summary>The difference of two colours' hues, 0 to 180 degrees.</summary>
+    public static float HueApart(Color32 a, Color32 b)
+    {
+        float d = MathF.Abs(Hue(a) - Hue(b)) % 360;
+        return d > 180 ? 360 - d : d;
+    }
+
+    public static float Hue(Color32 c)
+    {
+        float r = c.R / 255f, g = c.G / 255f, b = c.B / 255f;
+        float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b)), d = max - min;
+        if (d <= 0) return 0;
+        float h = max == r ? (g - b) / d % 6 : max == g ? (b - r) / d + 2 : (r - g) / d + 4;
+        return (h * 60 + 360) % 360;
+    }
+
+    public static float Saturation(Color32 c)
+    {
+        float max = MathF.Max(c.R, MathF.Max(c.G, c.B)), min = MathF.Min(c.R, MathF.Min(c.G, c.B));
+        return max <= 0 ? 0 : (max - min) / max;
+    }
+
+    /// <summary>The mean colour of the opaque pixels.</summary>
+    public static Color32 MeanColour(PixelCanvas c)
+    {
+        double r = 0, g = 0, b = 0, w = 0;
+        for (int i = 0; i < c.Pixels.Length; i += 4)
+        {
+            double a = c.Pixels[i + 3] / 255.0;
+            if (a < 0.5) continue;
+            r += c.Pixels[i] * a; g += c.Pixels[i + 1] * a; b += c.Pixels[i + 2] * a; w += a;
+        }
+        return w <= 0 ? new Color32(0, 0, 0) : new Color32((byte)(r / w), (byte)(g / w), (byte)(b / w));
     }
 
     private static readonly Color32[] IconBadge =

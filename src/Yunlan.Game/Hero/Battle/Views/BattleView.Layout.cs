@@ -88,11 +88,16 @@ public sealed partial class BattleView
         string?[] dots = { "red_boss", "red_dungeon", "red_tower", "red_dragonBoss", "red_exboss", null };
         var buttons = new Button[6];
         var red = new Node[6];
+        var locks = new Node[6];
+        MainArt.Define();
         for (int i = 0; i < 6; i++)
         {
             buttons[i] = UiKit.Button(root, names[i], captions[i], X(62 + i * 119), Y(STRIP_TOP + STRIP_H + 34), 112, 56);
             UiKit.Caption(buttons[i]).FontSize = Style.FontSmall;
             red[i] = RedDot(dots[i] is { } d ? buttons[i].Node : boss.Node, dots[i] ?? "red_stage", dots[i] is null ? 66 : 48);
+            // The home menu's lock at the lower right while the hero is below the feature's level.
+            locks[i] = UiKit.Image(buttons[i].Node, "lock", MainArt.Lock, 53, 19, 20, 23).Node;
+            locks[i].SetActive(false);
         }
 
         var view = new BattleView
@@ -101,6 +106,7 @@ public sealed partial class BattleView
             role = hero.GetComponent<RoleMono>()!, sceneLayer = scene, toggleBtn = toggle, map = maps, parallax = layers,
             tipPic = tip.Node, tipBtn = tip, groudLayer = ground,
             bossViewBtn = buttons[0], dungeonBtn = buttons[1], towerBtn = buttons[2], dragonBoxBtn = buttons[3], exbossBtn = buttons[4], dunParalyBtn = buttons[5],
+            locks = locks,
             red_boss = red[0], red_dungeon = red[1], red_tower = red[2], red_dragonBoss = red[3], red_exboss = red[4], red_stage = red[5],
         };
         root.AddComponent(view);

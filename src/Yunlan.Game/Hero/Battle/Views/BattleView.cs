@@ -72,6 +72,8 @@ public sealed partial class BattleView : Component
     public Node groudLayer = null!;
     public Button bossBtn = null!, tipBtn = null!, bossViewBtn = null!, dungeonBtn = null!, towerBtn = null!,
         dragonBoxBtn = null!, exbossBtn = null!, dunParalyBtn = null!;
+    /// <summary>The lock marks of the six feature buttons, in the order of <see cref="Gates"/>.</summary>
+    public Node[] locks = Array.Empty<Node>();
 
     /// <summary>The figures of the current fight, hero first.</summary>
     public readonly List<RoleMono> AllUnits = new();
@@ -98,7 +100,21 @@ public sealed partial class BattleView : Component
     {
         // The rules run on the driver, which comes first so that it has placed the units before the scene draws them.
         BattleDriver.Ensure(Main.Ist?.sceneLayer?.Scene);
-        return WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
+        var view = WinOpener.Open<BattleView>(PATH, Main.Ist?.sceneLayer);
+        view?.TakeSystemLines();
+        return view;
+    }
+
+    /// <summary>
+    /// The system lines' column moves into the scene, over the world and under the scene's own buttons and the
+    /// income bubble: so a line never lies on a window, a button's caption or the bubble.
+    /// </summary>
+    public void TakeSystemLines()
+    {
+        var main = Main.Ist;
+        var column = main?.menuLayer.Child(SystemMessage.NAME);
+        if (column is null) return;
+        column.SetParent(Node, tipPic.SiblingIndex);
     }
 
     protected override void Awake()
@@ -125,8 +141,10 @@ public sealed partial class BattleView : Component
         PetMould.kztEvent_petfigure += PetChange;
         _scene = Node.Scene;
         if (_scene is not null) _scene.AfterStep += LateStep;
+        HeroModRb.mEvent_LevelUp += UpdateLocks;
         UpdateToggleBtn();
         UpdateRed();
+        UpdateLocks();
     }
 
     protected override void OnDisable()
@@ -137,6 +155,7 @@ public sealed partial class BattleView : Component
         MonModRb.mEvent_changeData -= UpdateLevelView;
         MonModRb.mEvent_changeData -= UpdateToggleBtn;
         Dots.Battle.Release(UpdateRed);
+        HeroModRb.mEvent_LevelUp -= UpdateLocks;
         PetMould.kztEvent_petfigure -= PetChange;
         if (_scene is not null) _scene.AfterStep -= LateStep;
         _scene = null;
@@ -151,6 +170,35 @@ public sealed partial class BattleView : Component
         foreach (var u in AllUnits) if (!u.Node.IsDestroyed) u.UpdatePosition();
         SortBody();
         UpdatePosition();
+        ClearNumbersOffLines();
+    }
+
+    /// <summary>A floating number that rises into a system line goes: the line stays readable over the fight.</summary>
+    private void ClearNumbersOffLines()
+    {
+        var column = Node.Child(SystemMessage.NAME);
+        if (column is null || !column.ActiveInHierarchy || column.Children.Count == 0) return;
+        float top = float.MaxValue, bottom = float.MinValue, left = float.MaxValue, right = float.MinValue;
+        foreach (var line in column.Children)
+        {
+            if (line.IsDestroyed || !line.ActiveSelf) continue;
+            var l = line.CanvasRect;
+            top = MathF.Min(top, l.Y); bottom = MathF.Max(bottom, l.Bottom);
+            left = MathF.Min(left, l.X); right = MathF.Max(right, l.Right);
+        }
+        if (bottom <= top) return;
+        foreach (var u in AllUnits)
+        {
+            if (u.Node.IsDestroyed) continue;
+            foreach (var num in u.hurtParent.Children)
+            {
+                if (num.IsDestroyed) continue;
+                var txt = num.FindDeep("txt");
+                if (txt is null) continue;
+                var r = txt.CanvasRect;
+                if (r.Y < bottom && r.Bottom > top && r.Right > left && r.X < right) num.Destroy();
+            }
+        }
     }
 
     // ---- the fight start ----
@@ -377,7 +425,12 @@ public sealed partial class BattleView : Component
         return s + "\n(离线挂机也获得100%收益)" + string.Format("\n(离线挂机时间最高为{0})", TimerModel.TimeShow(MonModRb.ex_maxtime + 14400));
     }
 
-    public void OnClickTip() => MessageModel.HelpTips(TipText(), tipPic, 13, 4, HelpTipDir.DL);
+    public void OnClickTip()
+    {
+        // The bubble hangs from the button: the button goes in front of its neighbours (the BUFF button under it).
+        tipPic.SetAsLastSibling();
+        MessageModel.HelpTips(TipText(), tipPic, 13, 4, HelpTipDir.DL);
+    }
 
     /// <summary>True when the hero has reached <paramref name="lv"/>; otherwise the level toast.</summary>
     private static bool Opened(int lv)
@@ -385,6 +438,19 @@ public sealed partial class BattleView : Component
         if (HeroModRb.HeroLv >= lv) return true;
         MessageModel.Show(string.Format("等级达到{0}级后开启", lv));
         return false;
+    }
+
+    /// <summary>The opening levels of the feature buttons: field boss, lord dungeon, tower, demon, ancient bosses, paraly dungeon.</summary>
+    public static int[] Gates => new[]
+    {
+        OpenModRb.boss_lv, OpenModRb.dungeon_lv, OpenModRb.tower_lv, OpenModRb.dragon_boss_lv, OpenModRb.exboss_lv, OpenModRb.paraly_lv,
+    };
+
+    /// <summary>Each feature button shows the lock until the hero reaches its level.</summary>
+    public void UpdateLocks()
+    {
+        var gates = Gates;
+        for (int i = 0; i < locks.Length && i < gates.Length; i++) locks[i].SetActive(HeroModRb.HeroLv < gates[i]);
     }
 
     public void OnClickBossView() { if (Opened(OpenModRb.boss_lv)) BossConKx.Ist.OpenPView(); }

@@ -14,6 +14,10 @@ public sealed class RoleMono : Component
 {
     /// <summary>The template of the floating number spawned per hit.</summary>
     public const string HURT_NUM = "Battle/HurtNum";
+    /// <summary>The line a rising number moves up when a newer one appears under it.</summary>
+    public const float NUM_LINE = 38;
+    /// <summary>How many floating numbers one unit's column shows at once.</summary>
+    public const int NUM_LINES = 3;
     /// <summary>Seconds a dead enemy's figure stays before it goes.</summary>
     public const float DIE_TIME = 1.5f;
 
@@ -136,6 +140,17 @@ public sealed class RoleMono : Component
     public void Hit(DemageVo dVo)
     {
         var (text, color) = HurtText(dVo);
+        // The numbers still rising move up a line, so quick hits stack as a column instead of on one another.
+        // A column holds at most NUM_LINES numbers: the oldest goes, so the column never climbs to the system lines.
+        var rising = new List<Node>();
+        foreach (var older in hurtParent.Children)
+            if (!older.IsDestroyed) rising.Add(older);
+        for (int i = 0; i < rising.Count; i++)
+        {
+            var older = rising[i];
+            if (rising.Count - i >= NUM_LINES) { older.Destroy(); continue; }
+            older.Position = new Vector2(older.Position.X, older.Position.Y - NUM_LINE);
+        }
         var num = ResourceManager.Ist.Load(ResourceType.Root, hurtTemplate, hurtParent);
         num?.GetComponent<HurtNum>()?.Show(text, color);
         PlaySkill(vo is { kind: 1 } ? 1 : 0);

@@ -154,9 +154,10 @@ public sealed partial class HeroView : Component
         var skill = UiKit.Button(root, "skillBtn", "技能", 150, 430, 220, 64);
         var red2 = Dot(skill.Node, "red2", 100, -26);
         // The relic and medal panel, opened by its button beside the power.
-        var jewelryBtn = UiKit.Button(root, "jewelryBtn", "龙器", 262, 66, 116, 48);
+        // Below the boots' level line, beside the power line.
+        var jewelryBtn = UiKit.Button(root, "jewelryBtn", "龙器", 262, 82, 116, 44);
         var red3 = Dot(jewelryBtn.Node, "red3", 50, -16);
-        var jewelry = Companions.JewelryView.Build(root, 0, 36);
+        var jewelry = Companions.JewelryView.Build(root, 0, 28);
 
         root.AddComponent(new HeroView
         {

@@ -17,6 +17,8 @@ public sealed class UpredView : ForgeSlotPanel
     public Node suitIcon = null!;
     public Label suitTxt = null!;
     public Button btnUp = null!;
+    /// <summary>What the middle shows until a slot is chosen: the advance stone and how to begin.</summary>
+    public Node hint = null!;
 
     protected override bool AutoSelect => false;
 
@@ -47,7 +49,17 @@ public sealed class UpredView : ForgeSlotPanel
         suitIcon.SetActive(suit.type > 0);
         suitTxt.Text = suit.type > 0 ? QuModRb.PreSimpleName(suit.type) : "";
         var part = SelectedPart;
-        if (part is null) return;
+        hint.SetActive(part is null);
+        goodsItem.Node.SetActive(part is not null);
+        if (part is null)
+        {
+            showItem.SetData(null);
+            newItem.SetData(null);
+            txt.Text = "";
+            goldTxt.Text = "";
+            itemContainer.SetActive(true);
+            return;
+        }
         currentItem!.item.ShowRed(part.CheckPrefixUp() == 0);
         UpdateCost();
     }
@@ -131,11 +143,15 @@ public sealed class UpredView : ForgeSlotPanel
         var gold = UiKit.Text(group, "goldTxt", "", 0, 200, 400, 36, Style.FontBody, Style.Text);
         group.SetActive(false);
 
+        // Until a slot is chosen the two cells stand empty and the material's place says how to begin.
+        var hint = UiKit.Text(group, "hint", "选择上方一件红色品质装备\n消耗进阶材料提升装备前缀", 0, 110, 560, 90, Style.FontBody, Style.TextDim);
+        hint.LineSpacing = 1.3f;
+
         var up = UiKit.Button(p, "btnUp", "进阶", 0, 320, 260, 76);
         return p.AddComponent(new UpredView
         {
             equips = cells, showItem = from, newItem = to, goodsItem = goods, txt = need, goldTxt = gold,
-            itemContainer = group, effectContainer = fx, suitIcon = badge, suitTxt = st, btnUp = up,
+            itemContainer = group, effectContainer = fx, suitIcon = badge, suitTxt = st, btnUp = up, hint = hint.Node,
         });
     }
 }

@@ -112,7 +112,7 @@ public sealed class EquipTip : Component
     }
 
     /// <summary>Gap between the panels and the button row.</summary>
-    private const float GAP = 14, BTN_H = 72, MAX_H = 1250;
+    private const float GAP = 24, BTN_H = 72, MAX_H = 1230;
 
     /// <summary>Stacks the comparison panel, the main panel and the button row, centred on the screen.</summary>
     public void Arrange()
@@ -135,10 +135,13 @@ public sealed class EquipTip : Component
         tip.Node.Position = new Vector2(0, y + h1 / 2);
         y += h1 + GAP;
         buttons.Position = new Vector2(0, y + BTN_H / 2);
-        float w = 150, step = 160;
+        float step = 160;
         for (int i = 0; i < shown.Count; i++)
             shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * step, 0);
-        _ = w;
+        // The row stands on a panel of its own, so its buttons never lie loose over the bag behind the veil.
+        var bar = buttons.Child("bg")!;
+        bar.SetActive(hasButtons);
+        bar.Size = new Vector2(shown.Count * step + 24, BTN_H + 24);
     }
 
     public void OnClick_On()
@@ -183,6 +186,7 @@ public sealed class EquipTip : Component
         var worn = EquipSubTip.Build(root, "tp0", true);
         var main = EquipSubTip.Build(root, "tip", false);
         var row = UiKit.Box(root, "buttons", 0, 400, 680, BTN_H);
+        UiKit.Panel(row, "bg", 0, 0, 680, BTN_H + 24);
         var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
         var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
         var sell = UiKit.Button(row, "btnSell", "分解", 0, 0, 150, BTN_H);

@@ -38,6 +38,7 @@ public static class GoodsArt
         [41] = c => RelicEssence(c, 1, new Color32(250, 240, 220)),
         [42] = c => RelicEssence(c, 2, new Color32(70, 200, 230)),
         [43] = c => RelicEssence(c, 3, new Color32(255, 190, 60)),
+        [48] = AnyRelicEssence,
         [50] = Egg,
         [51] = Hourglass,
         [52] = PetStone,
@@ -441,6 +442,20 @@ public static class GoodsArt
                 break;
         }
         Sparkle(c, 70, 24, 8);
+    }
+
+    /// <summary>The relic essence that serves every relic: a red pearl ringed by the three relics' colours.</summary>
+    private static void AnyRelicEssence(PixelCanvas c)
+    {
+        var red = new Color32(240, 60, 90);
+        Glow(c, 48, 50, 46, Tint(red, 0.2f));
+        c.FillCircle(48, 18, 9, new Color32(250, 240, 220));
+        c.FillCircle(20, 66, 9, new Color32(70, 200, 230));
+        c.FillCircle(76, 66, 9, new Color32(255, 190, 60));
+        Circle(c, 48, 52, 24, red);
+        c.FillCircle(48, 52, 15, Tint(red, 0.35f));
+        c.FillCircle(42, 45, 6, Tint(red, 0.8f));
+        Sparkle(c, 72, 26, 8);
     }
 
     /// <summary>A spirit beast's soul: a flame of its colour with a mark (a ring, a claw or a star).</summary>
