@@ -190,7 +190,8 @@ public sealed partial class BattleView : Component
         foreach (var u in AllUnits)
         {
             if (u.Node.IsDestroyed) continue;
-            foreach (var num in u.hurtParent.Children)
+            // A number that goes leaves its parent at once: the loop runs over a copy of the list.
+            foreach (var num in u.hurtParent.Children.ToArray())
             {
                 if (num.IsDestroyed) continue;
                 var txt = num.FindDeep("txt");
