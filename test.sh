@@ -80,7 +80,7 @@ counter() { grep -o '<Counters [^>]*>' "$2" | head -n 1 | grep -o " $1=\"[0-9]*\
 # names, "Activities:1/2" being the first half of that folder's files. A last group takes every class that no
 # group names, so each test runs exactly once. The groups are of about the same duration.
 GAME_DIR=tests/Yunlan.Game.Tests
-GAME_GROUPS=("Activities:1/2 Reachability" "Activities:2/2 Items" "Online Core" "Hero Companions")
+GAME_GROUPS=("Reachability Items" "Activities:1/2 Companions" "Activities:2/2 Hero" "Online Core")
 game_classes() { grep -ohE '^\s*public (sealed |static |abstract |partial )*class [A-Za-z0-9_]+' "$@" 2>/dev/null | awk '{print $NF}' | sort -u; }
 any_of() { local out="" c; for c in "$@"; do out+="${out:+|}FullyQualifiedName~Yunlan.Game.Tests.$c."; done; echo "$out"; }
 none_of() { local out="" c; for c in "$@"; do out+="${out:+&}FullyQualifiedName!~Yunlan.Game.Tests.$c."; done; echo "$out"; }

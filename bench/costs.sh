@@ -66,7 +66,8 @@ read -r gm gl gh < <(stats <"$WORK/game.ff")
 read -r rm rl rh < <(stats <"$WORK/ratio.ff")
 read -r bfps _ _ < <(stats <"$WORK/bare.fps")
 read -r brss _ _ < <(stats <"$WORK/bare.rss")
-echo "first login frame: game $gm s (spread $gl-$gh) : bare window $bm s ($bl-$bh) = $(ratio "$gm" "$bm")x (goal <= 1.5x); ratio of each round: median ${rm}x, $rl-${rh}x; $RUNS rounds"
+# The ratio of each round (the two runs next to each other) is the figure: the machine's load changes between rounds.
+echo "first login frame: ${rm}x the bare window (goal <= 1.5x), median of the ratios of $RUNS rounds, spread $rl-${rh}x; game $gm s ($gl-$gh), bare window $bm s ($bl-$bh), medians of their own"
 echo "  game's $(cat "$WORK/game.marks" 2>/dev/null) (last round)"
 
 # ---- fights and the memory after them ----
