@@ -53,7 +53,10 @@ public static class Program
             foreach (int size in new[] { 90, 180, 360, 720, 1440 })
             {
                 var list = EquipModRb.Ist.list;
+                // Past the capacity only locked items stay in the save (the weakest others are broken before it is
+                // written), so every item of these bags is locked.
                 for (int i = 0; list.Count < size; i++) list.Add(NewItem(rows[i % rows.Count].typeid, 4 + i % 2));
+                foreach (var item in list) item.locked = 1;
                 SD.Ist.SaveGame(null);
                 var bytes = File.ReadAllBytes(Path.Combine(dir, SD.FILE));
                 int count = Math.Max(200, runs * 90 / size);

@@ -24,7 +24,13 @@ public sealed class Scene
     /// <summary>The root interface object, named "Canvas".</summary>
     public Node Root { get; }
     public InputRouter Input { get; }
-    public float Time { get; private set; }
+    /// <summary>Seconds of game time since the scene started, in single precision, read from <see cref="TimeExact"/>.</summary>
+    public float Time => (float)TimeExact;
+    /// <summary>
+    /// Seconds of game time since the scene started: the sum of every frame's step, kept in double precision so
+    /// that it neither drifts nor stops over months of one session.
+    /// </summary>
+    public double TimeExact { get; private set; }
     public float DeltaTime { get; private set; }
     public long FrameCount { get; private set; }
     /// <summary>Raised after every step, once components and jobs have run.</summary>
@@ -49,7 +55,7 @@ public sealed class Scene
     public void Step(float dt)
     {
         DeltaTime = dt;
-        Time += dt;
+        TimeExact += dt;
         FrameCount++;
         while (_input.Count > 0) Input.Dispatch(_input.Dequeue());
         var snapshot = _live.ToArray();

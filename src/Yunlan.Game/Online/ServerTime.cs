@@ -26,7 +26,7 @@ public sealed class ServerTime : Component
     /// <summary>The Unix second the time source returned (0 until then).</summary>
     public static long time;
     /// <summary>Real seconds since launch when that answer arrived.</summary>
-    public static float localTime;
+    public static double localTime;
     /// <summary>True once a time has been received.</summary>
     public static bool webTime;
     /// <summary>Seconds polled without an answer.</summary>
@@ -55,8 +55,9 @@ public sealed class ServerTime : Component
     /// <summary>The game clock in Unix seconds.</summary>
     public static long NowTime()
     {
-        float d = RealtimeSinceStartup - localTime;
-        return time + (int)FMath.RoundToInt(d);
+        // The real time since the answer is taken in double precision, so the clock keeps whole seconds over months.
+        double d = Device.Clock.RealtimeSinceStartup - localTime;
+        return time + (long)Math.Round(d, MidpointRounding.ToEven);
     }
 
     /// <summary>00:00 UTC+8 of the current game day.</summary>
@@ -205,7 +206,7 @@ public sealed class ServerTime : Component
     private static void Anchor(long t)
     {
         time = t;
-        localTime = RealtimeSinceStartup;
+        localTime = Device.Clock.RealtimeSinceStartup;
         webTime = true;
         Event_ServerTime?.Invoke(time);
     }

@@ -22,7 +22,7 @@ internal sealed class DrivenClock
     {
         Host.Clock.UtcNow = utc;
         ServerTime.time = (long)(utc - DateTime.UnixEpoch).TotalSeconds;
-        ServerTime.localTime = (float)Host.Clock.RealtimeSinceStartup;
+        ServerTime.localTime = Host.Clock.RealtimeSinceStartup;
     }
 
     /// <summary>Steps the shared timers for <paramref name="seconds"/> in 0.25 s steps, the clock moving with them.</summary>
@@ -34,6 +34,9 @@ internal sealed class DrivenClock
             TimerModel.Ist.Update(0.25f);
         }
     }
+
+    /// <summary>Unix seconds of a UTC moment.</summary>
+    public static long UnixSeconds(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
 
     /// <summary>A moment of the game day (UTC+8) of 2026-12-01.</summary>
     public static DateTime At(int hour, int minute = 0, int second = 0, int day = 1)

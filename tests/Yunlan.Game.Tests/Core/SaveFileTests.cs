@@ -180,6 +180,21 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void A_play_time_of_years_carried_over_from_the_save_counts_on_by_whole_seconds()
+    {
+        var g = SaveGame.Launch().NewGame().Play(2);
+        const int Years = 100_000_000;                        // past the whole seconds of single precision
+        g.WriteSave(SaveGame.Edit(g.Unsigned(), o => o["gametime"] = Years));
+        var again = SaveGame.Launch(g.Data).Load();
+        Assert.Equal(Years, GameModRb.GameTime);
+
+        again.Play(10);
+
+        Assert.InRange(GameModRb.GameTime, Years + 9, Years + 10);
+        Assert.InRange((int)JsonNode.Parse(again.SaveText)!["gametime"]!, Years + 9, Years + 10);
+    }
+
+    [Fact]
     public void Every_second_of_a_running_game_writes_the_file_and_SaveNow_right_after_a_tick_leaves_it_to_the_next()
     {
         var g = SaveGame.Launch().NewGame();

@@ -61,6 +61,8 @@ public class SaveWriterTests
 
         Assert.Equal(EquipSvz.Fsave().ToJsonString(), Written(EquipSvz.Write));
         Assert.Equal(GoodsSvz.Fsave().ToJsonString(), Written(GoodsSvz.Write));
+        // Saving first breaks what lies past the bag's capacity; the text is the one of the bag that stays.
+        equip.BreakOverflow();
         var text = SD.Ist.GameData();
         Assert.Equal(SD.Sign(text), SD.Ist.SignedGameData());
         SD.Ist.SaveGame(null);

@@ -36,8 +36,11 @@ public class HeroTableTests : IDisposable
         Assert.InRange(MinutesTo(10), 8, 12);
         Assert.InRange(MinutesTo(30), 105, 135);
         Assert.InRange(MinutesTo(60) / 60, 20, 28);
-        Assert.True((MinutesTo(129) - MinutesTo(119)) / 1440 > 14, "the last ten levels take more than two weeks");
-        Assert.True(cfdata.expDic[128].exp / ExpRule.Rate(128) / 1440 > 2, "the last level takes days");
+        // Past the capped stage income a level costs a third of a day to a day and a half of a diligent player's
+        // experience: the levels keep coming, and the top is weeks away.
+        double DaysOf(int lv) => cfdata.expDic[lv].exp / ExpRule.DayExp;
+        for (int lv = 95; lv < 129; lv++) Assert.InRange(DaysOf(lv), 0.3, 1.5);
+        Assert.InRange(Enumerable.Range(95, 34).Sum(DaysOf), 25, 40);
     }
 
     [Fact]

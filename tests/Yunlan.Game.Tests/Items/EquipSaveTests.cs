@@ -86,16 +86,16 @@ public class EquipSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_bag_of_95_items_round_trips_whole_and_in_order()
+    public void A_bag_of_95_items_writes_its_first_90_and_a_locked_item_past_them_in_order()
     {
         NewSlots();
-        for (int i = 0; i < 95; i++) M.AddData(Item(i % 6 + 1, 1 + i % 3 * 9, color: i % 6));
-        var before = M.list.Select(e => (e.typeid, e.color)).ToList();
+        for (int i = 0; i < 95; i++) M.AddData(Item(i % 6 + 1, 1 + i % 3 * 9, color: i % 6, locked: i == 93 ? 1 : 0));
+        var before = M.list.Take(90).Append(M.list[93]).Select(e => (e.typeid, e.color, e.locked)).ToList();
 
         var text = SaveAndReload();
 
-        Assert.Equal(95, JsonNode.Parse(text)!["list"]!.AsArray().Count);
-        Assert.Equal(before, M.list.Select(e => (e.typeid, e.color)));
+        Assert.Equal(91, JsonNode.Parse(text)!["list"]!.AsArray().Count);
+        Assert.Equal(before, M.list.Select(e => (e.typeid, e.color, e.locked)));
         Assert.Equal(text, Save());
     }
 

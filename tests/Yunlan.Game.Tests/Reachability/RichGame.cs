@@ -18,8 +18,6 @@ internal static class RichGame
     {
         HeroModRb.Ist.data.level = GD.MAX_LV;
         HeroModRb.Ist.LevelUp();
-        // The last stage: the income of the top of the game, paid every second.
-        MonModRb.Ist.Config(MonModRb.LAST_PASS);
         var g = GoodsModRb.Ist;
         // Every kind of goods the bag keeps (not the wallet's kinds and the pet boxes, which convert on arrival).
         int[] converted = { G_TYPE_ID.GEM_ID, G_TYPE_ID.GOLD_ID, G_TYPE_ID.EXP_ID, G_TYPE_ID.CRED_ID,
@@ -82,6 +80,14 @@ internal static class RichGame
         HeroModRb.Ist.DragonChange();
         HeroModRb.Ist.ParalyChange();
         EquipModRb.Ist.InitData(EquipModRb.Ist.list);
+
+        // The furthest stage this hero holds, its monsters well below his power: the last stages' bosses grow
+        // with weeks of upgrades (gems, runes, relics, the medal) that this fill leaves out. Its late-game income
+        // is paid every second.
+        long power = HeroModRb.Ist.data.power;
+        int stage = MonModRb.LAST_PASS;
+        MonModRb.Ist.Config(stage);
+        while (stage > 1 && MonModRb.Ist.StagePower() * 2 > power) MonModRb.Ist.Config(--stage);
     }
 
     /// <summary>

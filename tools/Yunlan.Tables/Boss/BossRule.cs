@@ -5,7 +5,8 @@ namespace Yunlan.Tables;
 /// <summary>
 /// "boss.json": one field boss every ten hero levels from 10 (the panel opens there) to 120, each on an
 /// equipment level of "equip.json" so that its items are of the boss's level.
-/// - Power: a hero's power at the boss's level (<see cref="StageRule.HeroPower"/>): a wall when the boss
+/// - Power: a hero's power at the boss's level (<see cref="StageRule.HeroPower"/>, with the upgrades a diligent
+///   player has by then, <see cref="StageRule.PlayerFactor"/>, as the stage bosses): a wall when the boss
 ///   appears, easy a few levels later, and swept from 30 levels above.
 /// - A win pays twenty minutes of the level's planned experience (gold a quarter more), one to three random
 ///   items (the first orange or red) and the materials that nothing else drops: gem essence from level 20
@@ -45,7 +46,7 @@ public sealed class BossRule : TableRule<BaseRb_boss>
                 maxnum = MaxNum,
                 name = Names[i],
                 icon = i % Figures,
-                pow = (int)Math.Round(StageRule.HeroPower(lv)),
+                pow = (int)Math.Round(StageRule.HeroPower(lv) * StageRule.PlayerFactor(lv)),
                 exp = (int)Math.Round(rate * RewardMinutes),
                 gold = (int)Math.Round(rate * 1.25 * RewardMinutes),
                 org = lv < 40 ? 1 : lv < 80 ? 2 : 3,

@@ -11,12 +11,15 @@ namespace Yunlan.Tables;
 /// (<see cref="StageAt"/>), and meets the hero's growth of "exp.json" (<see cref="ExpRule"/>):
 /// - Power: the stage boss has a share of a hero's power at the path's level (<see cref="BossShare"/>; small on
 ///   the first stages so they fall in seconds, then just below the hero so that the boss is the wall). A hero's
-///   power is his level stats and a set of six drops of his level (<see cref="GearFactor"/>).
+///   power is his level stats and a set of six drops of his level (<see cref="GearFactor"/>). From the path's
+///   level 60 on, the boss also grows with what a diligent player adds over the days (strengthen, stars, gems,
+///   pets, beasts, relics: <see cref="PlayerFactor"/>), so that the boss, not the level cap of the rows, holds him:
+///   the cap opens ten levels of rows at a time, which would leave him days on one stage.
 /// - Income: "exp.json" plans a level's minutes and the experience a minute a player earns at each level. On the
 ///   path the stage income pays that rate together with the stage-boss rewards (two minutes of income per stage
 ///   passed), so the idle rate is the planned rate divided by 1 + 2 × stages passed a minute. The rate stops at
 ///   <see cref="MaxRate"/>: from about level 95 the plan's rate is more than the stage income may pay.
-/// - Everything stays far inside 32-bit arithmetic: the strongest boss has about 360 000 power (1.6 million HP),
+/// - Everything stays far inside 32-bit arithmetic: the strongest boss has about 3.6 million power (16 million HP),
 ///   and the top gold rate times the longest payment (100800 s, and half of it again with the buff) is 9.5 × 10^8.
 /// </summary>
 public sealed class StageRule : TableRule<BaseRb_stage>
@@ -119,7 +122,34 @@ public sealed class StageRule : TableRule<BaseRb_stage>
     public static double BossShare(double stage)
         => stage >= 150 ? 0.9 : stage >= 30 ? 0.8 + 0.1 * (stage - 30) / 120 : 0.2 + 0.6 * (stage - 1) / 29;
 
-    public static int BossPower(int stage) => (int)Math.Round(BossShare(stage) * HeroPower(LevelAt(stage)));
+    public static int BossPower(int stage)
+    {
+        double level = LevelAt(stage);
+        return (int)Math.Round(BossShare(stage) * HeroPower(level) * PlayerFactor(level));
+    }
+
+    /// <summary>
+    /// A diligent player's power over <see cref="HeroPower"/> at the path's level: 1 to level 60, 1.6 at level 76
+    /// (the end of the first day), then 3% more a level while the levels come within hours, and from the capped
+    /// levels on (<see cref="ExpRule.LateFrom"/>) what his upgrades add in the days a level takes
+    /// (<see cref="UpgradesPerDay"/> a day of <see cref="ExpRule.DaysOn"/>).
+    /// </summary>
+    public static double PlayerFactor(double level)
+    {
+        if (level <= FactorFrom) return 1;
+        if (level <= FactorAt) return Math.Exp(FactorLn * (level - FactorFrom) / (FactorAt - FactorFrom));
+        double ln = FactorLn;
+        for (int l = (int)FactorAt; l < level; l++)
+        {
+            double step = Math.Min(1, level - l);
+            ln += step * (l < ExpRule.LateFrom ? FactorSlope : UpgradesPerDay * ExpRule.DaysOn(l));
+        }
+        return Math.Exp(ln);
+    }
+
+    private const double FactorFrom = 60, FactorAt = 76, FactorLn = 0.47, FactorSlope = 0.03;
+    /// <summary>Growth of a diligent player's power a day from his upgrades alone (strengthen, stars, gems, pets, beasts, relics), as the soak benchmark plays him.</summary>
+    public const double UpgradesPerDay = 0.045;
 
     /// <summary>Stages passed a minute on the path at <paramref name="level"/>: the stages of one level over its minutes.</summary>
     public static double StagesPerMinute(double level)

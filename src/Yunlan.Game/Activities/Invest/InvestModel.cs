@@ -18,7 +18,7 @@ public class InvestModel : Singleton<InvestModel>
     /// <summary>Slot d (1 to 7) is 1 once the return of plan day d was claimed; slot 0 unused.</summary>
     public static int[] reward = new int[8];
     /// <summary>Day stamp of the last rollover.</summary>
-    public static int ts;
+    public static long ts;
     /// <summary>A plan is running.</summary>
     public static bool isActive;
     /// <summary>Raised at each rollover and after a purchase.</summary>
@@ -41,8 +41,9 @@ public class InvestModel : Singleton<InvestModel>
 
     public void On_Timer()
     {
-        if (ts >= TimerModel.Today()) return;
-        ts = (int)TimerModel.Today();
+        long today = TimerModel.Today();
+        if (ts >= today) return;
+        ts = today;
         day += 1;
         StartNext();
         kztEvent_update?.Invoke();

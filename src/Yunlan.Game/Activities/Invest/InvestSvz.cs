@@ -28,7 +28,7 @@ public static class InvestSvz
             switch (key)
             {
                 case "day": InvestModel.day = SD.Int(value, key); break;
-                case "ts": InvestModel.ts = SD.Int(value, key); break;
+                case "ts": InvestModel.ts = SD.Long(value, key); break;
                 case "ac": InvestModel.isActive = value.GetValue<bool>(); break;
             }
         }

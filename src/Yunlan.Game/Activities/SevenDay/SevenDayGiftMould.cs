@@ -13,7 +13,7 @@ public class SevenDayGiftMould : Singleton<SevenDayGiftMould>
     /// <summary>0 = current gift not claimed, 1 = claimed.</summary>
     public static int reward;
     /// <summary>Day stamp of the last rollover.</summary>
-    public static int ts;
+    public static long ts;
     /// <summary>Raised after a claim and after a rollover that moved to the next gift.</summary>
     public static EventType? kztEvent_update;
 
@@ -38,7 +38,7 @@ public class SevenDayGiftMould : Singleton<SevenDayGiftMould>
     {
         long today = TimerModel.Today();
         if (ts >= today) return;
-        ts = (int)today;
+        ts = today;
         if (reward > 0)
         {
             day += 1;

@@ -18,6 +18,6 @@ public static class SevenDayGiftSve
         if (js is null) return;
         if (js["day"] is { } d) SevenDayGiftMould.day = SaveRead.Int(d, "day");
         if (js["reward"] is { } r) SevenDayGiftMould.reward = SaveRead.Int(r, "reward");
-        if (js["ts"] is { } t) SevenDayGiftMould.ts = SaveRead.Int(t, "ts");
+        if (js["ts"] is { } t) SevenDayGiftMould.ts = SaveRead.Long(t, "ts");
     }
 }

@@ -16,7 +16,7 @@ public class SignModel : Singleton<SignModel>
     /// <summary>0 = today not claimed, 1 = claimed.</summary>
     public static int reward;
     /// <summary>Day stamp of the last rollover.</summary>
-    public static int ts;
+    public static long ts;
     /// <summary>Raised after a claim and after a rollover that moved the cycle.</summary>
     public static EventType? mEvent_update;
 
@@ -36,7 +36,7 @@ public class SignModel : Singleton<SignModel>
     {
         long today = TimerModel.Today();
         if (ts >= today) return;
-        ts = (int)today;
+        ts = today;
         if (reward > 0)
         {
             day = (day + 1) % DAYS;

@@ -18,6 +18,6 @@ public static class SignSave
         if (js is null) return;
         if (js["day"] is { } d) SignModel.day = SaveRead.Int(d, "day");
         if (js["reward"] is { } r) SignModel.reward = SaveRead.Int(r, "reward");
-        if (js["ts"] is { } t) SignModel.ts = SaveRead.Int(t, "ts");
+        if (js["ts"] is { } t) SignModel.ts = SaveRead.Long(t, "ts");
     }
 }

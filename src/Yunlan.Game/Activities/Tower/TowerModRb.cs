@@ -35,7 +35,7 @@ public class TowerModRb : Singleton<TowerModRb>
     /// <summary>1 once swept this game day.</summary>
     public int scaned;
     /// <summary>Game-day stamp of the last daily reset.</summary>
-    public int ts;
+    public long ts;
     /// <summary>A floor fight was entered and not handed back yet.</summary>
     public bool fighting;
 
@@ -59,7 +59,7 @@ public class TowerModRb : Singleton<TowerModRb>
         long today = TimerModel.Today();
         if (ts >= today) return;
         scaned = 0;
-        ts = (int)today;
+        ts = today;
         mEvent_update?.Invoke();
     }
 

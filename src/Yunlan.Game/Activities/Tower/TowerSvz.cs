@@ -24,7 +24,7 @@ public static class TowerSvz
             {
                 case "l": m.dunLevel = Math.Clamp(SaveRead.Int(value, key), 0, TowerModRb.MAX_TOWER_LV); break;
                 case "sc": m.scaned = SaveRead.Int(value, key); break;
-                case "ts": m.ts = SaveRead.Int(value, key); break;
+                case "ts": m.ts = SaveRead.Long(value, key); break;
             }
         }
     }

@@ -16,7 +16,7 @@ public class GameModRb : Singleton<GameModRb>
     /// <summary>0 no save read and no game started, 1 reading the save (or its read was refused), 2 save unreadable, 3 running, 4 save replaced by a download.</summary>
     public static int gameState;
     /// <summary>Engine time minus the play time carried over from the save: play time is now − startTime.</summary>
-    public static float startTime;
+    public static double startTime;
     /// <summary>Unix second at which this game was created.</summary>
     public static long regtime;
     /// <summary>Starts at the creation time and grows by one every second while the game runs.</summary>
@@ -38,14 +38,17 @@ public class GameModRb : Singleton<GameModRb>
         mEvent_update = null;
     }
 
-    /// <summary>The engine's game time: seconds since launch.</summary>
-    public static float EngineTime => Main.Ist?.Node?.Scene?.Time ?? 0f;
+    /// <summary>The engine's game time: seconds since launch, exact (the frame steps summed in double precision).</summary>
+    public static double EngineTime => Main.Ist?.Node?.Scene?.TimeExact ?? 0d;
 
-    /// <summary>Whole seconds played, rounded down.</summary>
-    public static int GameTime => (int)MathF.Floor(EngineTime - startTime);
+    /// <summary>Seconds played: engine time less <see cref="startTime"/>, exact.</summary>
+    public static double PlayTime => EngineTime - startTime;
+
+    /// <summary>Whole seconds played, rounded down (held within 32 bits).</summary>
+    public static int GameTime => (int)Math.Clamp(Math.Floor(PlayTime), int.MinValue, int.MaxValue);
 
     /// <summary>Sets up a new game started at engine time <paramref name="time"/>.</summary>
-    public void NewGameInit(float time)
+    public void NewGameInit(double time)
     {
         long now = TimerModel.NowTime();
         // The time server has not answered: the device clock stands in.

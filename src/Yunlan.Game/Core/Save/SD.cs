@@ -53,7 +53,7 @@ public class SD : Singleton<SD>
     /// <summary>False after <see cref="DeleteData"/>.</summary>
     public static bool autoSave = true;
     /// <summary>Moderation time (Unix seconds) from the server's reply; 0 = none.</summary>
-    public static int banTime;
+    public static long banTime;
     /// <summary>Data flag from the server's reply.</summary>
     public static int data_stat;
     /// <summary>True once the player has been told that a later version's save is not being overwritten.</summary>
@@ -142,6 +142,8 @@ public class SD : Singleton<SD>
             SaveWarning.Set(true);
             return 0;
         }
+        // The save keeps the bag's capacity: what lies past it is broken for its materials first.
+        EquipModRb.Ist.BreakOverflow();
         // The file is made as UTF-8 bytes behind its byte-order mark, hashed once, signed in place and written as
         // built; its text is made only when something reads it.
         bool ok;
@@ -313,7 +315,7 @@ public class SD : Singleton<SD>
                     case "lkey": cfm.localKey = Str(value, key); break;
                     case "pkey": cfm.pKey = Str(value, key); break;
                     case "name": cfm.nickname = Str(value, key); break;
-                    case "banTime": banTime = Int(value, key); break;
+                    case "banTime": banTime = Long(value, key); break;
                     case "dstat": data_stat = Int(value, key); break;
                     case "time":
                         long c = Long(value, key), d = TimerModel.NowTime();

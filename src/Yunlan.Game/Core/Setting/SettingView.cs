@@ -62,7 +62,7 @@ public sealed class SettingView : Component
     /// <summary>The texts of the panel: play times, the sound state and the name line.</summary>
     public void Draw()
     {
-        long run = (long)Math.Round(GameModRb.EngineTime - GameModRb.startTime, MidpointRounding.ToEven);
+        long run = (long)Math.Round(GameModRb.PlayTime, MidpointRounding.ToEven);
         txt1.Text = "在线时间 " + TimerModel.TimeShow(run);
         string account = "游戏时间 " + TimerModel.TimeShow(TimerModel.NowTime() - GameModRb.regtime);
         int pops = Reward.TestCount();

@@ -20,13 +20,13 @@ public sealed class Progress : Component
     public float curValue = 1;
     public float DesValue = 1;
     public float basicValue;
-    public float startTime, targetTime;
+    public double startTime, targetTime;
     public bool isChange;
     public bool isAdd = true;
 
     public bool IsDoing => isChange;
 
-    private float Now => Scene?.Time ?? 0f;
+    private double Now => Scene?.TimeExact ?? 0d;
 
     /// <summary>Shows the value on both layers at once (capped at a full bar) and stops any animation.</summary>
     public void SetBar(float value)
@@ -71,10 +71,10 @@ public sealed class Progress : Component
     protected override void Update(float dt)
     {
         if (!isChange) return;
-        float now = Now;
+        double now = Now;
         if (now <= targetTime && speed > 0)
         {
-            float moved = (now - startTime) / speed;
+            float moved = (float)((now - startTime) / speed);
             curValue = isAdd ? basicValue + moved : basicValue - moved;
             mask.FillAmount = curValue;
         }

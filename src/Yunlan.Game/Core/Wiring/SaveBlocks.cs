@@ -52,6 +52,12 @@ public static class SaveBlocks
         ("PetAD", () => PetAdSvz.Fsave(), PetAdSvz.Load),
     };
 
+    /// <summary>
+    /// The most equipment bag entries a save may bring. Earlier builds saved the whole bag (thousands after a few
+    /// weeks with automatic breaking off), so their saves load, and the first save breaks the weakest down to 90.
+    /// </summary>
+    public const int OLD_EQUIP_BAG = 20_000;
+
     /// <summary>The most entries a list of a block without a bound of its own may hold when a save is read.</summary>
     public const int OTHER_LISTS = 1000;
 
@@ -65,7 +71,7 @@ public static class SaveBlocks
         "Pet" => 10 * PetMould.Ist.MaxNum,
         "Dragon" => 10 * DragonModRb.MaxNum,
         "PL" => 10 * ParalyModRb.Ist.MaxNum,
-        "Equip" => 10 * EquipModRb.MaxNum,
+        "Equip" => OLD_EQUIP_BAG,
         _ => OTHER_LISTS,
     };
 }

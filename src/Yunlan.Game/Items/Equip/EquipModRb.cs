@@ -315,6 +315,58 @@ public partial class EquipModRb : Singleton<EquipModRb>
         stones = unchecked(stones + price);
     }
 
+    /// <summary>The one toast of a save that broke the bag's overflow: how many items, then what they gave.</summary>
+    public const string OVERFLOW_TIP = "装备背包超过{0}件，{1}件较弱的装备已自动分解，获得强化石x{2}";
+    /// <summary>Appended to <see cref="OVERFLOW_TIP"/> when red items were among them.</summary>
+    public const string OVERFLOW_TIP_RED = "、升星石x{0}";
+
+    /// <summary>
+    /// Before the game is saved: the bag keeps <see cref="MaxNum"/> items in the save, so the weakest unlocked items
+    /// past that many (lowest power first, then colour, then item level; the later arrival first on a tie) are
+    /// broken for the materials a break gives. The player is told once, in one toast, how many and what they gave.
+    /// Locked items are never broken, so a bag of more than <see cref="MaxNum"/> locked items keeps them all.
+    /// Returns how many were broken.
+    /// </summary>
+    public int BreakOverflow()
+    {
+        int excess = list.Count - MaxNum;
+        if (excess <= 0) return 0;
+        var candidates = new List<int>(list.Count);
+        for (int i = 0; i < list.Count; i++) if (list[i].locked == 0) candidates.Add(i);
+        if (candidates.Count == 0) return 0;
+        candidates.Sort((a, b) =>
+        {
+            EquipVo x = list[a], y = list[b];
+            int c = x.bp.CompareTo(y.bp);
+            if (c == 0) c = x.color.CompareTo(y.color);
+            if (c == 0) c = x.basic.level.CompareTo(y.basic.level);
+            return c != 0 ? c : b.CompareTo(a);
+        });
+        var broken = new bool[list.Count];
+        int n = Math.Min(excess, candidates.Count);
+        for (int k = 0; k < n; k++) broken[candidates[k]] = true;
+
+        int count = 0, red = 0, stones = 0;
+        var kept = new List<EquipVo>(list.Count - n);
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (broken[i]) Count(list[i], ref count, ref red, ref stones);
+            else kept.Add(list[i]);
+        }
+        list.Clear();
+        list.AddRange(kept);
+
+        var goods = GoodsModRb.Ist;
+        if (stones > 0) goods.Add_Data(new GoodsVo(STREN_STONE_ID, stones));
+        if (red > 0) goods.Add_Data(new GoodsVo(STAR_STONE_ID, red));
+        var tip = string.Format(OVERFLOW_TIP, MaxNum, count, stones);
+        if (red > 0) tip += string.Format(OVERFLOW_TIP_RED, red);
+        MessageModel.Show(tip);
+        RaiseChangeList();
+        TaskModRb.Ist.TaskCond(TASK_COND_TYPE.sell, count);
+        return count;
+    }
+
     /// <summary>Breaks every unlocked bag item of that colour or lower.</summary>
     public int SellEquipByColor(int minColor) => BreakEquip(null, minColor);
 

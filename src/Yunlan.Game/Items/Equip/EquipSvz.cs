@@ -4,8 +4,10 @@ using System.Text.Json.Nodes;
 namespace Yunlan.Game.Items;
 
 /// <summary>
-/// The save block "Equip": the six slots with their levels, sockets and worn items, and the whole equipment
-/// bag. The slot writer and the slot-list reader also serve the hero snapshot. Numbers are 32-bit; an absent
+/// The save block "Equip": the six slots with their levels, sockets and worn items, and the equipment bag up to
+/// its capacity (<see cref="EquipModRb.MaxNum"/> items, and past it only locked ones: the save master has the
+/// weakest of the rest broken first, <see cref="EquipModRb.BreakOverflow"/>). The slot writer and the slot-list
+/// reader also serve the hero snapshot. Numbers are 32-bit; an absent
 /// slot item, socket list, random-attribute list or bag is a JSON null. Only what the player owns is saved:
 /// attributes, level objects, rows and power are rebuilt from the tables when read.
 /// </summary>
@@ -32,14 +34,18 @@ public static class EquipSvz
         return a;
     }
 
-    /// <summary>The whole bag: nothing past the capacity the screens show is dropped.</summary>
+    /// <summary>The bag up to its capacity; past it only locked items, which are never given up.</summary>
     public static JsonArray? ParseList(List<EquipVo>? list)
     {
         if (list is null || list.Count == 0) return null;
         var a = new JsonArray();
-        foreach (var vo in list) a.Add(ParseVo(vo));
+        for (int i = 0; i < list.Count; i++)
+            if (Kept(list, i)) a.Add(ParseVo(list[i]));
         return a;
     }
+
+    /// <summary>Whether the bag item at <paramref name="i"/> goes into the save.</summary>
+    private static bool Kept(List<EquipVo> list, int i) => i < EquipModRb.MaxNum || list[i] is { locked: not 0 };
 
     public static JsonArray? ParseList(List<StoneVo>? list)
     {
@@ -127,8 +133,21 @@ public static class EquipSvz
         w.WritePropertyName("part"u8);
         WriteList(w, m.equips, WritePart);
         w.WritePropertyName("list"u8);
-        WriteList(w, m.list, WriteItem);
+        WriteBag(w, m.list);
         w.WriteEndObject();
+    }
+
+    private static void WriteBag(Utf8JsonWriter w, List<EquipVo>? list)
+    {
+        if (list is null || list.Count == 0) { w.WriteNullValue(); return; }
+        w.WriteStartArray();
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!Kept(list, i)) continue;
+            if (list[i] is null) w.WriteNullValue();
+            else WriteItem(w, list[i]);
+        }
+        w.WriteEndArray();
     }
 
     private static void WriteList<T>(Utf8JsonWriter w, List<T>? list, Action<Utf8JsonWriter, T> item) where T : class

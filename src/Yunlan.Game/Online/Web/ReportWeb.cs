@@ -119,14 +119,14 @@ public static class LoggerWeb
     public const string URL = "/logger.php";
 
     /// <summary>Play seconds rounded to the nearest whole second, halves to even.</summary>
-    public static long PlaySeconds(float played) => (long)MathF.Round(played, MidpointRounding.ToEven);
+    public static long PlaySeconds(double played) => (long)Math.Round(played, MidpointRounding.ToEven);
 
     public static WebForm Form(int type, int value, string msg)
     {
         string t = type.ToString(CultureInfo.InvariantCulture), v = value.ToString(CultureInfo.InvariantCulture);
         return new WebForm().Add("uk", cfm.UsKey).Add("lk", cfm.localKey).Add("name", cfm.nickname)
             .Add("t", t).Add("v", v).Add("p", HeroModRb.Ist.data.power).Add("m", msg)
-            .Add("ts", PlaySeconds(GameModRb.EngineTime - GameModRb.startTime)).Add("ver", Server.VER)
+            .Add("ts", PlaySeconds(GameModRb.PlayTime)).Add("ver", Server.VER)
             .Add("mkey", Server.Sign(cfm.localKey, t, v)).Add("aid", Server.Aid);
     }
 

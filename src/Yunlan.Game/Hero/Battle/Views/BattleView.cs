@@ -190,9 +190,10 @@ public sealed partial class BattleView : Component
         foreach (var u in AllUnits)
         {
             if (u.Node.IsDestroyed) continue;
-            // A number that goes leaves its parent at once: the loop runs over a copy of the list.
-            foreach (var num in u.hurtParent.Children.ToArray())
+            var children = u.hurtParent.Children;
+            for (int i = children.Count - 1; i >= 0; i--)
             {
+                var num = children[i];
                 if (num.IsDestroyed) continue;
                 var txt = num.FindDeep("txt");
                 if (txt is null) continue;
