@@ -51,7 +51,7 @@ public static class Program
         }
         host.Click(login);
         host.Frame();
-        if (GameModRb.gameState != 3)
+        if (GameModRb.gameState != GameState.Running)
         {
             Console.Error.WriteLine("no game started after 新的游戏");
             return 1;
@@ -128,7 +128,7 @@ public static class Program
 
         bool Waiting(TASK_COND_TYPE kind) => tasks.list.Concat(tasks.daily).Any(v => v.Visible && v.basic.condType == (int)kind && v.num < v.basic.condNum);
         bool heroUp = MonoMgr.Ist.GetData(MonoMgr.HERO_ID) is { hp: > 0 };
-        if (Waiting(TASK_COND_TYPE.boss) && heroUp && MonModRb.Ist.state != 3)
+        if (Waiting(TASK_COND_TYPE.boss) && heroUp && MonModRb.Ist.state != StageState.Special)
         {
             // A player takes on a boss his power can beat, as the boss window shows it.
             var boss = BossModRb.Ist.list.FirstOrDefault(b => b.state == 1 && b.basic.pow <= HeroModRb.Ist.data.power);

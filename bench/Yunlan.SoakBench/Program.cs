@@ -62,7 +62,7 @@ public static class Program
             }
             host.Click(Login + (day == 1 ? "btn_new" : "btn_load"));
             host.Frame(step);
-            if (GameModRb.gameState != 3)
+            if (GameModRb.gameState != GameState.Running)
             {
                 Console.Error.WriteLine($"day {day}: the game did not start (state {GameModRb.gameState}); log:\n  " + string.Join("\n  ", log.Kept));
                 return 1;

@@ -41,9 +41,9 @@ internal sealed class IdleBench
         if (_phase == -1)
         {
             // A save already in the folder: the new game asks first, and the benchmark says yes.
-            if (GameModRb.gameState != 3) Press(game, ReplaceYes);
+            if (GameModRb.gameState != GameState.Running) Press(game, ReplaceYes);
             if (now - _phaseStart < SettleSeconds) return;
-            if (GameModRb.gameState != 3) { Fail(game, "no game started"); return; }
+            if (GameModRb.gameState != GameState.Running) { Fail(game, "no game started"); return; }
             Next(game, now);
             return;
         }

@@ -36,7 +36,7 @@ internal sealed class MemoryBench
             else if (_wall.Elapsed.TotalSeconds > GiveUpSeconds) { _out.WriteLine("memory-bench: the login buttons never appeared"); game.Exit(); }
             return;
         }
-        if (GameModRb.gameState != 3) IdleBench.Press(game, IdleBench.ReplaceYes);
+        if (GameModRb.gameState != GameState.Running) IdleBench.Press(game, IdleBench.ReplaceYes);
         double t = _play.Elapsed.TotalSeconds;
         if (_next >= _marks.Count || t < _marks[_next]) return;
         using var self = Process.GetCurrentProcess();

@@ -134,7 +134,7 @@ public sealed class Server : Component
     /// <summary>One minute of the shared timer: counted only while a game runs with saving on.</summary>
     public void OnMinute()
     {
-        if (GameModRb.gameState != 3 || !SD.autoSave) return;
+        if (GameModRb.gameState != GameState.Running || !SD.autoSave) return;
         update_count += 1;
         if (update_count % (PlayerDataWeb.UP_TIME / 60) == 0) Player_data();
         if (update_count % (HeroWeb.UP_TIME / 60) == 0) UpHero();

@@ -79,7 +79,7 @@ public sealed class ServerTime : Component
 
     protected override void Update(float dt)
     {
-        if (webTime || GameModRb.gameState != 0) return;
+        if (webTime || GameModRb.gameState != GameState.None) return;
         if (GameSettings.Current.timeServer.Length == 0)
         {
             AnswerFromDevice();

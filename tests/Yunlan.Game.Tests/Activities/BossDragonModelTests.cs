@@ -127,7 +127,7 @@ public class BossDragonModelTests : IDisposable
         m.OnTimer();
         SetGold(49_999);
         Assert.False(m.BeginChallenge(BossDragonType.BlueDragon));
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.Equal(49_999, GoodsModRb.Ist.gold);
         SetGold(200_000);
         Assert.False(m.BeginChallenge(BossDragonType.RedDragon));
@@ -140,7 +140,7 @@ public class BossDragonModelTests : IDisposable
         Assert.Equal(200_000, GoodsModRb.Ist.gold);
 
         Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         var row = BossDragonModRb.GetRbDg(60, BossDragonType.BlueDragon, false)!;
         var enemy = MonoMgr.Ist.list[1];
         Assert.Equal((MONSTER_TYPE.bluedragon, 2.4f, row.body), (enemy.type, enemy.isScale, enemy.icon));
@@ -166,13 +166,13 @@ public class BossDragonModelTests : IDisposable
         m.OnTimer();
         SetGold(200_000);
         Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
-        Assert.True(host.RunUntil(() => MonModRb.Ist.state != 3, 60 * 600), "the fight was not lost");
+        Assert.True(host.RunUntil(() => MonModRb.Ist.state != StageState.Special, 60 * 600), "the fight was not lost");
         Assert.True(m.BD_IsRf);                        // a lost fight changes nothing of the demon
         Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
         Assert.Equal(100_000, GoodsModRb.Ist.gold);
 
         var other = ChallengeFight.Enemy(MONSTER_TYPE.boss, 100, 0);
-        ChallengeFight.Enter(other, () => { });
+        ChallengeFight.Enter(other, () => { }, () => { });
         Assert.Null(m.fighting);
         m.BlueBattleWin();                             // a late hand-back pays nothing
         Assert.True(m.BD_IsRf);
@@ -201,7 +201,7 @@ public class BossDragonModelTests : IDisposable
         Assert.True(host.IsShown("mask/winLayer/Relive"));
 
         // After the revive the demon, still there, may be challenged again for its price.
-        Assert.True(host.RunUntil(() => hero.hp > 0 && MonModRb.Ist.state != 3, 60 * 30), "no revive");
+        Assert.True(host.RunUntil(() => hero.hp > 0 && MonModRb.Ist.state != StageState.Special, 60 * 30), "no revive");
         Assert.True(m.BeginChallenge(BossDragonType.BlueDragon));
         Assert.Equal(100_000, GoodsModRb.Ist.gold);
     }
@@ -218,7 +218,7 @@ public class BossDragonModelTests : IDisposable
         Assert.False(m.BeginChallenge(BossDragonType.BlueDragon));
         Assert.Equal("请先清理背包，至少要预留1个位置，现在立即前往背包清理？", Alert.LastText);
         Assert.Equal(100_000, GoodsModRb.Ist.gold);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Alert.Ist!.OnClickYes();
         host.Frame();
         Assert.True(host.IsShown("mask/winLayer/DragonView"));

@@ -65,7 +65,7 @@ public class BossModelTests : IDisposable
         Assert.False(m.ScanBoss(b41));
 
         Assert.True(m.IntoBoss(b41));
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         var enemy = MonoMgr.Ist.list[1];
         Assert.Equal((MONSTER_TYPE.boss, "首领2", 1.5f), (enemy.type, enemy.name, enemy.isScale));
         Assert.Equal(PowerUtil.StandardPro(1000).mhp, enemy.mhp);
@@ -75,7 +75,7 @@ public class BossModelTests : IDisposable
         Assert.Equal(2, task.num);
         Assert.False(ChallengeFight.Running);
         host.Run(1.2f);
-        Assert.Equal(0, MonModRb.Ist.state);          // the stage fights resume
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);          // the stage fights resume
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class BossModelTests : IDisposable
         Assert.Equal(0, m.list[0].state);
         Assert.False(m.IntoBoss(new BossVo(77)));
         Assert.Contains("功能未开启", MessageModel.msgList);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public class BossModelTests : IDisposable
         Assert.True(GoodsModRb.Ist.gold > gold);
         Assert.False(d.IntoBoss(row));
         Assert.Contains("次数已用完", MessageModel.msgList);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
 
         host.Clock.Advance(d.ts + 1 - TimerModel.NowTime());
         d.OnTimer();

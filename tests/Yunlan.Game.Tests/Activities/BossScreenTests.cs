@@ -94,7 +94,7 @@ public class BossScreenTests : IDisposable
         host.Click(c50.btn.Node);
 
         Assert.False(host.IsShown(Panel));
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         Assert.Contains("click", host.Audio.EffectsPlayed);
         host.Frames(2);
         var enemy = BattleView.Ist!.monster[MonoMgr.MON_ID]!;

@@ -56,7 +56,7 @@ public class DemonScreenTests : IDisposable
         long gold = GoodsModRb.Ist.gold;
         host.Press(Demons + "/win/blue/blueBtn");
         Assert.False(host.IsShown(Demons));
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.bluedragon, MonoMgr.Ist.list[1].type);
         Assert.Equal(gold - 50_000, GoodsModRb.Ist.gold);
         Assert.Contains("click", host.Audio.EffectsPlayed);
@@ -157,25 +157,25 @@ public class DemonScreenTests : IDisposable
         BossDragonModRb.mEvent_update?.Invoke();
         host.Run(0.6f);
         Assert.False(BossDragonRbPt.Red);
-        Assert.False(scene.red_dragonBoss.ActiveSelf);
-        Assert.False(scene.red_exboss.ActiveSelf);
+        Assert.False(scene.dots["red_dragonBoss"].ActiveSelf);
+        Assert.False(scene.dots["red_exboss"].ActiveSelf);
 
         SetNow(host, new DateTime(2026, 12, 1, 2, 0, 0, DateTimeKind.Utc));   // 10:00
         host.Run(1.6f);
         Assert.True(BossDragonModRb.Ist.BD_IsRf);
         Assert.True(BossDragonRbPt.Red);
-        Assert.True(scene.red_dragonBoss.ActiveSelf);
+        Assert.True(scene.dots["red_dragonBoss"].ActiveSelf);
 
         var m = ExbossModRb.Ist;
         m.FlashBoss();
         host.Run(0.6f);
         bool weaker = m.list[0].basic.pow < HeroModRb.Ist.data.power;
         Assert.Equal(weaker, ExbossRbPt.Red);
-        Assert.Equal(weaker, scene.red_exboss.ActiveSelf);
+        Assert.Equal(weaker, scene.dots["red_exboss"].ActiveSelf);
         HeroModRb.Ist.data.power = m.list[0].basic.pow + 1;
         HeroModRb.mEvent_update?.Invoke();
         host.Run(0.6f);
-        Assert.True(scene.red_exboss.ActiveSelf);
+        Assert.True(scene.dots["red_exboss"].ActiveSelf);
     }
 
     [Theory]

@@ -52,7 +52,7 @@ public class DungeonModelTests : IDisposable
         Assert.True(SD.Ist.SaveGame(null) > 0);
 
         var again = SaveGame.Launch(first.Data, utcStart: start.AddHours(10)).Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         again.Play(1.1f);
 
         Assert.Equal(10, DungeonModRb.num);
@@ -123,7 +123,7 @@ public class DungeonModelTests : IDisposable
         Assert.False(DungeonModRb.Ist.IntoDungeon_Rb());
         g.Host.Frames(40);
         Assert.Contains("副本尚未刷新", g.Host.Toasts());
-        Assert.NotEqual(3, MonModRb.Ist.state);
+        Assert.NotEqual(StageState.Special, MonModRb.Ist.state);
     }
 
     [Fact]

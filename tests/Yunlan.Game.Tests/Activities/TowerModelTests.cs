@@ -49,7 +49,7 @@ public class TowerModelTests : IDisposable
         Assert.True(entered, "the next floor did not start");
         Assert.Equal(new[] { "继续挑战", "继续挑战(3)", "继续挑战(2)", "继续挑战(1)" }, captions);
         Assert.False(pop.Node.ActiveSelf);
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         g.Host.Frames(2);
         Assert.Equal("试炼之塔6层", BattleView.Ist!.passTxt.Text);
     }

@@ -64,7 +64,7 @@ public class TowerScreenTests : IDisposable
         host.Press(Tower + "/win/intoBtn");
         Assert.False(host.IsShown(Tower));
         Assert.Equal("试炼之塔1层", system);
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         Assert.True(host.RunUntil(() => host.IsShown(Pop), 60 * 60), "floor 1 was not won");
         SceneShots.Save(host, "tower_reward");
         host.Press(Pop + "/noBtn");

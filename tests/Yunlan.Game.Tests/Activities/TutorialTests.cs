@@ -145,7 +145,7 @@ public sealed class TutorialTests : IDisposable
         var again = SaveGame.Launch(g.Data);
         again.Host.Press(SaveGame.LoadBtn);
         again.Play(1);
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         again.Host.Press("mask/" + ReachableScreens.HeroBtn);
         again.Host.Frame();
         Assert.Null(StoryModel.Ist.curStory);

@@ -133,7 +133,7 @@ public class DunParalyModelTests : IDisposable
         cfdata.dun_paralyDic.Remove(4);
         Assert.False(M.IntoDungeon());
         Assert.Contains("副本尚未配置", host.Toasts());
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
     }
 
     [Fact]

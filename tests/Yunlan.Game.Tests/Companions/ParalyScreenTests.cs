@@ -247,7 +247,7 @@ public class ParalyScreenTests : IDisposable
         host.Press(Dungeon + "/intoBtn");
         Assert.False(host.IsShown(Dungeon));
         Assert.False(host.IsShown("mask/winLayer/BossView"));
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         host.Frames(2);
         Assert.Equal(MONSTER_TYPE.dun_paraly, MonoMgr.Ist.list[1].type);
         Assert.True(host.RunUntil(() => BattleView.Ist!.passTxt.Text == "主宰BOSS", 150));
@@ -270,7 +270,7 @@ public class ParalyScreenTests : IDisposable
         long ts = d.ts;
 
         var again = SaveGame.Launch(g.Data).Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(new[] { (1, 3, 4, EQUIP_POS.use), (2, 1, 0, EQUIP_POS.bag) }, M.list.Select(v => (v.type, v.qua, v.level, v.pos)));
         Assert.Equal(atk, HeroModRb.Ist.data.paralyPro.atk);
         var back = DunParalyModRb.Ist;

@@ -29,7 +29,7 @@ public class PetBattleTests
         {
             foreach (var u in MonoMgr.Ist.list)
             {
-                if (u is null || u.kind != 2) continue;
+                if (u is null || u.kind != UnitKind.Enemy) continue;
                 u.mEvent_hit += d => { if (d.pet_atk == 1) strikes.Add(d); };
             }
             var h = MonoMgr.Ist.GetData(MonoMgr.HERO_ID);

@@ -183,7 +183,7 @@ public class PetBirthTests
         var data = g.Data;
         var again = SaveGame.Launch(data, utcStart: new DateTime(2026, 12, 1, 17, 29, 50, DateTimeKind.Utc)).Load();
         again.Play(1);
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         var egg = PetBirthMould.Ist.birthArr[0]!;
         Assert.Equal(end, egg.end_time);
         Assert.False(PetRbPt.Red);

@@ -253,6 +253,27 @@ public class PetScreenTests : IDisposable
         Assert.Equal(cfdata.petSkillDic[3].des, Plain(host, "mask/winLayer/PetSkillTip/txt"));
     }
 
+    [Theory]
+    [InlineData(129, 6, 0, "金币不足")]
+    [InlineData(6, 6, 1_000_000, "宠物等级不能超过英雄等级")]
+    public void A_refused_level_up_says_the_model_s_reason_and_changes_nothing(int heroLv, int petLv, int gold, string toast)
+    {
+        var host = OpenBag(heroLv, (3, 650));
+        var p = PetMould.Ist.list[0];
+        p.level = petLv;
+        p.step = 2;
+        p.Calculate();
+        GoodsModRb.Ist.gold = gold;
+        host.Click(Bag + "bag/petPanel/infoBtn");
+        Assert.True(host.IsShown(Info + "upBtn"));
+
+        host.Click(Info + "upBtn");
+
+        Assert.True(Toasted(host, toast));
+        Assert.Equal(petLv, p.level);
+        Assert.Equal(gold, GoodsModRb.Ist.gold);
+    }
+
     [Fact]
     public void The_hatchery_tab_places_eggs_counts_down_and_hatches()
     {

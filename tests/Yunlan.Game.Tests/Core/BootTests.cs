@@ -121,7 +121,7 @@ public class BootTests
     public void A_pause_adds_a_half_second_one_shot_only_while_a_game_runs(int state, int expected)
     {
         var host = BootReal();
-        GameModRb.gameState = state;
+        GameModRb.gameState = (GameState)state;
         int before = TimerModel.PendingDelays;
 
         Main.Ist.OnApplicationPause(true);

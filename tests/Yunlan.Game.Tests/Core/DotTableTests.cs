@@ -9,8 +9,13 @@ public class DotTableTests : IDisposable
 {
     public void Dispose() => GameStatics.ResetAll();
 
-    public static EventType? mEvent_update;
     public static EventType? mEvent_other;
+
+    private sealed class Note : RedDot<Note>
+    {
+        protected override void Watch(EventType h) { }
+        protected override bool Evaluate() => false;
+    }
     private static bool _a, _b;
 
     private sealed class View
@@ -23,20 +28,20 @@ public class DotTableTests : IDisposable
     [Fact]
     public void Rows_that_share_an_event_get_one_handler_and_each_dot_follows_its_condition()
     {
-        mEvent_update = null; mEvent_other = null;
+        Note.mEvent_update = null; mEvent_other = null;
         var table = new DotTable<View>(
-            new(v => v.a, () => _a, DotEvent.Update<DotTableTests>()),
-            new(v => v.b, () => _a && _b, DotEvent.Update<DotTableTests>(), Other));
+            new(v => v.a, () => _a, DotEvent.Update<Note>()),
+            new(v => v.b, () => _a && _b, DotEvent.Update<Note>(), Other));
         var view = new View();
         int refreshes = 0;
         void Refresh() { refreshes++; table.Show(view); }
 
         table.Watch(Refresh);
-        Assert.Single(mEvent_update!.GetInvocationList());
+        Assert.Single(Note.mEvent_update!.GetInvocationList());
         Assert.Single(mEvent_other!.GetInvocationList());
 
         _a = true; _b = false;
-        mEvent_update();
+        Note.mEvent_update();
         Assert.Equal(1, refreshes);
         Assert.True(view.a.ActiveSelf);
         Assert.False(view.b.ActiveSelf);
@@ -45,15 +50,16 @@ public class DotTableTests : IDisposable
         Assert.True(view.b.ActiveSelf);
 
         table.Release(Refresh);
-        Assert.Null(mEvent_update);
+        Assert.Null(Note.mEvent_update);
         Assert.Null(mEvent_other);
     }
 
     [Fact]
-    public void A_notifier_without_an_update_event_is_refused_when_the_row_is_written()
+    public void A_notifier_s_update_event_is_one_object_named_after_the_notifier()
     {
-        var e = Assert.Throws<InvalidOperationException>(() => DotEvent.Update<View>());
-        Assert.Contains("View", e.Message);
+        var e = DotEvent.Update<Note>();
+        Assert.Same(e, DotEvent.Update<Note>());
+        Assert.Equal("Note.mEvent_update", e.Name);
     }
 
     [Fact]
@@ -62,7 +68,8 @@ public class DotTableTests : IDisposable
         Assert.Equal(10, Dots.Home.Rows.Count);
         Assert.Equal(3, Dots.Bar.Rows.Count);
         Assert.Equal(6, Dots.Battle.Rows.Count);
-        foreach (var names in new[] { Dots.Home.Events, Dots.Bar.Events, Dots.Battle.Events }.Select(es => es.Select(e => e.Name).ToList()))
+        Assert.Equal(4, Dots.HeroPage.Rows.Count);
+        foreach (var names in new[] { Dots.Home.Events, Dots.Bar.Events, Dots.Battle.Events, Dots.HeroPage.Events }.Select(es => es.Select(e => e.Name).ToList()))
             Assert.Equal(names.Distinct().Count(), names.Count);
     }
 

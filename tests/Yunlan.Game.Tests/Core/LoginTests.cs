@@ -133,7 +133,7 @@ public class LoginTests
         Assert.Equal(Enumerable.Range(1, 6), EquipModRb.Ist.equips.Select(p => p.type));
         Assert.Equal(10, GoodsModRb.Ist.GetNum(11));
         Assert.Equal(100, GoodsModRb.Ist.gold);
-        Assert.Equal((3, 15000), (GameModRb.gameState, GameModRb.sver));
+        Assert.Equal((GameState.Running, 15000), (GameModRb.gameState, GameModRb.sver));
         Assert.Equal(TimerModel.NowTime(), GameModRb.regtime);
 
         // The login screen is gone, the main screens are up and show the kit that arrived after them.
@@ -154,7 +154,7 @@ public class LoginTests
 
         g.Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(keys, (cfm.localKey, cfm.UsKey));
         Assert.Single(EquipModRb.Ist.list);
         Assert.Equal(100, GoodsModRb.Ist.gold);
@@ -171,7 +171,7 @@ public class LoginTests
 
         l.Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(100, GoodsModRb.Ist.gold);
         Assert.Null(Alert.LastText);
         l.Play(1.1f);
@@ -202,7 +202,7 @@ public class LoginTests
         var l = SaveGame.Launch(g.Data);
         Assert.True(SD.Ist.ReadGame(l.SaveText)); // the read the account login makes before the game starts
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(stage, MonModRb.Ist.lv);
         Assert.Equal(gold, GoodsModRb.Ist.gold);
         Assert.Equal(goods, GoodsModRb.Ist.list.Select(s => (s.id, s.num)).ToArray());
@@ -211,7 +211,7 @@ public class LoginTests
 
         // The same file through the account login: the game goes on at that stage with the top bar showing it.
         var m = SaveGame.Launch(g.Data).Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(stage, MonModRb.Ist.lv);
         Assert.True(GoodsModRb.Ist.gold >= gold);
         // Uploads stay off until a game server turns them on: no backup follows the load.
@@ -227,7 +227,7 @@ public class LoginTests
         var l = SaveGame.Launch();
         l.WriteSave("{\"vercode\":\"0000000000000000\",\"version\":15000}");
         l.Load();
-        Assert.Equal(1, GameModRb.gameState);
+        Assert.Equal(GameState.Reading, GameModRb.gameState);
         l.Host.Click("mask/topLayer/Alert/yesBtn");
         Alert.LastText = null;
 
@@ -235,7 +235,7 @@ public class LoginTests
 
         Assert.Equal(LoginConKx.FILE_ERROR, Alert.LastText);
         Assert.Single(l.Host.Log.Lines, s => s.StartsWith("info: eCode=", StringComparison.Ordinal));
-        Assert.Equal(1, GameModRb.gameState);
+        Assert.Equal(GameState.Reading, GameModRb.gameState);
     }
 
     [Fact]
@@ -250,18 +250,18 @@ public class LoginTests
 
         l.Host.Click(SaveGame.NewBtn);
         Assert.Equal(LoginView.ASK_REPLACE, Alert.LastText);
-        Assert.Equal(0, GameModRb.gameState);
+        Assert.Equal(GameState.None, GameModRb.gameState);
         l.Host.Click("mask/topLayer/Alert/noBtn");
         l.Play(2);
 
-        Assert.Equal(0, GameModRb.gameState);
+        Assert.Equal(GameState.None, GameModRb.gameState);
         Assert.Equal(before, l.SaveBytes);
         Assert.Equal(keys, (cfm.localKey, cfm.UsKey));
         Assert.True(l.Host.IsShown(SaveGame.NewBtn));
 
         l.Host.Click(SaveGame.NewBtn);
         l.Host.Click("mask/topLayer/Alert/yesBtn");
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(100, GoodsModRb.Ist.gold);
         l.Play(1.1f);
         Assert.NotEqual(before, l.SaveBytes);
@@ -276,7 +276,7 @@ public class LoginTests
         l.Load();
 
         Assert.Equal("当前存档数据不可用!", Alert.LastText);
-        Assert.Equal(0, GameModRb.gameState);
+        Assert.Equal(GameState.None, GameModRb.gameState);
     }
 
     [Theory]

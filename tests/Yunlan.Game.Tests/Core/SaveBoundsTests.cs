@@ -55,13 +55,13 @@ public sealed class SaveBoundsTests : IDisposable
 
         if (loads)
         {
-            Assert.Equal(3, GameModRb.gameState);
+            Assert.Equal(GameState.Running, GameModRb.gameState);
             Assert.Equal(count, block == "Pet" ? PetMould.Ist.list.Count : DragonModRb.Ist.list.Count);
             Assert.True(SD.Ist.SaveGame(null) > 0);
             return;
         }
         Assert.Equal(LoginConKx.FILE_ERROR, Alert.LastText);
-        Assert.NotEqual(3, GameModRb.gameState);
+        Assert.NotEqual(GameState.Running, GameModRb.gameState);
         Assert.Contains(l.Host.Log.Lines, s => block == "oversized"
             ? s.StartsWith("warn: could not read rq.json", StringComparison.Ordinal) && s.Contains("accepted", StringComparison.Ordinal)
             : s.StartsWith("warn: save unreadable: a list of \"" + block + "\" holds more than", StringComparison.Ordinal));
@@ -85,7 +85,7 @@ public sealed class SaveBoundsTests : IDisposable
         var l = SaveGame.Launch(data);
         long device = TimerModel.LocalTime();
         l.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.InRange(TimerModel.NowTime(), device - 1, device + 1);
 
         l.Play(2.1f);
@@ -133,7 +133,7 @@ public sealed class SaveBoundsTests : IDisposable
         var l = SaveGame.Launch(data);
         int shown = 0;
         l.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         // The copy is there before the first autosave, byte for byte the file as it was.
         var copy = Assert.Single(SaveCopies.Copies());
         Assert.Matches(@"^rq\.json\.\d{8}-\d{6}\.bak$", copy);
@@ -152,7 +152,7 @@ public sealed class SaveBoundsTests : IDisposable
         // The mended save loads clean: no second copy, nothing told.
         var again = SaveGame.Launch(data);
         again.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Single(SaveCopies.Copies());
         Assert.Null(Alert.LastText);
     }
@@ -163,7 +163,7 @@ public sealed class SaveBoundsTests : IDisposable
         var (data, _) = PlayedSave();
         var l = SaveGame.Launch(data);
         l.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         DragonSvz.ParseDragonList(JsonNode.Parse("[null,{\"t\":0}]"));
         l.Play(2);
         Assert.Empty(SaveCopies.Copies());
@@ -197,7 +197,7 @@ public sealed class SaveBoundsTests : IDisposable
         var l = SaveGame.Launch(data);
         data.ReadOnly = true;
         l.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         data.ReadOnly = false;
         // The copy is tried again before each autosave, and while it cannot be made (here the file cannot be
         // read for it) the save is not replaced.

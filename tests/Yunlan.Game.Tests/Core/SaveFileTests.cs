@@ -54,7 +54,7 @@ public class SaveFileTests
         l.WriteSave(text);
         l.Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(77, MonModRb.Ist.lv);
     }
 
@@ -76,7 +76,7 @@ public class SaveFileTests
         var before = l.SaveBytes;
         l.Load();
 
-        Assert.Equal(1, GameModRb.gameState);
+        Assert.Equal(GameState.Reading, GameModRb.gameState);
         Assert.Equal(LoginConKx.FILE_ERROR, Alert.LastText);
         Assert.True(l.Host.IsShown(SaveGame.Login));
         l.Play(2);
@@ -97,7 +97,7 @@ public class SaveFileTests
 
         l.Load();
 
-        Assert.NotEqual(3, GameModRb.gameState);
+        Assert.NotEqual(GameState.Running, GameModRb.gameState);
         Assert.Equal(LoginConKx.FILE_ERROR, Alert.LastText);
         l.Play(2);
         Assert.Equal(before, l.SaveBytes);
@@ -110,7 +110,7 @@ public class SaveFileTests
         l.WriteSave(SD.HEAD + cfm.randCode + "\",\"version\":150");
 
         Assert.False(SD.Ist.ReadGame(l.SaveText));
-        Assert.Equal(2, GameModRb.gameState);
+        Assert.Equal(GameState.Unreadable, GameModRb.gameState);
         Assert.Contains(l.Host.Log.Lines, s => s.StartsWith("warn: save unreadable", StringComparison.Ordinal));
     }
 
@@ -127,7 +127,7 @@ public class SaveFileTests
         l.WriteSave(SaveGame.Edit(unsigned, o => o["time"] = now + ahead));
         l.Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(now + moved, TimerModel.NowTime());
     }
 
@@ -148,7 +148,7 @@ public class SaveFileTests
         }));
         l.Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(9, GameModRb.adv_num);
     }
 
@@ -170,7 +170,7 @@ public class SaveFileTests
 
         SaveGame.Launch(g.Data).Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal((4, 12, last), (GameModRb.adv_num, GameModRb.updataIndex, GameModRb.lastTime));
         Assert.Equal((1, 5_000_000_000L, 2), (SettingModRb.auto_box_adv, SettingModRb.name_time, SettingModRb.sell_equip_color));
         Assert.Equal((lkey, pkey, "云岚", reg), (cfm.localKey, cfm.pKey, cfm.nickname, GameModRb.regtime));
@@ -239,7 +239,7 @@ public class SaveFileTests
         Assert.Contains(g.Host.Log.Lines, s => s.StartsWith("warn: could not write rq.json", StringComparison.Ordinal));
 
         SaveGame.Launch(g.Data).Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(100, GoodsModRb.Ist.gold);
     }
 
@@ -253,7 +253,7 @@ public class SaveFileTests
         l.WriteSave(newer);
         var before = l.SaveBytes;
         l.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         l.Play(3.1f);
 
         Assert.Equal(before, l.SaveBytes);

@@ -34,7 +34,7 @@ internal sealed class SaveGame
     public SaveGame NewGame()
     {
         Host.Click(NewBtn);
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         return this;
     }
 

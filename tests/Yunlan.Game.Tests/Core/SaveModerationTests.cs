@@ -29,7 +29,7 @@ public class SaveModerationTests
 
         l.Load();
 
-        Assert.Equal(1, GameModRb.gameState);
+        Assert.Equal(GameState.Reading, GameModRb.gameState);
         Assert.Equal(Server.errTip + "\nuid:" + cfm.pKey + "\n" + cfm.UsKey + "\n" + SD.banTime.ToString(CultureInfo.InvariantCulture), Alert.LastText);
         Assert.Contains("info: web /player_unban.php: sent", l.Host.Log.Lines);
         Assert.Equal(lkey, cfm.localKey);
@@ -44,7 +44,7 @@ public class SaveModerationTests
 
         l.Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.Equal(0, SD.banTime);
         Assert.Equal("", Device.Prefs.GetString("UnBan", ""));
         l.Play(1.1f);
@@ -56,7 +56,7 @@ public class SaveModerationTests
     {
         var (l, _) = Banned(3600);
         l.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.True(SD.banTime > 0);
     }
 
@@ -70,7 +70,7 @@ public class SaveModerationTests
 
         l.Load();
 
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.True(l.Host.IsShown("mask/topLayer/ToUpdate"));
         Assert.Equal("有新版本更新\n是否立即更新？", l.Host.LabelText("mask/topLayer/ToUpdate/msg"));
         Assert.False(l.Host.IsShown("mask/topLayer/ToUpdate/noBtn"));

@@ -35,7 +35,7 @@ public class SaveSafetyTests : IDisposable
 
         l.Load();
         Assert.Equal(LoginConKx.FILE_ERROR, Alert.LastText);
-        Assert.NotEqual(3, GameModRb.gameState);
+        Assert.NotEqual(GameState.Running, GameModRb.gameState);
         l.Host.Click(Yes);
         l.Play(3);
         Assert.Equal(before, data.Files[SD.FILE]);
@@ -68,11 +68,11 @@ public class SaveSafetyTests : IDisposable
 
         var l = SaveGame.Launch(data);
         l.Load();
-        Assert.NotEqual(3, GameModRb.gameState);
+        Assert.NotEqual(GameState.Running, GameModRb.gameState);
         l.Host.Click(Yes);
         l.Host.Click(SaveGame.NewBtn);
         if (l.Host.IsShown(Yes)) l.Host.Click(Yes);
-        Assert.True(l.Host.RunUntil(() => GameModRb.gameState == 3, 600), "no new game started");
+        Assert.True(l.Host.RunUntil(() => GameModRb.gameState == GameState.Running, 600), "no new game started");
 
         Assert.Equal(100, GoodsModRb.Ist.gold);
         Assert.Equal(1, HeroModRb.HeroLv);
@@ -116,7 +116,7 @@ public class SaveSafetyTests : IDisposable
         data.Files[SD.FILE] = System.Text.Encoding.UTF8.GetBytes(SaveGame.Edit(unsigned, o => o["lkey"] = ""));
         var l = SaveGame.Launch(data);
         l.Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.False(l.Host.IsShown("mask/topLayer/ToUpdate"));
         Assert.False(SD.Barred(""));
         SD.Black += "K3YK3Y12,";

@@ -58,7 +58,7 @@ public class BattleDriverTests
         {
             fights++;
             foreach (var u in MonoMgr.Ist.list)
-                if (u.kind == 2) u.mEvent_die += () => kills++;
+                if (u.kind == UnitKind.Enemy) u.mEvent_die += () => kills++;
         };
         Relive.mEvent_relive += () => { deaths++; MonModRb.Ist.ChangeAuto(true); };
         MonModRb.Ist.ChangeAuto(true);
@@ -69,7 +69,7 @@ public class BattleDriverTests
         lord.mhp = 1_000_000_000;
         lord.atk = 0;
         DunParalyProbe.Arm(lord.mhp);
-        ChallengeFight.Enter(lord, () => { });
+        ChallengeFight.Enter(lord, () => { }, () => { });
         host.Run(5f);
         if (scene) Assert.Matches("^剩余时间：[56]秒$", SceneFixture.Label(host, "msgBg/msgTxt"));
         host.Run(55f);

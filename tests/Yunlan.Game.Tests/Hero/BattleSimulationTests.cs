@@ -80,7 +80,7 @@ public class BattleSimulationTests
         StandardHero(100);
         MonModRb.Ist.ChangeAuto(true); // the boss comes next
         MonModRb.Ist.AutoBoss();
-        Assert.Equal(2, MonModRb.Ist.state);
+        Assert.Equal(StageState.BossFight, MonModRb.Ist.state);
         var hero = MonoMgr.Ist.GetData(MonoMgr.HERO_ID)!;
         int starts = 0;
         BattleModRb.mEvent_battle_start += _ => starts++;
@@ -96,7 +96,7 @@ public class BattleSimulationTests
 
         Assert.Equal(1, starts);
         Assert.False(MonModRb.Ist.autoToBoss);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.normal, MonoMgr.Ist.list[1].type);
         Assert.Equal(hero.mhp, hero.hp);
     }
@@ -127,7 +127,7 @@ public class BattleSimulationTests
         Assert.True(boss.hp < boss.mhp);
         Assert.Equal(0, DunParalyProbe.Wins);
         Assert.False(BattleModRb.Ist.on_lim);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.normal, MonoMgr.Ist.list[1].type);
 
         host.Run(10f);
@@ -196,6 +196,20 @@ public class BattleSimulationTests
         _ => -1,
     };
 
+    // The win hand-back each feature gives its fight when it enters it.
+    private static Action Win(MONSTER_TYPE type) => type switch
+    {
+        MONSTER_TYPE.dungeon => DungeonModRb.Ist.BattleWin,
+        MONSTER_TYPE.boss => BossModRb.Ist.BattleWin,
+        MONSTER_TYPE.tower => TowerModRb.Ist.BattleWin,
+        MONSTER_TYPE.reddragon => BossDragonModRb.Ist.RedBattleWin,
+        MONSTER_TYPE.bluedragon => BossDragonModRb.Ist.BlueBattleWin,
+        MONSTER_TYPE.exboss => ExbossModRb.Ist.BattleWin,
+        MONSTER_TYPE.dun_paraly => DunParalyModRb.Ist.BattleWin,
+        MONSTER_TYPE.dun_level => DunLevelMould.Ist.BattleWin,
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+
     [Theory]
     [MemberData(nameof(ChallengeFights))]
     public void A_special_victory_goes_to_its_feature_and_the_stage_loop_resumes_a_second_later(MONSTER_TYPE type)
@@ -223,8 +237,8 @@ public class BattleSimulationTests
         DungeonModRb.Ist.fighting = true;
         TowerModRb.Ist.fighting = true;
         if (type == MONSTER_TYPE.dun_paraly) DunParalyProbe.Arm(vo.mhp);
-        MonModRb.Ist.EnterDungeon(vo);
-        Assert.Equal(3, MonModRb.Ist.state);
+        ChallengeFight.Enter(vo, () => { }, Win(type));
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
         var enemy = MonoMgr.Ist.list[1];
         long diedAt = -1, nextAt = -1;
         enemy.mEvent_die += () => diedAt = host.FrameCount;
@@ -236,7 +250,7 @@ public class BattleSimulationTests
         foreach (var other in Specials.Where(t => t != type)) Assert.Equal(0, Wins(other));
         Assert.Equal(1, MonModRb.Ist.lv);
         Assert.InRange(nextAt - diedAt, 60, 61);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.Equal(MONSTER_TYPE.normal, MonoMgr.Ist.list[1].type);
     }
 

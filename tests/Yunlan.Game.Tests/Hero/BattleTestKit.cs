@@ -65,7 +65,7 @@ internal static class BattleTestKit
     public static MonoVo Unit(int kind, long atk = 0, long def = 0, long mhp = 1000, long hit = 100, long dge = 0,
         long crit = 0, long ten = 0, long hurt_add = 0, long hurt_rec = 0)
     {
-        var u = new MonoVo { kind = kind, atk = atk, def = def, mhp = mhp, hit = hit, dge = dge, crit = crit, ten = ten, hurt_add = hurt_add, hurt_rec = hurt_rec };
+        var u = new MonoVo { kind = (UnitKind)kind, atk = atk, def = def, mhp = mhp, hit = hit, dge = dge, crit = crit, ten = ten, hurt_add = hurt_add, hurt_rec = hurt_rec };
         u.hp = mhp;
         return u;
     }

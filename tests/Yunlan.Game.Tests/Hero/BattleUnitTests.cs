@@ -60,7 +60,7 @@ public class BattleUnitTests
         Assert.Same(e[0], MonoMgr.Ist.EnemyInRange(hero));
         Assert.Same(e[0], MonoMgr.Ist.EnemyNext(hero));
         Assert.Equal(new[] { e[0], e[1] }, MonoMgr.Ist.RangeEnemy(hero, 140));
-        Assert.Same(e[0], MonoMgr.Ist.GetEnemy(1));
+        Assert.Same(e[0], MonoMgr.Ist.GetEnemy(UnitKind.Hero));
     }
 
     [Fact]

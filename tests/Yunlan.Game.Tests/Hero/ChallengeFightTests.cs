@@ -27,12 +27,12 @@ public class ChallengeFightTests : IDisposable
         int droppedA = 0, droppedB = 0;
         Action a = () => droppedA++, b = () => droppedB++;
 
-        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
-        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a);
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a, () => { });
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), a, () => { });
         Assert.Equal(0, droppedA);
-        Assert.Equal(3, MonModRb.Ist.state);
+        Assert.Equal(StageState.Special, MonModRb.Ist.state);
 
-        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.tower, 100, 0), b);
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.tower, 100, 0), b, () => { });
         Assert.Equal((1, 0), (droppedA, droppedB));
         Assert.Equal(MONSTER_TYPE.tower, MonoMgr.Ist.list[1].type);
         Assert.Equal(2, MonoMgr.Ist.list.Count);      // the first fight's enemy is gone
@@ -41,6 +41,24 @@ public class ChallengeFightTests : IDisposable
         Assert.True(ChallengeFight.Running);
         ChallengeFight.Done(b);
         Assert.False(ChallengeFight.Running);
+    }
+
+    [Theory]
+    [InlineData(MONSTER_TYPE.tower, MONSTER_TYPE.tower, "b")]
+    [InlineData(MONSTER_TYPE.tower, MONSTER_TYPE.dungeon, "")]     // the replaced fight's enemy wins nothing
+    [InlineData(MONSTER_TYPE.dungeon, MONSTER_TYPE.dungeon, "b")]  // a re-entry carries its own win
+    public void The_last_enemy_s_fall_runs_the_running_fight_s_own_win(MONSTER_TYPE second, MONSTER_TYPE fallen, string won)
+    {
+        Boot(Row(diff: 100));
+        StandardHero(1000);
+        string log = "";
+        Action drop = () => { };
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), drop, () => log += "a");
+        ChallengeFight.Enter(ChallengeFight.Enemy(second, 100, 0), drop, () => log += "b");
+
+        MonModRb.Ist.Killed(fallen);
+
+        Assert.Equal(won, log);
     }
 
     [Fact]
@@ -66,7 +84,7 @@ public class ChallengeFightTests : IDisposable
         Boot();
         Assert.False(ChallengeFight.Refuse("次数已用完"));
         Assert.Contains("次数已用完", MessageModel.msgList);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.False(ChallengeFight.Running);
     }
 }

@@ -66,10 +66,7 @@ public static class HeroGallery
     /// <summary>Boots a fresh game without a window on the shipped tables and sets the gallery's hero up.</summary>
     public static HeadlessHost Boot()
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene();
         Setup();
         return host;
     }

@@ -266,7 +266,7 @@ public class HeroModelTests : IDisposable
             "skill list" => () => SkillModRb.mEvent_updateList!(),
             "skill level" => () => SkillModRb.mEvent_updateVo!(new SkillVo(1, 1)),
             "paraly" => () => ParalyModRb.mEvent_ParalyChange!(),
-            "pet" => () => PetMould.kztEvent_petfigure!(1, 3),
+            "pet" => () => PetMould.kztEvent_stats!(),
             _ => throw new ArgumentException(source),
         };
         raise();
@@ -274,6 +274,17 @@ public class HeroModelTests : IDisposable
         Assert.Equal(1, _updates);
         Assert.Equal(PowerUtil.Power(h), h.power);
         if (source.StartsWith("equip")) Assert.Equal(0, h.equipPro.atk);   // the sum was read again
+    }
+
+    [Fact]
+    public void A_pet_figure_change_alone_leaves_the_totals_to_the_pet_s_stats_event()
+    {
+        var h = HeroFixture.Hero(1);
+        _ = HeroModRb.Ist;
+
+        PetMould.kztEvent_petfigure?.Invoke(1, 3);
+
+        Assert.Equal(0, _updates);
     }
 
     [Fact]

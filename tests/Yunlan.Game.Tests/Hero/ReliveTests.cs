@@ -70,9 +70,9 @@ public class ReliveTests
     public void The_revive_ends_a_called_in_boss_before_the_next_fight()
     {
         var host = SceneFixture.Boot();
-        MonoMgr.Ist.state = 2;
+        MonoMgr.Ist.state = BattleState.Boss;
         Relive.Show("挑战失败", "复活");
         host.Click(Pop + "yesBtn");
-        Assert.Equal(1, MonoMgr.Ist.state);
+        Assert.Equal(BattleState.Normal, MonoMgr.Ist.state);
     }
 }

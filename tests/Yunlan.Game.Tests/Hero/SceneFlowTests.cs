@@ -71,7 +71,7 @@ public class SceneFlowTests
         host.Click(SceneFixture.View + "btn");
         Assert.Equal("即将挑战首领...", SceneFixture.Label(host, "msgBg/msgTxt"));
         // The boss comes when the monster of the moment has fallen.
-        Assert.True(host.RunUntil(() => MonModRb.Ist.state == 2, 60 * 30));
+        Assert.True(host.RunUntil(() => MonModRb.Ist.state == StageState.BossFight, 60 * 30));
         host.Frame();
         var boss = SceneFixture.EnemyFigure!;
         Assert.Equal(MONSTER_TYPE.pass, boss.vo!.type);
@@ -109,7 +109,7 @@ public class SceneFlowTests
         Assert.Equal(hero.mhp, hero.hp);
         Assert.True(SceneFixture.Hero.hpBar.Node.ActiveSelf);
         Assert.False(MonModRb.Ist.autoToBoss);
-        Assert.Equal(0, MonModRb.Ist.state);
+        Assert.Equal(StageState.Monsters, MonModRb.Ist.state);
         Assert.NotSame(enemy, SceneFixture.Enemy);
         Assert.Equal(MONSTER_TYPE.normal, SceneFixture.Enemy!.type);
         Assert.True(host.IsShown(SceneFixture.View + "btn"));
@@ -213,7 +213,7 @@ internal static class SceneBench
         var list = MonoMgr.Ist.list;
         for (int id = 4; id <= 9; id++)
         {
-            var u = new MonoVo { id = id, kind = 2, sp = 120, type = MONSTER_TYPE.normal, ATK_TIME = 1.2f };
+            var u = new MonoVo { id = id, kind = UnitKind.Enemy, sp = 120, type = MONSTER_TYPE.normal, ATK_TIME = 1.2f };
             u.AddValue(list[1]);
             list.Add(u);
         }

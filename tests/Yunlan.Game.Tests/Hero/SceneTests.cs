@@ -53,7 +53,7 @@ public class SceneTests
     {
         var host = SceneFixture.Boot();
         host.Click(SceneFixture.View + "btn");
-        Assert.Equal(1, MonModRb.Ist.state);
+        Assert.Equal(StageState.BossNext, MonModRb.Ist.state);
         Assert.Equal("即将挑战首领...", SceneFixture.Label(host, "msgBg/msgTxt"));
         Assert.True(host.IsShown(SceneFixture.View + "msgBg"));
         Assert.False(host.IsShown(SceneFixture.View + "btn"));
@@ -61,7 +61,7 @@ public class SceneTests
         // The stage loop's next fight is the boss.
         MonModRb.Ist.AutoBoss();
         host.Frame();
-        Assert.Equal(2, MonModRb.Ist.state);
+        Assert.Equal(StageState.BossFight, MonModRb.Ist.state);
         Assert.Equal("<color=#F10FE2>正在挑战首领</color>", SceneFixture.Scene.msgTxt.Text);
         Assert.Equal("正在挑战首领", SceneFixture.Label(host, "msgBg/msgTxt"));
         Assert.True(host.IsShown(SceneFixture.View + "toggleBtn"));
@@ -131,15 +131,15 @@ public class SceneTests
     {
         var host = SceneFixture.Boot();
         var s = SceneFixture.Scene;
-        Assert.False(s.red_boss.ActiveSelf || s.red_tower.ActiveSelf || s.red_dungeon.ActiveSelf || s.red_stage.ActiveSelf);
+        Assert.False(s.dots["red_boss"].ActiveSelf || s.dots["red_tower"].ActiveSelf || s.dots["red_dungeon"].ActiveSelf || s.dots["red_stage"].ActiveSelf);
         DunParalyRbPt.Red = true;
         ExploreRbPt.Red = true;
         StageRbPt.Red = true;
         DunParalyRbPt.mEvent_update?.Invoke();
-        Assert.True(s.red_boss.ActiveSelf);
-        Assert.True(s.red_dungeon.ActiveSelf);
-        Assert.True(s.red_stage.ActiveSelf);
-        Assert.False(s.red_tower.ActiveSelf || s.red_dragonBoss.ActiveSelf || s.red_exboss.ActiveSelf);
+        Assert.True(s.dots["red_boss"].ActiveSelf);
+        Assert.True(s.dots["red_dungeon"].ActiveSelf);
+        Assert.True(s.dots["red_stage"].ActiveSelf);
+        Assert.False(s.dots["red_tower"].ActiveSelf || s.dots["red_dragonBoss"].ActiveSelf || s.dots["red_exboss"].ActiveSelf);
 
         s.Node.SetActive(false);
         Assert.Null(TowerRbPt.mEvent_update);

@@ -14,22 +14,22 @@ public class StageLoopTests
 
     [Theory]
     // from state, auto, at the cap, call → state, auto after, fight started (0 none), change events
-    [InlineData(0, false, false, Call.AutoBoss, 0, false, MONSTER_TYPE.normal, 0)]
-    [InlineData(1, false, false, Call.AutoBoss, 2, false, MONSTER_TYPE.pass, 1)]
-    [InlineData(2, false, false, Call.AutoBoss, 0, false, MONSTER_TYPE.normal, 1)]
-    [InlineData(2, true, false, Call.AutoBoss, 1, true, MONSTER_TYPE.normal, 1)]
-    [InlineData(3, true, false, Call.AutoBoss, 1, true, MONSTER_TYPE.normal, 1)]
-    [InlineData(3, true, true, Call.AutoBoss, 0, true, MONSTER_TYPE.normal, 1)]
-    [InlineData(0, false, false, Call.BossBattle, 1, false, (MONSTER_TYPE)0, 1)]
-    [InlineData(2, false, false, Call.BossBattle, 1, false, (MONSTER_TYPE)0, 1)]
-    [InlineData(0, true, true, Call.BossBattle, 0, false, (MONSTER_TYPE)0, 2)]
-    [InlineData(0, false, false, Call.AutoOn, 1, true, (MONSTER_TYPE)0, 1)]
-    [InlineData(0, false, true, Call.AutoOn, 0, true, (MONSTER_TYPE)0, 1)]
-    [InlineData(2, false, false, Call.AutoOn, 2, true, (MONSTER_TYPE)0, 1)]
-    [InlineData(1, true, false, Call.AutoOff, 1, false, (MONSTER_TYPE)0, 1)]
-    [InlineData(1, true, false, Call.EnterDungeon, 3, true, MONSTER_TYPE.dungeon, 0)]
-    public void The_fight_loop_moves_between_its_states(int from, bool auto, bool atCap, Call call,
-        int to, bool autoAfter, MONSTER_TYPE started, int changes)
+    [InlineData(StageState.Monsters, false, false, Call.AutoBoss, StageState.Monsters, false, MONSTER_TYPE.normal, 0)]
+    [InlineData(StageState.BossNext, false, false, Call.AutoBoss, StageState.BossFight, false, MONSTER_TYPE.pass, 1)]
+    [InlineData(StageState.BossFight, false, false, Call.AutoBoss, StageState.Monsters, false, MONSTER_TYPE.normal, 1)]
+    [InlineData(StageState.BossFight, true, false, Call.AutoBoss, StageState.BossNext, true, MONSTER_TYPE.normal, 1)]
+    [InlineData(StageState.Special, true, false, Call.AutoBoss, StageState.BossNext, true, MONSTER_TYPE.normal, 1)]
+    [InlineData(StageState.Special, true, true, Call.AutoBoss, StageState.Monsters, true, MONSTER_TYPE.normal, 1)]
+    [InlineData(StageState.Monsters, false, false, Call.BossBattle, StageState.BossNext, false, (MONSTER_TYPE)0, 1)]
+    [InlineData(StageState.BossFight, false, false, Call.BossBattle, StageState.BossNext, false, (MONSTER_TYPE)0, 1)]
+    [InlineData(StageState.Monsters, true, true, Call.BossBattle, StageState.Monsters, false, (MONSTER_TYPE)0, 2)]
+    [InlineData(StageState.Monsters, false, false, Call.AutoOn, StageState.BossNext, true, (MONSTER_TYPE)0, 1)]
+    [InlineData(StageState.Monsters, false, true, Call.AutoOn, StageState.Monsters, true, (MONSTER_TYPE)0, 1)]
+    [InlineData(StageState.BossFight, false, false, Call.AutoOn, StageState.BossFight, true, (MONSTER_TYPE)0, 1)]
+    [InlineData(StageState.BossNext, true, false, Call.AutoOff, StageState.BossNext, false, (MONSTER_TYPE)0, 1)]
+    [InlineData(StageState.BossNext, true, false, Call.EnterDungeon, StageState.Special, true, MONSTER_TYPE.dungeon, 0)]
+    public void The_fight_loop_moves_between_its_states(StageState from, bool auto, bool atCap, Call call,
+        StageState to, bool autoAfter, MONSTER_TYPE started, int changes)
     {
         Model(Row(lv: atCap ? 60 : 1)); // a row level 60 above a level-1 hero is the stage cap
         var m = MonModRb.Ist;
@@ -71,7 +71,7 @@ public class StageLoopTests
         TimerModel.Ist.Update(1.5f);
 
         Assert.Equal(1, fights);
-        Assert.Equal(3, m.state);
+        Assert.Equal(StageState.Special, m.state);
         Assert.Equal(0, TimerModel.PendingDelays);
     }
 
@@ -126,7 +126,7 @@ public class StageLoopTests
     {
         Model(Row(start: 1, end: 1, exp: 30, gold: 60, lv: 1), Row(start: 2, end: 10, exp: 90, gold: 120, lv: 10));
         var m = MonModRb.Ist;
-        m.state = 2;
+        m.state = StageState.BossFight;
         var stage = TaskFixture.Probe(TASK_COND_TYPE.stage);
         var order = new List<string>();
         MonModRb.mEvent_changeData += () => order.Add("change");
@@ -305,7 +305,7 @@ public class StageLoopTests
 
         Assert.Equal(600, OffConKx.Ist.time);                      // ten minutes away: the offline reward
         Assert.Equal(MONSTER_TYPE.normal, BattleModRb.Ist.monType);
-        Assert.Contains("StageRbPt.DataChange", Handlers.Of(MonModRb.mEvent_changeData));
+        Assert.Contains(MonModRb.mEvent_changeData!.GetInvocationList(), h => h.Target == StageRbPt.Ist);
         host.Frame();
     }
 }

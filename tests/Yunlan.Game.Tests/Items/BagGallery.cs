@@ -65,10 +65,7 @@ public static class BagGallery
     /// <summary>Boots a fresh game without a window on the shipped tables and opens the bag and the tip.</summary>
     public static HeadlessHost Boot(out EquipTip tip)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene();
         tip = Build();
         host.Frames(2);
         return host;

@@ -82,7 +82,7 @@ public class BagOverflowTests : IDisposable
         g.Data.Files[SD.FILE] = System.Text.Encoding.UTF8.GetBytes(text);
 
         var again = SaveGame.Launch(g.Data).Load();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
         Assert.True(EquipModRb.Ist.BagNum >= 5000);
         Assert.True(SD.Ist.SaveGame(null) > 0);
         Assert.Equal(EquipModRb.MaxNum, SavedBag(again).Count);

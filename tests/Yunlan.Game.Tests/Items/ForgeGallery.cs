@@ -51,10 +51,7 @@ public static class ForgeGallery
     /// <summary>Boots a fresh game without a window, stocks it and opens the forge.</summary>
     public static HeadlessHost Boot(out ForgeView view)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene();
         // The forge is tried over an empty scene: the login screen that start-up opens is put away.
         LoginConKx.Ist.view?.Node.SetActive(false);
         Stock();

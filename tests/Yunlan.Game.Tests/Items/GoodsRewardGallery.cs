@@ -28,10 +28,7 @@ public static class RewardGallery
     /// <summary>Boots a fresh game without a window on the shipped tables and opens the pop-up.</summary>
     public static HeadlessHost Boot(out Reward popup)
     {
-        GameStatics.ResetAll();
-        var host = new HeadlessHost(assets: TestRepo.AssetFolder());
-        host.Boot(new GameEntry());
-        host.Frame();
+        var host = GameBoot.Scene();
         popup = Build();
         host.Frames(2);
         return host;

@@ -309,7 +309,7 @@ public class ClockTests
     {
         using var o = new Online();
         o.Host.Frames(5);
-        GameModRb.gameState = 1;
+        GameModRb.gameState = GameState.Reading;
 
         o.Host.Frames(40);
 

@@ -42,7 +42,7 @@ public sealed class ModerationTests
         using (var g = new OnlineGame(d => d.Answer(UnBanWeb.URL, "{\"unban\":\"" + lkey + "\"}"), data: data))
         {
             LoadAtLogin(g);
-            Assert.Equal(1, GameModRb.gameState);
+            Assert.Equal(GameState.Reading, GameModRb.gameState);
             Assert.Equal(Server.errTip + "\nuid:" + cfm.pKey + "\n" + cfm.UsKey + "\n" + ban.ToString(CultureInfo.InvariantCulture), Alert.LastText);
             Assert.StartsWith("数据异常\nuid:", Alert.LastText);
             g.Settle(UnBanWeb.URL);
@@ -57,7 +57,7 @@ public sealed class ModerationTests
         using (var g = new OnlineGame(data: data))
         {
             LoadAtLogin(g);
-            Assert.Equal(3, GameModRb.gameState);
+            Assert.Equal(GameState.Running, GameModRb.gameState);
             Assert.Equal(0, SD.banTime);
             Assert.Equal("", Device.Prefs.GetString(UnBanWeb.PREF, ""));
             Assert.Equal(lkey, cfm.localKey);

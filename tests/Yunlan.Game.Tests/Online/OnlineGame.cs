@@ -71,7 +71,7 @@ internal sealed class OnlineGame : IDisposable
         Settle(ConfigWeb.URL);
         Host.Press(login()!);
         Host.Frame();
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
     }
 
     public void Dispose()

@@ -274,7 +274,7 @@ public sealed class ServerWebTests
         g.Settle(PlayerDataWeb.URL);
         Assert.Contains(g.Host.Log.Lines, l => l.StartsWith("info: web /player_data.php: " + logged, StringComparison.Ordinal));
         g.Host.Run(120f, 0.5f);
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
     }
 
     public static TheoryData<string, string> Lies() => new()
@@ -335,7 +335,7 @@ public sealed class ServerWebTests
         // No log line carries the whole of a big body.
         Assert.All(g.Host.Log.Lines, l => Assert.True(l.Length < 1000));
         g.Host.Run(10f, 0.5f);
-        Assert.Equal(3, GameModRb.gameState);
+        Assert.Equal(GameState.Running, GameModRb.gameState);
     }
 
     public static TheoryData<string, int> Garbage() => new()

@@ -159,7 +159,7 @@ public sealed class TranTests
 
             Assert.Equal(SaveLoadWeb.NOT_THERE, Alert.LastText);
             Assert.Equal(before, Device.Files.Read(SD.FILE));
-            Assert.Equal(3, GameModRb.gameState);
+            Assert.Equal(GameState.Running, GameModRb.gameState);
             Assert.Empty(g.Double.To(Server.LoadOverUrl));
         }
     }
@@ -199,7 +199,7 @@ public sealed class TranTests
             g.Settle("/saves/77.json");
             g.Settle(Server.LoadOverUrl);
 
-            Assert.Equal(4, GameModRb.gameState);
+            Assert.Equal(GameState.Replaced, GameModRb.gameState);
             Assert.Equal(remote, cfm.RealTxtFile(SD.FILE));
             var cp = g.Double.To(Server.LoadOverUrl).Single();
             Assert.Equal(new[] { "uskey", "trankey", "aid", "ver" }, cp.Names);

@@ -148,11 +148,11 @@ public sealed class WebReplyTests
         SD.autoSave = false;
         host.Frames(6, 60f);
         SD.autoSave = true;
-        GameModRb.gameState = 4;
+        GameModRb.gameState = GameState.Replaced;
         host.Frames(6, 60f);
         Assert.Equal((0f, 1), (Server.Ist.update_count, Sent()));
 
-        GameModRb.gameState = 3;
+        GameModRb.gameState = GameState.Running;
         host.Frames(4, 60f);
         Assert.Equal((4f, 1), (Server.Ist.update_count, Sent()));
         host.Frame(60f);
@@ -209,7 +209,7 @@ public sealed class WebReplyTests
         host.Frame();
         Assert.Equal((admitted ? 1 : 0, quits), (raised, host.App.QuitRequested));
         // Admitted through the login screen: its handler loads the save (none here: a new game).
-        Assert.Equal(admitted ? 3 : 0, GameModRb.gameState);
+        Assert.Equal(admitted ? GameState.Running : GameState.None, GameModRb.gameState);
     }
 
     [Fact]

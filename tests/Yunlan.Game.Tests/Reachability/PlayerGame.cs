@@ -49,7 +49,7 @@ internal static class PlayerGame
         var host = Boot();
         host.Press(FindLogin(host)()!);
         host.Frame();
-        if (GameModRb.gameState != 3) throw new InvalidOperationException("no game started after 新的游戏\n" + host.Dump());
+        if (GameModRb.gameState != GameState.Running) throw new InvalidOperationException("no game started after 新的游戏\n" + host.Dump());
         return host;
     }
 

@@ -77,8 +77,8 @@ internal static class RichGame
             a.Config();
         }
         HeroModRb.Ist.Update_Hero();
-        HeroModRb.Ist.DragonChange();
-        HeroModRb.Ist.ParalyChange();
+        DragonModRb.mEvent_DragonChange?.Invoke();
+        ParalyModRb.mEvent_ParalyChange?.Invoke();
         EquipModRb.Ist.InitData(EquipModRb.Ist.list);
 
         // The furthest stage this hero holds, its monsters well below his power: the last stages' bosses grow

@@ -86,7 +86,7 @@ public class BossModRb : Singleton<BossModRb>
         var b = vo.basic;
         var mon = ChallengeFight.Enemy(MONSTER_TYPE.boss, b.pow, b.icon, SCALE, b.name ?? "");
         currentVo = vo;
-        ChallengeFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop, BattleWin);
         return true;
     }
 

@@ -159,7 +159,7 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
 
     /// <summary>A fight against this demon is on the battlefield now (not lost, not replaced, not yet won).</summary>
     public bool InFight(BossDragonType type)
-        => fighting == type && ChallengeFight.Running && MonModRb.Ist.state == 3
+        => fighting == type && ChallengeFight.Running && MonModRb.Ist.state == StageState.Special
            && MonoMgr.Ist.list.Exists(u => u.type == Kind(type));
 
     private static MONSTER_TYPE Kind(BossDragonType type) => type == BossDragonType.RedDragon ? MONSTER_TYPE.reddragon : MONSTER_TYPE.bluedragon;
@@ -212,7 +212,7 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
     {
         fighting = type;
         fightRow = row;
-        ChallengeFight.Enter(Enemy(type, row), Drop);
+        ChallengeFight.Enter(Enemy(type, row), Drop, () => Win(type));
     }
 
     /// <summary>Another special fight took this one's place.</summary>

@@ -58,7 +58,7 @@ public class DunLevelMould : Singleton<DunLevelMould>
         if (count >= MAXCOUNT) return ChallengeFight.Refuse("次数已用完");
         var mon = ChallengeFight.Enemy(MONSTER_TYPE.dun_level, row.pow, row.icon, SCALE);
         currentVo = row;
-        ChallengeFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop, BattleWin);
         return true;
     }
 

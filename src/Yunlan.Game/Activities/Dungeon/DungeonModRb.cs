@@ -87,7 +87,7 @@ public class DungeonModRb : Singleton<DungeonModRb>
         if (row.lv <= 0) return ChallengeFight.Refuse("功能未开启");
         var mon = ChallengeFight.Enemy(MONSTER_TYPE.dungeon, row.pow, ICON, SCALE, MON_NAME);
         fighting = true;
-        ChallengeFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop, BattleWin);
         return true;
     }
 

@@ -93,7 +93,7 @@ public class ExbossModRb : Singleton<ExbossModRb>
         if (data is null || data.basic.lv <= 0) return ChallengeFight.Refuse("功能未开启");
         var mon = ChallengeFight.Enemy(MONSTER_TYPE.exboss, data.basic.pow, data.icon, SCALE, data.name);
         currentVo = data;
-        ChallengeFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop, BattleWin);
         return true;
     }
 

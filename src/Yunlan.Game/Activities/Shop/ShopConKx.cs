@@ -7,7 +7,11 @@ public class ShopConKx : Singleton<ShopConKx>
 {
     public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
 
-    public void LoginHandler() => ShopModRb.Ist.Init();
+    public void LoginHandler()
+    {
+        ShopModRb.Ist.Init();
+        ShopRbPt.Ist.Init();
+    }
 
     public const string SHOP_PATH = ShopView.PATH;
 

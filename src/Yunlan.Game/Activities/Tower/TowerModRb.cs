@@ -75,7 +75,7 @@ public class TowerModRb : Singleton<TowerModRb>
         if (HeroModRb.HeroLv < row.lv) return ChallengeFight.Refuse("等级不足");
         InitMonData_Rb(row);
         fighting = true;
-        ChallengeFight.Enter(mon, Drop);
+        ChallengeFight.Enter(mon, Drop, BattleWin);
         return true;
     }
 

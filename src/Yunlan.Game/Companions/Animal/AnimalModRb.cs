@@ -10,7 +10,7 @@ namespace Yunlan.Game.Companions;
 public class AnimalModRb : Singleton<AnimalModRb>
 {
     /// <summary>The hero skill type that the soul beast raises.</summary>
-    public static int SKILL_ID = 8;
+    public const int SKILL_ID = 8;
 
     public const string MSG_TOP = "已经最高等级";
     public const string MSG_MATERIAL = "灵兽材料不足！。";

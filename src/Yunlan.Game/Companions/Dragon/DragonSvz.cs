@@ -32,40 +32,13 @@ public static class DragonSvz
     }
 
     /// <summary>The items in the block's array form; null for a null or empty list.</summary>
-    public static JsonArray? ParseList(List<DragonVo>? list)
-    {
-        if (list is null || list.Count == 0) return null;
-        var arr = new JsonArray();
-        foreach (var vo in list) arr.Add(ParseVo(vo));
-        return arr;
-    }
+    public static JsonArray? ParseList(List<DragonVo>? list) => SaveList.Write(list, ParseVo);
 
     /// <summary>One item: level, position, quality and type, in this order. The item's own type and quality are written.</summary>
-    public static JsonObject? ParseVo(DragonVo? vo)
-    {
-        if (vo is null) return null;
-        return new JsonObject
-        {
-            ["l"] = vo.level,
-            ["p"] = (int)vo.pos,
-            ["q"] = vo.qua,
-            ["t"] = vo.type,
-        };
-    }
+    public static JsonObject? ParseVo(DragonVo? vo) => vo is null ? null : SaveList.TypedItem(vo.level, (int)vo.pos, vo.qua, vo.type);
 
     /// <summary>The items of such an array, in array order; entries that are no item are dropped; empty for null.</summary>
-    public static List<DragonVo> ParseDragonList(JsonNode? js)
-    {
-        var list = new List<DragonVo>();
-        if (js is null) return list;
-        foreach (var e in js.AsArray())
-        {
-            var vo = ParseEquip(e);
-            if (vo is not null) list.Add(vo);
-            else SaveCopies.Damaged("Dragon", "an entry that is no item was dropped");
-        }
-        return list;
-    }
+    public static List<DragonVo> ParseDragonList(JsonNode? js) => SaveList.Read(js, "list", ParseEquip, "Dragon");
 
     /// <summary>
     /// One item; null for null or a type that is not positive. Missing keys count 0; an item that is not worn
@@ -74,18 +47,7 @@ public static class DragonSvz
     public static DragonVo? ParseEquip(JsonNode? js)
     {
         if (js is null) return null;
-        int t = 0, q = 0, l = 0, p = 0;
-        foreach (var (key, value) in js.AsObject())
-        {
-            if (value is null) continue;
-            switch (key)
-            {
-                case "t": t = SaveRead.Int(value, key); break;
-                case "q": q = SaveRead.Int(value, key); break;
-                case "l": l = SaveRead.Int(value, key); break;
-                case "p": p = SaveRead.Int(value, key); break;
-            }
-        }
+        var (t, q, l, p) = SaveList.ReadTypedItem(js);
         if (t <= 0) return null;
         var pos = p == (int)EQUIP_POS.use ? EQUIP_POS.use : EQUIP_POS.bag;
         return new DragonVo(t, q, l, pos);

@@ -120,6 +120,9 @@ public class DragonVo : BasePro
     /// <summary>The row of the next quality, or null.</summary>
     public BaseRb_dragon? NextRow => DragonModRb.GetRbDg(type, qua + 1, false);
 
+    /// <summary>What the player is told when <see cref="Check_UpQua"/> refuses (only gold short is said).</summary>
+    public static readonly Refusals UpQuaRefusals = new(null, (4, "金币不足"));
+
     /// <summary>
     /// 0 when the quality can rise; 1 below quality 4, 2 at the top quality (or no next row), 3 too little
     /// material, 4 too little gold.

@@ -69,6 +69,9 @@ public class PetBirthMould : Singleton<PetBirthMould>
     /// <summary>The kind text of a pet type ("" when unknown).</summary>
     public static string TypeName(int type) => type > 0 && type < typeName.Length ? typeName[type] ?? "" : "";
 
+    /// <summary>What the player is told when <see cref="CheckBirth"/> refuses.</summary>
+    public static readonly Refusals BirthRefusals = new("操作失败", (1, "宠物仓库已满"), (2, "需要宠物蛋进行孵化"));
+
     /// <summary>May an egg go into slot <paramref name="pos"/>? 1 bag full, 3 slot taken, 4 slot closed, 2 no egg.</summary>
     public int CheckBirth(int pos)
     {

@@ -35,6 +35,8 @@ public class PetMould : Singleton<PetMould>
     public static EventType? kztEvent_changeList;
     /// <summary>A fight slot's pet changed: the slot (1 to 3) and the figure number, 0 when emptied.</summary>
     public static EventType<int, int>? kztEvent_petfigure;
+    /// <summary>The fighting pets' figures for the hero may have changed (raised just before <see cref="kztEvent_petfigure"/>).</summary>
+    public static EventType? kztEvent_stats;
 
     static PetMould() { GameStatics.Track(ResetStatics); }
 
@@ -43,6 +45,7 @@ public class PetMould : Singleton<PetMould>
         kztEvent_DataChange = null;
         kztEvent_changeList = null;
         kztEvent_petfigure = null;
+        kztEvent_stats = null;
     }
 
     // ---- tables ----
@@ -154,6 +157,7 @@ public class PetMould : Singleton<PetMould>
         if (slot <= 0) return 0;
         vo.pos = slot;
         kztEvent_DataChange?.Invoke(vo);
+        kztEvent_stats?.Invoke();
         kztEvent_petfigure?.Invoke(slot, vo.basic.icon);
         return 1;
     }
@@ -164,13 +168,18 @@ public class PetMould : Singleton<PetMould>
         int old = vo.pos;
         vo.pos = 0;
         kztEvent_DataChange?.Invoke(vo);
-        if (old > 0) kztEvent_petfigure?.Invoke(old, 0);
+        if (old > 0)
+        {
+            kztEvent_stats?.Invoke();
+            kztEvent_petfigure?.Invoke(old, 0);
+        }
     }
 
     /// <summary>A fighting pet of the bag changed: the hero's totals and the battle figure follow.</summary>
     public void UpdateEventPet(PetVo? vo)
     {
         if (vo is null || vo.pos <= 0 || !list.Contains(vo)) return;
+        kztEvent_stats?.Invoke();
         kztEvent_petfigure?.Invoke(vo.pos, vo.basic.icon);
     }
 
@@ -191,6 +200,11 @@ public class PetMould : Singleton<PetMould>
 
     // ---- growth ----
 
+    /// <summary>What the player is told when <see cref="CheckUpLevel"/> refuses.</summary>
+    public static readonly Refusals UpLevelRefusals = new("操作失败",
+        (1, "已经满级，无法升级"), (2, "宠物等级不能超过英雄等级"), (3, "金币不足"));
+
+    /// <summary>0 when the pet can rise a level; 1 at the top level, 2 at the hero's level, 3 gold short, 4 grade short.</summary>
     public int CheckUpLevel(PetVo? vo)
     {
         if (vo is null || vo.level >= GD.MAX_PET_LV) return 1;
@@ -212,6 +226,10 @@ public class PetMould : Singleton<PetMould>
         UpdateEventPet(vo);
     }
 
+    /// <summary>What the player is told when <see cref="CheckUpStep"/> refuses.</summary>
+    public static readonly Refusals UpStepRefusals = new("操作失败", (1, "已经满级"), (3, "材料不足"));
+
+    /// <summary>0 when the pet can rise a grade; 1 at the top grade, 3 material short, 4 not at the grade's level.</summary>
     public int CheckUpStep(PetVo? vo)
     {
         if (vo is null) return 1;
@@ -231,6 +249,9 @@ public class PetMould : Singleton<PetMould>
         kztEvent_DataChange?.Invoke(vo);
         UpdateEventPet(vo);
     }
+
+    /// <summary>What the player is told when <see cref="CheckUpgrate"/> refuses.</summary>
+    public static readonly Refusals UpgrateRefusals = new("不可进化", (1, "进化条件不足"), (2, "主宠等级不足"), (4, "进化次数已到上限"));
 
     /// <summary>
     /// May <paramref name="vo"/> evolve by consuming <paramref name="dvo"/>? The material must be another pet of the
@@ -277,6 +298,11 @@ public class PetMould : Singleton<PetMould>
         UpdateEventPet(vo);
     }
 
+    /// <summary>What the player is told when <see cref="CheckDrug"/> refuses.</summary>
+    public static readonly Refusals DrugRefusals = new Refusals("无法使用", (1, "S品质以上的宠物才可以使用"), (3, "道具不足"))
+        .With(2, () => string.Format("进化上限已经达到{0}无法使用", EVO_NUM));
+
+    /// <summary>0 when the evolution limit can rise; 1 below grade S, 2 at the top limit, 3 no potion.</summary>
     public int CheckDrug(PetVo? vo)
     {
         if (vo is null || vo.qua < 4) return 1;

@@ -29,9 +29,6 @@ public sealed class Main : Component
     /// <summary>Names of the layers, back to front.</summary>
     public static readonly string[] LayerNames = { "sceneLayer", "menuLayer", "winLayer", "menuTopLayer", "msgLayer", "tipLayer", "guideLayer", "topLayer" };
 
-    /// <summary>Runs once when the scene's components have all been set up (before the first frame).</summary>
-    public static Action? OnSceneReady;
-
     /// <summary>Builds the scene template: a background, the mask and its eight layers, and this component.</summary>
     public static Main BuildScene(Scene scene)
     {
@@ -67,7 +64,6 @@ public sealed class Main : Component
     protected override void Start()
     {
         Mdleles.InitMdleles();
-        OnSceneReady?.Invoke();
     }
 
     /// <summary>
@@ -76,7 +72,7 @@ public sealed class Main : Component
     /// </summary>
     public void OnApplicationPause(bool pause)
     {
-        if (GameModRb.gameState != 3) return;
+        if (GameModRb.gameState != GameState.Running) return;
         TimerModel.Delay(500).Event_Time += PauseTimer;
     }
 

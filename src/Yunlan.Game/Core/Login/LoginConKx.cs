@@ -78,7 +78,7 @@ public class LoginConKx : Singleton<LoginConKx>
             // A save that is there but cannot be read (or is far larger than any save the game writes) is never
             // taken for a missing one: it stays as it is, and this launch does not try to read it again.
             gamefile = null;
-            if (GameModRb.gameState == 0) GameModRb.gameState = 1;
+            if (GameModRb.gameState == GameState.None) GameModRb.gameState = GameState.Reading;
             Alert.Show(FILE_ERROR);
             return;
         }
@@ -88,7 +88,7 @@ public class LoginConKx : Singleton<LoginConKx>
             NewGame();
             return;
         }
-        if (GameModRb.gameState == 0 && SD.Ist.ReadGame(text))
+        if (GameModRb.gameState == GameState.None && SD.Ist.ReadGame(text))
         {
             StartGame();
             SaveCopies.TellOnce();
@@ -124,7 +124,7 @@ public class LoginConKx : Singleton<LoginConKx>
     /// </summary>
     public static void StartNewLocalGame()
     {
-        if (GameModRb.gameState != 0)
+        if (GameModRb.gameState != GameState.None)
         {
             newGameAfterRestart = true;
             Yunlan.Engine.Hosting.GameHost.RequestRestart();

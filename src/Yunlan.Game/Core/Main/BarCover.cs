@@ -36,7 +36,7 @@ public sealed class BarCover : Component
     {
         var ui = MainUIConKx.Ist;
         float a = Covered ? 0 : 1;
-        if (Windows.Alive(ui.mainTopUI)) ui.mainTopUI!.Node.Alpha = a;
-        if (Windows.Alive(ui.mainWin)) ui.mainWin!.Node.Alpha = a;
+        if (WinOpener.Alive(ui.mainTopUI)) ui.mainTopUI!.Node.Alpha = a;
+        if (WinOpener.Alive(ui.mainWin)) ui.mainWin!.Node.Alpha = a;
     }
 }

@@ -47,9 +47,6 @@ internal static class Bubble
         return (grid, label);
     }
 
-    /// <summary>Whether a frame is flipped to open downwards.</summary>
-    public static bool IsFlipped(Image grid) => grid.Node.Pivot.Y == 0f;
-
     /// <summary>Chooses the frame for the direction, sizes it, flips it for the downward directions, writes the text.</summary>
     public static void Apply(Image gridL, Label msgL, Image gridR, Label msgR, bool right, bool down, Vector2 size, string msg)
     {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Yunlan.Engine;
 
 namespace Yunlan.Game.Core;
@@ -22,23 +21,13 @@ public sealed class DotEvent
 
     public static DotEvent Of(string name, Action<EventType> add, Action<EventType> remove) => new(name, add, remove);
 
-    /// <summary>
-    /// The notifier's <c>mEvent_update</c> (declared on <typeparamref name="T"/> or on its base, such as
-    /// <see cref="RedDot{T}"/>); a notifier without one is a fault of the table and throws.
-    /// </summary>
-    public static DotEvent Update<T>()
+    /// <summary>The notifier's <see cref="RedDot{T}.mEvent_update"/>, one object per notifier type.</summary>
+    public static DotEvent Update<T>() where T : RedDot<T>, new()
     {
         lock (_updates)
         {
             if (_updates.TryGetValue(typeof(T), out var known)) return known;
-            FieldInfo? f = null;
-            for (var t = typeof(T); t is not null && f is null; t = t.BaseType)
-                f = t.GetField("mEvent_update", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
-            if (f is null || f.FieldType != typeof(EventType))
-                throw new InvalidOperationException(typeof(T).Name + " has no static EventType mEvent_update");
-            var e = new DotEvent(typeof(T).Name + ".mEvent_update",
-                h => f.SetValue(null, Delegate.Combine((Delegate?)f.GetValue(null), h)),
-                h => f.SetValue(null, Delegate.Remove((Delegate?)f.GetValue(null), h)));
+            var e = new DotEvent(typeof(T).Name + ".mEvent_update", h => RedDot<T>.mEvent_update += h, h => RedDot<T>.mEvent_update -= h);
             _updates[typeof(T)] = e;
             return e;
         }

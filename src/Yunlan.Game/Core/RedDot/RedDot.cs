@@ -23,17 +23,27 @@ public abstract class RedDot<T> : Singleton<T> where T : class, new()
     /// <summary>The hero level from which the dot is evaluated (a level of <see cref="OpenModRb"/>).</summary>
     protected virtual int Gate => 0;
 
+    /// <summary>
+    /// A dot whose check is cheap re-checks at once on each watched event instead of at the next tick (and then
+    /// needs no timer).
+    /// </summary>
+    protected virtual bool Prompt => false;
+
     /// <summary>Adds the handler to the watched events.</summary>
     protected abstract void Watch(EventType handler);
 
     /// <summary>Evaluates the condition and stores it; true when a flag changed value.</summary>
     protected abstract bool Evaluate();
 
-    /// <summary>At login: watch the model, re-check on the shared 500 ms timer, and check once now.</summary>
+    /// <summary>At login: watch the model, re-check on the shared 500 ms timer (or at once), and check once now.</summary>
     public void Init()
     {
-        Watch(DataChangeEvent);
-        TimerModel.Timer(500).Event_Time += OnTimer;
+        if (Prompt) Watch(DataChange);
+        else
+        {
+            Watch(DataChangeEvent);
+            TimerModel.Timer(500).Event_Time += OnTimer;
+        }
         DataChange();
     }
 

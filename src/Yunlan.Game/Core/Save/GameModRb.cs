@@ -8,13 +8,28 @@ namespace Yunlan.Game.Core;
 /// The game-state record: whether a game is loaded and running, when it was registered and how long it has
 /// been played.
 /// </summary>
+/// <summary>Where a launch stands with its game.</summary>
+public enum GameState
+{
+    /// <summary>No save read and no game started.</summary>
+    None = 0,
+    /// <summary>The save is being read, or its read was refused.</summary>
+    Reading = 1,
+    /// <summary>The save could not be parsed or loaded.</summary>
+    Unreadable = 2,
+    /// <summary>A game runs (the only state that saves).</summary>
+    Running = 3,
+    /// <summary>The save file was replaced by a downloaded one; nothing more is saved in this launch.</summary>
+    Replaced = 4,
+}
+
 public class GameModRb : Singleton<GameModRb>
 {
     /// <summary>The version of the program that creates new games.</summary>
     public const int SVER = 15000;
 
-    /// <summary>0 no save read and no game started, 1 reading the save (or its read was refused), 2 save unreadable, 3 running, 4 save replaced by a download.</summary>
-    public static int gameState;
+    /// <summary>Where the launch stands: no game yet, reading the save, save unreadable, running, save replaced by a download.</summary>
+    public static GameState gameState;
     /// <summary>Engine time minus the play time carried over from the save: play time is now − startTime.</summary>
     public static double startTime;
     /// <summary>Unix second at which this game was created.</summary>
@@ -34,7 +49,7 @@ public class GameModRb : Singleton<GameModRb>
 
     private static void ResetStatics()
     {
-        gameState = 0; startTime = 0; regtime = 0; lastTime = 0; updataIndex = 0; sver = 0; adv_num = 0;
+        gameState = GameState.None; startTime = 0; regtime = 0; lastTime = 0; updataIndex = 0; sver = 0; adv_num = 0;
         mEvent_update = null;
     }
 
@@ -56,7 +71,7 @@ public class GameModRb : Singleton<GameModRb>
         startTime = time;
         regtime = now;
         lastTime = now;
-        gameState = 3;
+        gameState = GameState.Running;
         sver = SVER;
         TaskConKx.Ist.NewGameData();
         EquipConKx.Ist.NewGameData();

@@ -71,16 +71,9 @@ public class SD : Singleton<SD>
         _lastText = ""; _lastFrom = null; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false; readTime = 0;
     }
 
-    private static IReadOnlyList<(string name, Func<JsonNode?> save, Action<JsonNode?>? load)> Blocks => SaveBlocks.All;
+    private static IReadOnlyList<SaveBlock> Blocks => SaveBlocks.All;
 
     private static readonly Dictionary<string, Action<JsonNode?>> Loaders = BuildLoaders();
-
-    /// <summary>Blocks that write themselves straight into the save (the same text as their node, without building it).</summary>
-    private static readonly Dictionary<string, Action<Utf8JsonWriter>> Writers = new(StringComparer.Ordinal)
-    {
-        ["Goods"] = GoodsSvz.Write,
-        ["Equip"] = EquipSvz.Write,
-    };
 
     // The autosave's buffers, kept between saves: the file is built in one (a byte-order mark, then the text),
     // and the other keeps the last file written, so that its text is made only when something reads it.
@@ -125,7 +118,7 @@ public class SD : Singleton<SD>
     /// </summary>
     public int SaveGame(string? fname)
     {
-        if (GameModRb.gameState != 3) return 0;
+        if (GameModRb.gameState != GameState.Running) return 0;
         if (ver >= NEWER_VERSION)
         {
             Device.Log.Warn(ERR_NEWER);
@@ -201,15 +194,16 @@ public class SD : Singleton<SD>
             w.WriteNumber("gametime", GameModRb.GameTime);
             w.WriteNumber("regtime", GameModRb.regtime);
             w.WriteNumber("time", TimerModel.NowTime());
-            foreach (var (name, save, _) in Blocks)
+            foreach (var b in Blocks)
             {
-                w.WritePropertyName(name);
-                if (Writers.TryGetValue(name, out var write))
+                w.WritePropertyName(b.name);
+                // A large block writes itself (the same text as its node, without building it).
+                if (b.write is not null)
                 {
-                    write(w);
+                    b.write(w);
                     continue;
                 }
-                var block = save();
+                var block = b.save();
                 if (block is null) w.WriteNullValue();
                 else block.WriteTo(w);
             }
@@ -285,12 +279,12 @@ public class SD : Singleton<SD>
     /// </summary>
     public bool ReadGame(string txt)
     {
-        GameModRb.gameState = 1;
+        GameModRb.gameState = GameState.Reading;
         bool ok = Check(txt ?? "", out var code, out var body, out var readable);
         if (!readable)
         {
             Device.Log.Warn("save unreadable: no room for its head");
-            GameModRb.gameState = 2;
+            GameModRb.gameState = GameState.Unreadable;
             return false;
         }
         // The placeholder is a setting and never goes to the log.
@@ -338,7 +332,7 @@ public class SD : Singleton<SD>
         catch (Exception e)
         {
             SaveCopies.EndLoad(false);
-            GameModRb.gameState = 2;
+            GameModRb.gameState = GameState.Unreadable;
             Device.Log.Warn("save unreadable: " + e.Message);
             return false;
         }
@@ -360,7 +354,7 @@ public class SD : Singleton<SD>
         // What the load dropped or mended is kept as it was, next to the save, before the autosave replaces it.
         SaveCopies.AfterLoad();
         Device.Log.Info("游戏加载成功");
-        GameModRb.gameState = 3;
+        GameModRb.gameState = GameState.Running;
         return true;
     }
 

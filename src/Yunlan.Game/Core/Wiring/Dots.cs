@@ -6,19 +6,19 @@ using Yunlan.Game.Items;
 namespace Yunlan.Game.Core;
 
 /// <summary>
-/// Which flags light which button's red dot on the home menu, the bottom bar and the battle scene. A row is the
-/// dot (on the home menu and the bottom bar: its name and its button, and the view makes it; on the battle scene:
-/// the view's node), the condition, and the events after which it is re-evaluated (a notifier's update event is
-/// <c>Update&lt;XRbPt&gt;()</c>). A new feature's dot on one of these buttons is one row here.
+/// Which flags light which red dot on the home menu, the bottom bar, the hero page and the battle scene. A row is
+/// the dot (on the home menu, the bottom bar and the battle scene: its name and its button, and the view makes
+/// it; on the hero page: the view's node), the condition, and the events after which it is re-evaluated (a
+/// notifier's update event is <c>Update&lt;XRbPt&gt;()</c>). A new feature's dot on one of these is one row here.
 /// </summary>
 public static class Dots
 {
-    private static DotEvent Update<T>() => DotEvent.Update<T>();
+    private static DotEvent Update<T>() where T : RedDot<T>, new() => DotEvent.Update<T>();
 
     public static readonly DotTable<HomeView> Home = new(
         new("red_forge", "forgeBtn", () => StrenRbPt.Red || StoneRbPt.Red || RuneRbPt.Red, Update<StrenRbPt>(), Update<StoneRbPt>(), Update<RuneRbPt>()),
         new("red_up", "forge2Btn", () => UpRbPt.Red || StarRbPt.Red, Update<UpRbPt>(), Update<StarRbPt>()),
-        new("red_shop", "shopBtn", () => ShopModRb.Ist.mystery_red > 0 && HeroModRb.HeroLv >= OpenModRb.shop_lv, Update<ShopModRb>()),
+        new("red_shop", "shopBtn", () => ShopRbPt.Red && HeroModRb.HeroLv >= OpenModRb.shop_lv, Update<ShopRbPt>()),
         new("red_animal", "animalBtn", () => AnimalRbPt.Red || AnimalRbPt.SRed, Update<AnimalRbPt>()),
         new("red_dragon", "dragonBtn", () => DragonRbPt.Red || DragonRbPt.Red_uq || DragonRbPt.Red_new, Update<DragonRbPt>()),
         new("red_paraly", "paralyBtn", () => ParalyRbPt.Red || ParalyRbPt.Red_new, Update<ParalyRbPt>()),
@@ -33,11 +33,18 @@ public static class Dots
         new("red_pet", "petBtn", () => PetRbPt.Red || PetRbPt.Red_full, Update<PetRbPt>()),
         new("red_task", "taskBtn", () => TaskRbPt.Red, Update<TaskRbPt>()));
 
+    public static readonly DotTable<HeroView> HeroPage = new(
+        new(v => v.red1, () => EquipRbPt.BetterRed || EquipRbPt.FullRed, Update<EquipRbPt>()),
+        new(v => v.red2, () => SkillRbPt.Red, Update<SkillRbPt>()),
+        new(v => v.red3, () => DringRbPt.Red || MedalRbPt.Red, Update<DringRbPt>(), Update<MedalRbPt>()),
+        new(v => v.red4, () => EquipRbPt.FullRed, Update<EquipRbPt>()));
+
     public static readonly DotTable<BattleView> Battle = new(
-        new(v => v.red_tower, () => TowerRbPt.Red, Update<TowerRbPt>()),
-        new(v => v.red_boss, () => BossRbPt.Red || DunLevelRbPt.Red || DunParalyRbPt.Red, Update<BossRbPt>(), Update<DunLevelRbPt>(), Update<DunParalyRbPt>()),
-        new(v => v.red_dungeon, () => DungeonRbPt.Red || ExploreRbPt.Red, Update<DungeonRbPt>(), Update<ExploreRbPt>()),
-        new(v => v.red_dragonBoss, () => BossDragonRbPt.Red, Update<BossDragonRbPt>()),
-        new(v => v.red_stage, () => StageRbPt.Red, Update<StageRbPt>()),
-        new(v => v.red_exboss, () => ExbossRbPt.Red, Update<ExbossRbPt>()));
+        new("red_tower", "towerBtn", () => TowerRbPt.Red, Update<TowerRbPt>()),
+        new("red_boss", "bossViewBtn", () => BossRbPt.Red || DunLevelRbPt.Red || DunParalyRbPt.Red, Update<BossRbPt>(), Update<DunLevelRbPt>(), Update<DunParalyRbPt>()),
+        new("red_dungeon", "dungeonBtn", () => DungeonRbPt.Red || ExploreRbPt.Red, Update<DungeonRbPt>(), Update<ExploreRbPt>()),
+        new("red_dragonBoss", "dragonBoxBtn", () => BossDragonRbPt.Red, Update<BossDragonRbPt>()),
+        // The stage dot sits on the boss-challenge button.
+        new("red_stage", "btn", () => StageRbPt.Red, Update<StageRbPt>()),
+        new("red_exboss", "exbossBtn", () => ExbossRbPt.Red, Update<ExbossRbPt>()));
 }

@@ -14,11 +14,22 @@ namespace Yunlan.Game.Core;
 public sealed record MenuButton(string Name, string Caption, Action Open, int Gate = 0, string? Lock = null, Func<bool>? Shown = null);
 
 /// <summary>
-/// The buttons of the home menu, in order, left to right. A new feature's button is one row (its dot is one row
-/// of <see cref="Dots.Home"/>).
+/// The buttons of the home menu and of the battle scene, in order, left to right. A new feature's button is one
+/// row (its dot is one row of <see cref="Dots.Home"/> or <see cref="Dots.Battle"/>).
 /// </summary>
 public static class MainButtons
 {
+    /// <summary>The battle scene's row of feature buttons under the strip, left to right.</summary>
+    public static readonly IReadOnlyList<MenuButton> Battle = new MenuButton[]
+    {
+        new("bossViewBtn", "野外首领", () => BossConKx.Ist.OpenPView(), OpenModRb.boss_lv),
+        new("dungeonBtn", "领主副本", () => DungeonConKx.Ist.OpenPView(), OpenModRb.dungeon_lv),
+        new("towerBtn", "试炼之塔", () => DungeonConKx.Ist.OpenTowerView(), OpenModRb.tower_lv),
+        new("dragonBoxBtn", "巨魔入侵", () => BossDragonConKx.Ist.OpenPView(), OpenModRb.dragon_boss_lv),
+        new("exbossBtn", "远古首领", () => ExbossConKx.Ist.OpenPView(), OpenModRb.exboss_lv),
+        new("dunParalyBtn", "麻痹副本", () => ParalyConKx.Ist.OpenDunParalyView(), OpenModRb.paraly_lv),
+    };
+
     /// <summary>The upper row: the features.</summary>
     public static readonly IReadOnlyList<MenuButton> HomeTop = new MenuButton[]
     {

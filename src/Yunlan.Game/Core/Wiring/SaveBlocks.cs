@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
@@ -14,42 +15,42 @@ public static class SaveBlocks
 {
     /// <summary>
     /// The members after the header in their order, each with its writer and its reader (the two moderation
-    /// values are read with the header).
+    /// values are read with the header); a large block also writes itself straight into the autosave.
     /// </summary>
-    public static readonly (string name, Func<JsonNode?> save, Action<JsonNode?>? load)[] All =
+    public static readonly SaveBlock[] All =
     {
-        ("Player", () => PlayerSvz.Fsave(), PlayerSvz.Load),
-        ("Hero", () => HeroSvz.Fsave(), HeroSvz.Load),
-        ("Goods", () => GoodsSvz.Fsave(), GoodsSvz.Load),
-        ("Equip", () => EquipSvz.Fsave(), EquipSvz.Load),
-        ("Dragon", () => DragonSvz.Fsave(), DragonSvz.Load),
-        ("Skill", () => SkillSvz.Fsave(), SkillSvz.Load),
-        ("Set", () => SettingSvz.Fsave(), SettingSvz.Load),
-        ("Mon", () => MonSvz.Fsave(), MonSvz.Load),
-        ("Task", () => TaskSvz.Fsave(), TaskSvz.Load),
-        ("Sign", () => SignSave.Save(), SignSave.Load),
-        ("pk", () => PkSvz.Fsave(), PkSvz.Load),
-        ("Dungeon", () => DungeonSvz.Fsave(), DungeonSvz.Load),
-        ("Boss", () => BossSvz.Fsave(), BossSvz.Load),
-        ("Explore", () => ExploreSvz.Fsave(), ExploreSvz.Load),
-        ("banTime", () => JsonValue.Create(SD.banTime), null),
-        ("dstat", () => JsonValue.Create(SD.data_stat), null),
-        ("shop", () => ShopSvz.Fsave(), ShopSvz.Load),
-        ("bsDragon", () => BossDragonSvz.Fsave(), BossDragonSvz.Load),
-        ("Tower", () => TowerSvz.Fsave(), TowerSvz.Load),
-        ("Status", () => StatusSvz.Fsave(), StatusSvz.Load),
-        ("GB", () => GemBoxSvz.Fsave(), GemBoxSvz.Load),
-        ("Box", () => BoxSvz.Fsave(), BoxSvz.Load),
-        ("Gift", () => GiftSvz.Fsve(), GiftSvz.Load),
-        ("Exboss", () => ExbossSvz.Fsave(), ExbossSvz.Load),
-        ("PL", () => ParalySvz.Fsave(), ParalySvz.Load),
-        ("dunPL", () => DunParalySvz.Fsave(), DunParalySvz.Load),
-        ("Pet", () => PetSvz.Fsave(), PetSvz.Load),
-        ("Seven", () => SevenDayGiftSve.Fsave(), SevenDayGiftSve.Load),
-        ("Online", () => OnlineGiftSve.Fsave(), OnlineGiftSve.Load),
-        ("dunLevel", () => DunLevelSvz.Fsave(), DunLevelSvz.Load),
-        ("invest", () => InvestSvz.Fsave(), InvestSvz.Load),
-        ("PetAD", () => PetAdSvz.Fsave(), PetAdSvz.Load),
+        new("Player", () => PlayerSvz.Fsave(), PlayerSvz.Load),
+        new("Hero", () => HeroSvz.Fsave(), HeroSvz.Load),
+        new("Goods", () => GoodsSvz.Fsave(), GoodsSvz.Load, GoodsSvz.Write),
+        new("Equip", () => EquipSvz.Fsave(), EquipSvz.Load, EquipSvz.Write),
+        new("Dragon", () => DragonSvz.Fsave(), DragonSvz.Load),
+        new("Skill", () => SkillSvz.Fsave(), SkillSvz.Load),
+        new("Set", () => SettingSvz.Fsave(), SettingSvz.Load),
+        new("Mon", () => MonSvz.Fsave(), MonSvz.Load),
+        new("Task", () => TaskSvz.Fsave(), TaskSvz.Load),
+        new("Sign", () => SignSave.Save(), SignSave.Load),
+        new("pk", () => PkSvz.Fsave(), PkSvz.Load),
+        new("Dungeon", () => DungeonSvz.Fsave(), DungeonSvz.Load),
+        new("Boss", () => BossSvz.Fsave(), BossSvz.Load),
+        new("Explore", () => ExploreSvz.Fsave(), ExploreSvz.Load),
+        new("banTime", () => JsonValue.Create(SD.banTime), null),
+        new("dstat", () => JsonValue.Create(SD.data_stat), null),
+        new("shop", () => ShopSvz.Fsave(), ShopSvz.Load),
+        new("bsDragon", () => BossDragonSvz.Fsave(), BossDragonSvz.Load),
+        new("Tower", () => TowerSvz.Fsave(), TowerSvz.Load),
+        new("Status", () => StatusSvz.Fsave(), StatusSvz.Load),
+        new("GB", () => GemBoxSvz.Fsave(), GemBoxSvz.Load),
+        new("Box", () => BoxSvz.Fsave(), BoxSvz.Load),
+        new("Gift", () => GiftSvz.Fsve(), GiftSvz.Load),
+        new("Exboss", () => ExbossSvz.Fsave(), ExbossSvz.Load),
+        new("PL", () => ParalySvz.Fsave(), ParalySvz.Load),
+        new("dunPL", () => DunParalySvz.Fsave(), DunParalySvz.Load),
+        new("Pet", () => PetSvz.Fsave(), PetSvz.Load),
+        new("Seven", () => SevenDayGiftSve.Fsave(), SevenDayGiftSve.Load),
+        new("Online", () => OnlineGiftSve.Fsave(), OnlineGiftSve.Load),
+        new("dunLevel", () => DunLevelSvz.Fsave(), DunLevelSvz.Load),
+        new("invest", () => InvestSvz.Fsave(), InvestSvz.Load),
+        new("PetAD", () => PetAdSvz.Fsave(), PetAdSvz.Load),
     };
 
     /// <summary>
@@ -74,4 +75,18 @@ public static class SaveBlocks
         "Equip" => OLD_EQUIP_BAG,
         _ => OTHER_LISTS,
     };
+}
+
+/// <summary>
+/// One block of the save: its member name, the writer of its node, its reader (null for a value read with the
+/// header) and, for a large block, the writer that puts the same text straight into the autosave's buffer.
+/// </summary>
+public sealed record SaveBlock(string name, Func<JsonNode?> save, Action<JsonNode?>? load, Action<Utf8JsonWriter>? write = null)
+{
+    public void Deconstruct(out string name, out Func<JsonNode?> save, out Action<JsonNode?>? load)
+    {
+        name = this.name;
+        save = this.save;
+        load = this.load;
+    }
 }

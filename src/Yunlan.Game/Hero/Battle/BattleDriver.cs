@@ -112,7 +112,7 @@ public sealed class BattleDriver : Component
     public static void HeroRelive()
     {
         var mgr = MonoMgr.Ist;
-        if (mgr.state == 2) mgr.Defeated();
+        if (mgr.state == BattleState.Boss) mgr.Defeated();
         mgr.GetData(MonoMgr.HERO_ID)?.ReAlive();
         MonModRb.Ist.ChangeAuto(false);
         MonModRb.Ist.AutoBoss();

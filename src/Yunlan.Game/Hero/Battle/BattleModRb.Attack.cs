@@ -14,7 +14,7 @@ public partial class BattleModRb
     public void Attak(MonoVo atker, MonoVo defer)
     {
         if (defer.hp <= 0) return;
-        if (atker.hp <= 0 && atker.kind != 5) return;
+        if (atker.hp <= 0 && atker.kind != UnitKind.Ally) return;
         defer.BeHit(Attack(atker, defer));
     }
 
@@ -33,7 +33,7 @@ public partial class BattleModRb
         {
             r.demage = 0;
             r.type = NumberType.Miss;
-            if (a.kind == 5) r.pet_atk = 1;
+            if (a.kind == UnitKind.Ally) r.pet_atk = 1;
             return r;
         }
 
@@ -106,7 +106,7 @@ public partial class BattleModRb
             }
         }
 
-        if (a.kind == 5) r.pet_atk = 1;
+        if (a.kind == UnitKind.Ally) r.pet_atk = 1;
         return r;
     }
 

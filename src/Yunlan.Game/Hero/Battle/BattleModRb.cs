@@ -80,7 +80,7 @@ public partial class BattleModRb : Singleton<BattleModRb>
     {
         var unit = MonoMgr.Ist.GetData(MonoMgr.HERO_ID) ?? new MonoVo { id = MonoMgr.HERO_ID, x = 0, y = 0 };
         unit.sp = HERO_SPEED;
-        unit.kind = 1;
+        unit.kind = UnitKind.Hero;
         unit.icon = vo.body;
         unit.lv = vo.level;
         unit.name = cfm.nickname;
@@ -100,7 +100,7 @@ public partial class BattleModRb : Singleton<BattleModRb>
         {
             sp = MON_SPEED,
             id = id,
-            kind = 2,
+            kind = UnitKind.Enemy,
             type = vo.type,
             icon = vo.icon,
             name = vo.name,
@@ -142,7 +142,7 @@ public partial class BattleModRb : Singleton<BattleModRb>
     /// <summary>The time limit ran out: a paraly-dungeon attempt ends with the boss's HP left and the stage loop resumes.</summary>
     public void BattleEnd(int win)
     {
-        var e = MonoMgr.Ist.GetEnemy(1);
+        var e = MonoMgr.Ist.GetEnemy(UnitKind.Hero);
         if (e is not null && e.type == MONSTER_TYPE.dun_paraly) DunParalyModRb.Ist.BattleFail(e.hp);
         MonModRb.Ist.AutoBoss();
     }
@@ -176,7 +176,7 @@ public partial class BattleModRb : Singleton<BattleModRb>
 
     public BattleUnit CreateUnit(OtherPlayerVo vo)
     {
-        var u = new BattleUnit { kind = 3, name = vo.nickname, level = vo.hero.level, icon = vo.hero.body };
+        var u = new BattleUnit { kind = UnitKind.Opponent, name = vo.nickname, level = vo.hero.level, icon = vo.hero.body };
         u.AddValue(vo.hero);
         u.hp = u.mhp;
         return u;

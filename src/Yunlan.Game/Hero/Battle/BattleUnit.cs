@@ -5,7 +5,7 @@ namespace Yunlan.Game.Hero;
 /// <summary>The record of a player opponent: its hero's attribute totals, name, level and figure.</summary>
 public class BattleUnit : BasePro
 {
-    public int kind = 3;
+    public UnitKind kind = UnitKind.Opponent;
     public string name = "";
     public int level;
     public int icon;

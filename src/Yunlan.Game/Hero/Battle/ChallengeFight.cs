@@ -8,11 +8,13 @@ namespace Yunlan.Game.Hero;
 /// 1. the feature checks the entry (<see cref="Refuse"/> shows why it is refused and changes nothing);
 /// 2. it builds the enemy (<see cref="Enemy"/>: the standard profile of a power, its kind, figure, scale, name,
 ///    HP already lost and time limit) and keeps what is fought in its own current reference;
-/// 3. <see cref="Enter"/> starts the real battle through <see cref="MonModRb.EnterDungeon"/>;
-/// 4. when the last enemy dies the stage model hands the win back to the feature by the enemy's kind
-///    (<see cref="MonModRb.Killed"/>); a lost fight is not handed back and changes nothing;
-/// 5. the feature's win pays through <see cref="Pay"/> (goods, equipment, the "挑战成功" pop-up) and calls
-///    <see cref="Done"/>.
+/// 3. <see cref="Enter"/> starts the real battle through <see cref="MonModRb.EnterDungeon"/>, with the feature's
+///    win handler;
+/// 4. when the last enemy dies the stage model hands the win back (<see cref="MonModRb.Killed"/> calls
+///    <see cref="HandBack"/>, which runs the running fight's win handler); a lost fight is not handed back and
+///    changes nothing;
+/// 5. the feature's win pays through <see cref="Pay"/> (every reward sink of <see cref="RewardSinks"/>, the
+///    "挑战成功" pop-up) and calls <see cref="Done"/>.
 /// A special fight started while another runs replaces it: the first one's units leave with their pending hits,
 /// and the feature of the first is told through its drop action, so a late hand-back of it pays nothing.
 /// </summary>
@@ -21,8 +23,10 @@ public static class ChallengeFight
     public const string WIN_TITLE = "挑战成功";
     public const string WIN_BUTTON = "领取";
 
-    /// <summary>How the feature of the running fight forgets its current reference; null when none runs.</summary>
-    private static Action? running;
+    /// <summary>The running fight: its enemy's kind, how its feature forgets it and its win; null when none runs.</summary>
+    private static Fight? running;
+
+    private sealed record Fight(MONSTER_TYPE Type, Action Drop, Action Win);
 
     static ChallengeFight() { GameStatics.Track(ResetStatics); }
 
@@ -55,28 +59,35 @@ public static class ChallengeFight
     /// <summary>
     /// Starts the battle against <paramref name="mon"/>. <paramref name="drop"/> clears the feature's current
     /// reference; it runs when another feature's special fight replaces this one before its hand-back.
+    /// <paramref name="win"/> is the feature's win hand-back, run when the fight's last enemy dies.
     /// </summary>
-    public static void Enter(MonVo mon, Action drop)
+    public static void Enter(MonVo mon, Action drop, Action win)
     {
         var before = running;
-        running = drop;
-        if (before is not null && !before.Equals(drop)) before();
+        running = new Fight(mon.type, drop, win);
+        if (before is not null && !before.Drop.Equals(drop)) before.Drop();
         MonModRb.Ist.EnterDungeon(mon);
+    }
+
+    /// <summary>
+    /// The last enemy of kind <paramref name="type"/> died: the running fight of that kind is won. An enemy of a
+    /// fight that was replaced finds none and nothing is paid.
+    /// </summary>
+    public static void HandBack(MONSTER_TYPE type)
+    {
+        if (running is { } f && f.Type == type) f.Win();
     }
 
     /// <summary>The feature's win hand-back arrived (or its fight was settled without a battle): nothing of it is pending.</summary>
     public static void Done(Action drop)
     {
-        if (running is not null && running.Equals(drop)) running = null;
+        if (running is not null && running.Drop.Equals(drop)) running = null;
     }
 
-    /// <summary>Pays a win's reward list (goods, and equipment, dragon gear or paraly items when it holds some) and shows it in the reward pop-up.</summary>
+    /// <summary>Pays a win's reward list into every reward sink (each takes its own kind of entry) and shows it in the reward pop-up.</summary>
     public static void Pay(List<MixVo> list, bool popup = true)
     {
-        GoodsModRb.Ist.Add_List(list);
-        EquipModRb.Ist.AddList(list);
-        Companions.DragonModRb.Ist.AddList(list);
-        Companions.ParalyModRb.Ist.AddList(list);
+        foreach (var sink in RewardSinks.All) sink(list);
         if (popup) Reward.Show(WIN_TITLE, list, "", WIN_BUTTON, "");
     }
 }

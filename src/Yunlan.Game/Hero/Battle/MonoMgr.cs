@@ -4,6 +4,13 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 
+/// <summary>Whether a called-in boss fights.</summary>
+public enum BattleState
+{
+    Normal = 1,
+    Boss = 2,
+}
+
 /// <summary>The units of the current fight: the hero first, then the enemies in the order they were added (dead enemies leave).</summary>
 public class MonoMgr : Singleton<MonoMgr>
 {
@@ -12,8 +19,8 @@ public class MonoMgr : Singleton<MonoMgr>
     public const int MON_ID = 3;
 
     public readonly List<MonoVo> list = new();
-    /// <summary>1 normal, 2 while a called-in boss fights.</summary>
-    public int state = 1;
+    /// <summary>Normal, or a called-in boss fights.</summary>
+    public BattleState state = BattleState.Normal;
 
     public void Init() { }
 
@@ -24,13 +31,13 @@ public class MonoMgr : Singleton<MonoMgr>
     }
 
     /// <summary>The first living unit of another kind.</summary>
-    public MonoVo? GetEnemy(int kind)
+    public MonoVo? GetEnemy(UnitKind kind)
     {
         foreach (var u in list) if (u.kind != kind && u.hp > 0) return u;
         return null;
     }
 
-    public List<MonoVo> GetMonList(int kind)
+    public List<MonoVo> GetMonList(UnitKind kind)
     {
         var r = new List<MonoVo>();
         foreach (var u in list) if (u.kind == kind) r.Add(u);
@@ -81,17 +88,17 @@ public class MonoMgr : Singleton<MonoMgr>
     /// </summary>
     public void KillMon(MonoVo mvo)
     {
-        if (mvo.kind != 1)
+        if (mvo.kind != UnitKind.Hero)
         {
             list.Remove(mvo);
             TaskModRb.Ist.KillMon(mvo.id);
-            foreach (var u in list) if (u.kind == 2) return;
+            foreach (var u in list) if (u.kind == UnitKind.Enemy) return;
             MonModRb.Ist.Killed(mvo.type);
             return;
         }
         BattleModRb.Ist.on_lim = false;
         Relive.Show("挑战失败", "复活");
-        var e = GetEnemy(1);
+        var e = GetEnemy(UnitKind.Hero);
         if (e is not null && e.type == MONSTER_TYPE.dun_paraly) DunParalyModRb.Ist.BattleFail(e.hp);
     }
 
@@ -100,7 +107,7 @@ public class MonoMgr : Singleton<MonoMgr>
     {
         var hero = GetData(HERO_ID);
         if (hero is null || hero.hp <= 0) return;
-        foreach (var u in GetMonList(2)) u.ClearData();
+        foreach (var u in GetMonList(UnitKind.Enemy)) u.ClearData();
         var boss = GetData(BOSS_ID);
         if (boss is not null)
         {
@@ -108,13 +115,13 @@ public class MonoMgr : Singleton<MonoMgr>
             boss.y = 0;
             boss.ReAlive();
         }
-        state = 2;
+        state = BattleState.Boss;
     }
 
     /// <summary>Dismisses the called-in boss.</summary>
     public void Defeated()
     {
         GetData(BOSS_ID)?.ClearData();
-        state = 1;
+        state = BattleState.Normal;
     }
 }

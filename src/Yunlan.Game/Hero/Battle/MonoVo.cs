@@ -1,10 +1,20 @@
 using Yunlan.Engine;
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
 using Timer = Yunlan.Game.Core.Timer;
 
 namespace Yunlan.Game.Hero;
+
+/// <summary>The side a battle unit fights on.</summary>
+public enum UnitKind
+{
+    Hero = 1,
+    Enemy = 2,
+    /// <summary>Another player's hero (the record of an arena opponent).</summary>
+    Opponent = 3,
+    /// <summary>The stand-in attacker of a companion's strike.</summary>
+    Ally = 5,
+}
 
 /// <summary>
 /// One battle unit. Its view steps it once a frame (<see cref="MoveOn"/>, then <see cref="Ai"/>) with the frame's
@@ -20,8 +30,8 @@ public class MonoVo : BasePro
 
     /// <summary>1 the hero, 3 the enemy of an encounter, 2 a called-in boss; 0 for a pet strike's attacker.</summary>
     public int id;
-    /// <summary>Side: 1 hero, 2 enemy, 5 a pet strike's attacker. Units of one kind never target each other.</summary>
-    public int kind;
+    /// <summary>Side: the hero, an enemy or a pet strike's attacker. Units of one kind never target each other.</summary>
+    public UnitKind kind;
     public MONSTER_TYPE type;
     public int icon;
     public float isScale = 1f;
@@ -143,26 +153,24 @@ public class MonoVo : BasePro
 
     // ---- hits, death and revive ----
 
-    /// <summary>The hit of an attack, 400 ms after the decision; a hero hit that leaves its target alive may bring pet strikes.</summary>
+    /// <summary>The hit of an attack, 400 ms after the decision; a hero hit that leaves its target alive may bring companion strikes.</summary>
     public void DelayHeroAttack()
     {
         delayTimer = null;
         var t = target;
         if (t is null) return;
         BattleModRb.Ist.Attak(this, t);
-        if (kind == 1 && t.hp > 0) PetStrikes();
+        if (kind == UnitKind.Hero && t.hp > 0) PetStrikes();
     }
 
-    /// <summary>Each fighting pet may strike after a hero hit; the strikes land 400 ms later.</summary>
+    /// <summary>Each companion place may strike after a hero hit (<see cref="Allies.Striker"/>); the strikes land 400 ms later.</summary>
     private void PetStrikes()
     {
         atkPetPos.Clear();
-        var pets = PetMould.Ist;
-        for (int slot = 1; slot <= 3; slot++)
+        var striker = Allies.Striker;
+        for (int slot = 1; slot <= striker.Places; slot++)
         {
-            var pet = pets.GetPetByFid(slot);
-            if (pet is null) continue;
-            if (Device.Random.Range(0, 100) >= pet.skill.rand) continue;
+            if (!striker.Strikes(slot)) continue;
             mEvent_pet_atk?.Invoke(slot);
             if (atkPetPos.Count == 0)
             {
@@ -174,23 +182,15 @@ public class MonoVo : BasePro
         }
     }
 
-    /// <summary>The pet strikes: each pet strikes the hero's target through an attacker built from the pet and the hero.</summary>
+    /// <summary>The companions' strikes: each strikes the hero's target through its stand-in attacker.</summary>
     public void DelayPetAttack()
     {
         delayPetTimer = null;
-        var pets = PetMould.Ist;
+        var striker = Allies.Striker;
         for (int i = 0; i < atkPetPos.Count; i++)
         {
-            var pet = pets.GetPetByFid(atkPetPos[i]);
-            if (pet is null) continue;
-            var sk = pet.skill;
-            var a = new MonoVo { kind = 5, hp = 0 };
-            a.crit = sk.crit_per >= 1 ? (long)(((float)sk.crit_per / 100f + 1f) * (float)crit) : crit;
-            a.hit = sk.hit_per >= 1 ? (long)(((float)sk.hit_per / 100f + 1f) * (float)hit) : hit;
-            long patk = (pet.atk * sk.hurt + sk.hero_atk * atk) / 100;
-            if (sk.def_rm >= 1) patk += (long)((float)(patk * sk.def_rm) / 100f);
-            a.atk = patk;
-            if (target is not null) BattleModRb.Ist.Attak(a, target);
+            var a = striker.Attacker(atkPetPos[i], this);
+            if (a is not null && target is not null) BattleModRb.Ist.Attak(a, target);
         }
     }
 

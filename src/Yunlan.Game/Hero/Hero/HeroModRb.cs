@@ -1,6 +1,4 @@
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
-using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Hero;
 
@@ -31,19 +29,10 @@ public class HeroModRb : Singleton<HeroModRb>
         mEvent_ChangeFigure = null;
     }
 
+    /// <summary>Each source of the totals (<see cref="StatSources"/>) refreshes its part and the totals when it changes.</summary>
     public HeroModRb()
     {
-        EquipModRb.mEvent_updatePart += EquipChange;
-        EquipModRb.mEvent_EquipChange += EquipChange;
-        DragonModRb.mEvent_DragonChange += DragonChange;
-        DringModRb.mEvent_updateVo += DringChange;
-        MedalModRb.mEvent_updateVo += MedalChange;
-        AnimalModRb.mEvent_soulAnimalLevelUp += SoulAnimalChange;
-        AnimalModRb.mEvent_AnimalLevelUp += AnimalChange;
-        SkillModRb.mEvent_updateList += SkillChange;
-        SkillModRb.mEvent_updateVo += SkillVoChange;
-        ParalyModRb.mEvent_ParalyChange += ParalyChange;
-        PetMould.kztEvent_petfigure += PetChange;
+        foreach (var source in StatSources.All) source.Watch(() => SourceChange(source));
     }
 
     /// <summary>The hero level: every feature's unlock gate reads it.</summary>
@@ -52,10 +41,8 @@ public class HeroModRb : Singleton<HeroModRb>
     /// <summary>At game start: fills the sums that other features compute, then recomputes.</summary>
     public void Init()
     {
-        data.equipPro = EquipModRb.Ist.CalcHeroEquip();
-        data.dragonPro = DragonModRb.Ist.CalcHeroDragon();
-        data.paralyPro = ParalyModRb.Ist.CalcHeroParaly();
-        data.petPro = PetMould.Ist.CalcHeroPet();
+        foreach (var source in StatSources.All)
+            if (source.AtStart) source.Compute?.Invoke(data);
         Update_Hero();
     }
 
@@ -91,50 +78,9 @@ public class HeroModRb : Singleton<HeroModRb>
 
     // ---- sources of the totals ----
 
-    public void EquipChange(EquipPart part) => EquipChange();
-
-    public void EquipChange()
+    private void SourceChange(StatSource source)
     {
-        data.equipPro = EquipModRb.Ist.CalcHeroEquip();
-        Update_Hero();
-    }
-
-    public void DragonChange()
-    {
-        data.dragonPro = DragonModRb.Ist.CalcHeroDragon();
-        Update_Hero();
-    }
-
-    // Relics, the medal and the beasts are edited in place: only the totals need recomputing.
-    public void DringChange(DringVo vo) => Update_Hero();
-
-    public void MedalChange(MedalVo vo) => Update_Hero();
-
-    public void SoulAnimalChange() => Update_Hero();
-
-    public void AnimalChange(AnimalVo animalVo) => Update_Hero();
-
-    public void SkillChange()
-    {
-        data.skillList = SkillModRb.Ist.GetSkillListByPos(SKILL_POS.use);
-        Update_Hero();
-    }
-
-    public void SkillVoChange(SkillVo sVo)
-    {
-        data.skillList = SkillModRb.Ist.GetSkillListByPos(SKILL_POS.use);
-        Update_Hero();
-    }
-
-    public void ParalyChange()
-    {
-        data.paralyPro = ParalyModRb.Ist.CalcHeroParaly();
-        Update_Hero();
-    }
-
-    public void PetChange(int id, int pos)
-    {
-        data.petPro = PetMould.Ist.CalcHeroPet();
+        source.Compute?.Invoke(data);
         Update_Hero();
     }
 }

@@ -10,6 +10,19 @@ using Timer = Yunlan.Game.Core.Timer;
 
 namespace Yunlan.Game.Hero;
 
+/// <summary>Where the stage's fight loop stands.</summary>
+public enum StageState
+{
+    /// <summary>Ordinary monsters.</summary>
+    Monsters = 0,
+    /// <summary>The stage boss comes once the current monster has died.</summary>
+    BossNext = 1,
+    /// <summary>The stage boss fights.</summary>
+    BossFight = 2,
+    /// <summary>A special fight of another feature.</summary>
+    Special = 3,
+}
+
 /// <summary>
 /// The stage model: the hero's place in the endless series of stages and the fight loop that runs whenever
 /// nothing else is fought. It chooses the next enemy, advances the stage when the stage boss falls, pays the
@@ -64,8 +77,8 @@ public class MonModRb : Singleton<MonModRb>
     public long luckts;
     /// <summary>The one list every drop roll refills.</summary>
     public readonly List<MixVo> droplist;
-    /// <summary>0 ordinary monsters, 1 stage boss next, 2 stage-boss fight, 3 special fight.</summary>
-    public int state;
+    /// <summary>Where the fight loop stands: ordinary monsters, the stage boss next, its fight, or a special fight.</summary>
+    public StageState state;
     /// <summary>The automatic boss challenge (player toggle).</summary>
     public bool autoToBoss;
     /// <summary>The pending delay that starts the next fight.</summary>
@@ -156,18 +169,18 @@ public class MonModRb : Singleton<MonModRb>
     {
         switch (state)
         {
-            case 0:
+            case StageState.Monsters:
                 Start(NewMonster());
                 break;
-            case 1:
-                state = 2;
+            case StageState.BossNext:
+                state = StageState.BossFight;
                 Start(NewBoss());
                 mEvent_changeData?.Invoke();
                 break;
             default:
-                state = 0;
+                state = StageState.Monsters;
                 Start(NewMonster());
-                if (autoToBoss && !MaxLevel()) state = 1;
+                if (autoToBoss && !MaxLevel()) state = StageState.BossNext;
                 mEvent_changeData?.Invoke();
                 break;
         }
@@ -183,7 +196,7 @@ public class MonModRb : Singleton<MonModRb>
             MessageModel.Show("已经达到关卡上限");
             return;
         }
-        state = 1;
+        state = StageState.BossNext;
         mEvent_changeData?.Invoke();
     }
 
@@ -191,7 +204,7 @@ public class MonModRb : Singleton<MonModRb>
     public void ChangeAuto(bool val)
     {
         autoToBoss = val;
-        if (val && state == 0 && !MaxLevel()) state = 1;
+        if (val && state == StageState.Monsters && !MaxLevel()) state = StageState.BossNext;
         mEvent_changeData?.Invoke();
     }
 
@@ -200,7 +213,7 @@ public class MonModRb : Singleton<MonModRb>
     {
         TimerModel.ClearDelay(monTimer);
         monTimer = null;
-        state = 3;
+        state = StageState.Special;
         BattleModRb.Ist.Init_Battle_Pve(vo);
     }
 
@@ -212,7 +225,7 @@ public class MonModRb : Singleton<MonModRb>
         BattleModRb.Ist.Init_Battle_pvp(pvo, pktype);
     }
 
-    /// <summary>The last enemy of a fight died: the victory goes where its kind says; the loop resumes a second later.</summary>
+    /// <summary>The last enemy of a fight died: the stage's own victory, or the special fight's hand-back; the loop resumes a second later.</summary>
     public void Killed(MONSTER_TYPE type)
     {
         switch (type)
@@ -231,15 +244,8 @@ public class MonModRb : Singleton<MonModRb>
                     Get_Reward();
                 }
                 break;
-            case MONSTER_TYPE.dungeon: DungeonModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.boss: BossModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.tower: TowerModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.reddragon: BossDragonModRb.Ist.RedBattleWin(); break;
-            case MONSTER_TYPE.bluedragon: BossDragonModRb.Ist.BlueBattleWin(); break;
-            case MONSTER_TYPE.exboss: ExbossModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.dun_paraly: DunParalyModRb.Ist.BattleWin(); break;
-            case MONSTER_TYPE.dun_level: DunLevelMould.Ist.BattleWin(); break;
-            default: Get_Reward(); break;
+            case MONSTER_TYPE.normal: Get_Reward(); break;
+            default: ChallengeFight.HandBack(type); break;
         }
         TimerModel.ClearDelay(monTimer);
         monTimer = TimerModel.Delay(1000);

@@ -87,6 +87,9 @@ public class EquipPart : BasePro
     /// <summary>True when an item is worn and the slot has a prefix level.</summary>
     public bool IsPrefix() => equip is not null && prefix > 0;
 
+    /// <summary>What the player is told when <see cref="CheckPrefixUp"/> refuses (only gold short is said).</summary>
+    public static readonly Refusals PrefixUpRefusals = new(null, (4, "金币不足"));
+
     /// <summary>
     /// 0 when the next prefix level can be bought; else 1 no red item worn, 2 the last level is reached,
     /// 3 material short, 4 gold short.

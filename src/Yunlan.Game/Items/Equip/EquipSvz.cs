@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
@@ -26,13 +27,7 @@ public static class EquipSvz
         };
     }
 
-    public static JsonArray? ParseList(List<EquipPart>? list)
-    {
-        if (list is null || list.Count == 0) return null;
-        var a = new JsonArray();
-        foreach (var vo in list) a.Add(ParseVo(vo));
-        return a;
-    }
+    public static JsonArray? ParseList(List<EquipPart>? list) => SaveList.Write(list, ParseVo);
 
     /// <summary>The bag up to its capacity; past it only locked items, which are never given up.</summary>
     public static JsonArray? ParseList(List<EquipVo>? list)
@@ -47,29 +42,11 @@ public static class EquipSvz
     /// <summary>Whether the bag item at <paramref name="i"/> goes into the save.</summary>
     private static bool Kept(List<EquipVo> list, int i) => i < EquipModRb.MaxNum || list[i] is { locked: not 0 };
 
-    public static JsonArray? ParseList(List<StoneVo>? list)
-    {
-        if (list is null || list.Count == 0) return null;
-        var a = new JsonArray();
-        foreach (var vo in list) a.Add(ParseVo(vo));
-        return a;
-    }
+    public static JsonArray? ParseList(List<StoneVo>? list) => SaveList.Write(list, ParseVo);
 
-    public static JsonArray? ParseList(List<RuneVo>? list)
-    {
-        if (list is null || list.Count == 0) return null;
-        var a = new JsonArray();
-        foreach (var vo in list) a.Add(ParseVo(vo));
-        return a;
-    }
+    public static JsonArray? ParseList(List<RuneVo>? list) => SaveList.Write(list, ParseVo);
 
-    public static JsonArray? ParseList(List<RandomAttrVo>? list)
-    {
-        if (list is null || list.Count == 0) return null;
-        var a = new JsonArray();
-        foreach (var vo in list) a.Add(ParseVo(vo));
-        return a;
-    }
+    public static JsonArray? ParseList(List<RandomAttrVo>? list) => SaveList.Write(list, ParseVo);
 
     /// <summary>A slot: "t" part type, "r" strengthen, "s" star, "c" enchant, "e" worn item, "st" gems, "rl" runes, "p" prefix.</summary>
     public static JsonObject? ParseVo(EquipPart? vo)
@@ -342,18 +319,7 @@ public static class EquipSvz
     // ---- reading helpers: a value of the wrong kind throws ----
 
     private static List<T> ReadList<T>(JsonNode? js, string key, Func<JsonNode?, T?> read) where T : class
-    {
-        var r = new List<T>();
-        if (js is null) return r;
-        if (js is not JsonArray a) throw new FormatException("\"" + key + "\" is not an array");
-        foreach (var el in a)
-        {
-            if (el is null) continue;
-            var vo = read(el);
-            if (vo is not null) r.Add(vo);
-        }
-        return r;
-    }
+        => SaveList.Read(js, key, el => read(el));
 
     private static JsonObject AsObject(JsonNode js, string key)
         => js as JsonObject ?? throw new FormatException("\"" + key + "\" is not an object");

@@ -107,7 +107,7 @@ public static class SaveDataWeb
     public static void Load_data(string trankey)
     {
         // One download per run: the save it wrote is read at the restart, and nothing replaces it before that.
-        if (GameModRb.gameState == 4)
+        if (GameModRb.gameState == GameState.Replaced)
         {
             // The restart prompt again (its quit still stands).
             Alert.Show(SaveLoadWeb.DONE, "确定", "取消");
@@ -211,7 +211,7 @@ public static class SaveLoadWeb
     {
         if (body.Length > 0 && body[0] == '\uFEFF') body = body[1..];
         Device.Log.Info("数据大小：" + body.Length.ToString(CultureInfo.InvariantCulture));
-        if (GameModRb.gameState == 4)
+        if (GameModRb.gameState == GameState.Replaced)
         {
             // A second download in one run: the first one's save waits for the restart.
             Device.Log.Warn("web: a save was downloaded already; this one is not written");
@@ -230,8 +230,8 @@ public static class SaveLoadWeb
             NotThere();
             return;
         }
-        int before = GameModRb.gameState;
-        GameModRb.gameState = 4;
+        var before = GameModRb.gameState;
+        GameModRb.gameState = GameState.Replaced;
         if (!cfm.TrySaveTxtFile(SD.FILE, body))
         {
             GameModRb.gameState = before;

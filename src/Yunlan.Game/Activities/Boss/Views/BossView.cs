@@ -12,6 +12,12 @@ namespace Yunlan.Game.Activities;
 /// </summary>
 public sealed class BossView : Component
 {
+    /// <summary>The window's dots: each node, its condition and the notifiers it follows.</summary>
+    public static readonly DotTable<BossView> RedDots = new(
+        new(v => v.red1, () => BossRbPt.Red, DotEvent.Update<BossRbPt>()),
+        new(v => v.red2, () => DunLevelRbPt.Red, DotEvent.Update<DunLevelRbPt>()),
+        new(v => v.red3, () => DunParalyRbPt.Red, DotEvent.Update<DunParalyRbPt>()));
+
     public const string PATH = "UI/Boss/BossView";
     public static readonly string[] Pages = { "野外首领", "宠物首领", "麻痹首领" };
 
@@ -28,9 +34,7 @@ public sealed class BossView : Component
     {
         BossModRb.mEvent_updateList += UpdateData;
         TimerModel.Timer(1000).Event_Time += OnTimer;
-        BossRbPt.mEvent_update += UpdateRed;
-        DunLevelRbPt.mEvent_update += UpdateRed;
-        DunParalyRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         UpdateRbView();
         UpdateRed();
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
@@ -40,9 +44,7 @@ public sealed class BossView : Component
     {
         BossModRb.mEvent_updateList -= UpdateData;
         TimerModel.Timer(1000).Event_Time -= OnTimer;
-        BossRbPt.mEvent_update -= UpdateRed;
-        DunLevelRbPt.mEvent_update -= UpdateRed;
-        DunParalyRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
     protected override void OnDestroy() => cellList.Dispose();
@@ -58,12 +60,7 @@ public sealed class BossView : Component
             if (vo.state > 0) cellList.CreateItem(layout).SetData(vo);
     }
 
-    public void UpdateRed()
-    {
-        red1.SetActive(BossRbPt.Red);
-        red2.SetActive(DunLevelRbPt.Red);
-        red3.SetActive(DunParalyRbPt.Red);
-    }
+    public void UpdateRed() => RedDots.Show(this);
 
     /// <summary>Each second: the countdowns of the visible cells.</summary>
     public void OnTimer()

@@ -13,12 +13,17 @@ namespace Yunlan.Game.Activities;
 /// </summary>
 public sealed class DungeonView : Component
 {
+    /// <summary>The window's dots: each node, its condition and the notifiers it follows.</summary>
+    public static readonly DotTable<DungeonView> RedDots = new(
+        new(v => v.red_tower, () => TowerRbPt.Red, DotEvent.Update<TowerRbPt>()),
+        new(v => v.red_explore, () => ExploreRbPt.Red, DotEvent.Update<ExploreRbPt>()));
+
     public const string PATH = "UI/Dungeon/DungeonView";
     public const float H = 760;
 
     public Label txt = null!, timeTxt = null!, openTxt = null!;
     public Button btn = null!, towerBtn = null!, exploreBtn = null!, closeBtn = null!;
-    public Node? red_explore, red_tower;
+    public Node red_explore = null!, red_tower = null!;
     /// <summary>The lord idling in the hall picture, and its name plate.</summary>
     public Yunlan.Engine.Figures.Figure? lord;
     public Label? lordTxt;
@@ -38,8 +43,7 @@ public sealed class DungeonView : Component
     {
         DungeonModRb.mEvent_update += UpdateData;
         TimerModel.Timer(1000).Event_Time += OnTimer;
-        TowerRbPt.mEvent_update += UpdateRed;
-        ExploreRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         UpdateRbView();
         UpdateRed();
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
@@ -49,19 +53,14 @@ public sealed class DungeonView : Component
     {
         DungeonModRb.mEvent_update -= UpdateData;
         TimerModel.Timer(1000).Event_Time -= OnTimer;
-        TowerRbPt.mEvent_update -= UpdateRed;
-        ExploreRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
     public void UpdateData() => UpdateRbView();
 
     public void OnTimer() => UpdateRbView();
 
-    public void UpdateRed()
-    {
-        red_tower?.SetActive(TowerRbPt.Red);
-        red_explore?.SetActive(ExploreRbPt.Red);
-    }
+    public void UpdateRed() => RedDots.Show(this);
 
     public void UpdateRbView()
     {

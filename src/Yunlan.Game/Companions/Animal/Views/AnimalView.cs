@@ -13,6 +13,10 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public sealed class AnimalView : Component
 {
+    /// <summary>The window's dots: each node, its condition and the notifiers it follows.</summary>
+    public static readonly DotTable<AnimalView> RedDots = new(
+        new DotRow<AnimalView>(v => v.red, () => AnimalRbPt.SRed, DotEvent.Update<AnimalRbPt>()));
+
     public const string PATH = "UI/Animal/AnimalView";
 
     public Label slAName = null!, slALevel = null!, AttrContent = null!, activeTxt = null!, skillNameTxt = null!, skillDesTxt = null!;
@@ -35,7 +39,7 @@ public sealed class AnimalView : Component
         UpdateSoulAnimalView();
         AnimalModRb.mEvent_soulAnimalLevelUp += UpdateSoulAnimalView;
         AnimalModRb.mEvent_AnimalLevelUp2 += UpdateSoulAniamalExpView;
-        AnimalRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         UpdateRed();
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
@@ -44,7 +48,7 @@ public sealed class AnimalView : Component
     {
         AnimalModRb.mEvent_soulAnimalLevelUp -= UpdateSoulAnimalView;
         AnimalModRb.mEvent_AnimalLevelUp2 -= UpdateSoulAniamalExpView;
-        AnimalRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
     protected override void OnDestroy() => animal_LvList.Dispose();
@@ -95,7 +99,7 @@ public sealed class AnimalView : Component
         return (AnimalStage.Fill(soul.exp, next.exp), exp + "/" + next.exp.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void UpdateRed() => red.SetActive(AnimalRbPt.SRed);
+    public void UpdateRed() => RedDots.Show(this);
 
     public void OpenSoulAnimalView() => AnimalConKx.Ist.OpenSoulAnimalDetalView(AnimalModRb.Ist.soulAnimalVo);
 

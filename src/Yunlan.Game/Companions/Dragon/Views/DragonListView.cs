@@ -10,10 +10,10 @@ namespace Yunlan.Game.Companions;
 /// The bag panel of the dragon-gear window: always 30 cells, the bag items in list order and empty cells after
 /// them; a cell's dot marks an item that beats the worn one of its type. Sort, break-all and forge buttons.
 /// </summary>
-public sealed class DragonListView : Component
+public sealed class DragonListView : ItemBag<DragonItem, DragonVo>
 {
-    public Node layout = null!;
-    public CellList<DragonItem> cellList = new(ResourceType.Root, DragonItem.PATH);
+    public DragonListView() : base(DragonItem.PATH) { }
+
     public Label capTxt = null!;
     public Button sortBtn = null!, sellBtn = null!, buildBtn = null!;
 
@@ -24,37 +24,16 @@ public sealed class DragonListView : Component
         buildBtn.OnClick += OnClick_Build;
     }
 
-    protected override void OnEnable()
+    protected override void Watch(EventType redraw, bool on)
     {
-        DragonModRb.mEvent_updateList += UpdateRbView;
-        UpdateRbView();
+        if (on) DragonModRb.mEvent_updateList += redraw;
+        else DragonModRb.mEvent_updateList -= redraw;
     }
 
-    protected override void OnDisable() => DragonModRb.mEvent_updateList -= UpdateRbView;
-
-    protected override void OnDestroy() => cellList.Dispose();
-
-    public void UpdateRbView()
+    public override void UpdateRbView()
     {
         var m = DragonModRb.Ist;
-        cellList.Clear();
-        int n = 0;
-        foreach (var vo in m.list)
-        {
-            if (n >= DragonModRb.MaxNum) break;
-            if (vo.pos != EQUIP_POS.bag) continue;
-            var cell = cellList.CreateItem(layout);
-            cell.menuType = 1;
-            cell.SetData(vo);
-            cell.ShowRed(m.CheckForUse(vo));
-            n++;
-        }
-        for (; n < DragonModRb.MaxNum; n++)
-        {
-            var cell = cellList.CreateItem(layout);
-            cell.menuType = 1;
-            cell.SetData(null);
-        }
+        Fill(m.list.Where(vo => vo.pos == EQUIP_POS.bag), DragonModRb.MaxNum, m.CheckForUse, slots: false);
         capTxt.Text = "背包：" + m.BagNum + "/" + DragonModRb.MaxNum;
     }
 
@@ -87,23 +66,7 @@ public sealed class DragonListView : Component
         var root = UiKit.Box(parent, "listView", x, y, 640, 500);
         var cap = UiKit.Text(root, "capTxt", "", -160, -238, 300, 34, Style.FontBody, Style.Text, HAlign.Left);
         cap.Wrap = false;
-        UiKit.Image(root, "well", SharedArt.Field, 0, -10, 630, 400);
-        var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(620, 390);
-        scroll.Node.Position = new Vector2(0, -10);
-        scroll.Node.ClipChildren = true;
-        var grid = scroll.Content;
-        grid.Name = "layout";
-        grid.AddComponent(new LayoutGroup
-        {
-            Kind = LayoutKind.Grid,
-            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
-            GridSpacing = new Vector2(8, 4),
-            PaddingTop = 8,
-            PaddingBottom = 8,
-            Columns = COLUMNS,
-            CenterCross = true,
-        });
+        var grid = Grid(root, 630, 400, -10, 8, COLUMNS);
         var sort = UiKit.Button(root, "sortBtn", "整理", -210, 228, 190, 56);
         var sell = UiKit.Button(root, "sellBtn", "一键分解", 0, 228, 190, 56);
         var build = UiKit.Button(root, "buildBtn", "龙装锻造", 210, 228, 190, 56);

@@ -12,15 +12,10 @@ namespace Yunlan.Game.Companions;
 /// and advanced attributes, and for the player's own gear the level-up price or what breaking it returns. The
 /// panel sizes itself to its text.
 /// </summary>
-public sealed class DragonSubTip : Component
+public sealed class DragonSubTip : ItemPanel<DragonVo>
 {
-    public Label nameText = null!, infoText = null!, msg = null!;
-    public ShowIcon icon = null!;
     public Image nameBg = null!;
-    public Node starContainer = null!;
     public Image starMask = null!;
-    public Node TipsContainer = null!, TipsContent = null!;
-    public DragonVo? vo;
 
     public const float W = 580, PAD = 26, HEAD = 214, MAX_H = 860;
 
@@ -104,12 +99,7 @@ public sealed class DragonSubTip : Component
     public static DragonSubTip Build(Node parent, string name)
     {
         DragonArt.Define();
-        var root = UiKit.Box(parent, name, 0, 0, W, 500);
-        var frame = UiKit.Fill(root, "TipsContainer");
-        frame.AddComponent(new Image { Sprite = DragonArt.TipFrame, RaycastTarget = true });
-        var content = UiKit.Fill(root, "TipsContent");
-        content.ClipChildren = true;
-        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        var (root, frame, content, ic) = Frame(parent, name, W, 500, DragonArt.TipFrame);
         Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
         var bg = UiKit.Image(content, "nameBg", null, 0, 0, W - 170, 44);
         Top(bg.Node, TextX, PAD);

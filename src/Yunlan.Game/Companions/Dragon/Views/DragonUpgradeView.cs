@@ -82,7 +82,7 @@ public sealed class DragonUpgradeView : Component
             SetData(vo);
             SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel);
         }
-        else if (vo.Check_UpQua() == 4) MessageModel.Show(NO_GOLD);
+        else DragonVo.UpQuaRefusals.Allowed(vo.Check_UpQua());
     }
 
     /// <summary>

@@ -11,49 +11,31 @@ namespace Yunlan.Game.Companions;
 /// The paraly item tip: the item panel and, for menu type 1, the buttons: wear for a bag item; take off and
 /// strengthen for a worn one; merge always. Any change of the item shows it again.
 /// </summary>
-public sealed class ParalyTip : Component
+public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
 {
     public const string PATH = "UI/Tip/ParalyTip";
 
-    public static int menuType;
     public ParalySubTip tip = null!;
-    public Button btnOn = null!, btnOff = null!, btnUp = null!, btnComp = null!;
-    public Button? closeArea;
-    public Node buttons = null!;
-    public ParalyVo? vo;
-
-    static ParalyTip() { GameStatics.Track(ResetStatics); }
-
-    private static void ResetStatics() { menuType = 0; }
+    public Button btnUp = null!, btnComp = null!;
 
     public static ParalyTip? Ist => WinOpener.Make<ParalyTip>(PATH, Main.Ist?.tipLayer);
 
-    public static ParalyTip? Show(ParalyVo? vo, int mtype)
-    {
-        menuType = mtype;
-        var t = Ist;
-        if (t is null) return null;
-        t.SetData(vo);
-        t.Node.SetActive(true);
-        WinOpener.Front(t.Node);
-        return t;
-    }
+    public static ParalyTip? Show(ParalyVo? vo, int mtype) => ShowTip(Ist, vo, mtype);
 
     protected override void Awake()
     {
-        btnOn.OnClick += OnClick_On;
-        btnOff.OnClick += OnClick_Off;
+        base.Awake();
         btnUp.OnClick += OnClick_Up;
         btnComp.OnClick += OnClick_Comp;
-        if (closeArea is not null) closeArea.OnClick += CloseView;
-        btnOff.Node.SetActive(false);
     }
 
-    protected override void OnEnable() => ParalyModRb.mEvent_updateVo += SetData;
+    protected override void Follow(EventType<ParalyVo> redraw, bool on)
+    {
+        if (on) ParalyModRb.mEvent_updateVo += redraw;
+        else ParalyModRb.mEvent_updateVo -= redraw;
+    }
 
-    protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= SetData;
-
-    public void SetData(ParalyVo? data)
+    public override void SetData(ParalyVo? data)
     {
         vo = data;
         if (data is null) return;
@@ -71,29 +53,21 @@ public sealed class ParalyTip : Component
     /// <summary>The panel and the button row, centred together.</summary>
     public void Arrange()
     {
-        var shown = new List<Node>();
-        foreach (var b in new[] { btnOn, btnOff, btnUp, btnComp })
-            if (b.Node.ActiveSelf) shown.Add(b.Node);
+        int shown = ArrangeRow(new[] { btnOn, btnOff, btnUp, btnComp }, 170, 14, BTN_H);
         float h = tip.Node.Size.Y;
-        float total = h + (shown.Count > 0 ? GAP + BTN_H : 0);
+        float total = h + (shown > 0 ? GAP + BTN_H : 0);
         tip.Node.Position = new Vector2(0, -total / 2 + h / 2);
         buttons.Position = new Vector2(0, -total / 2 + h + GAP + BTN_H / 2);
-        for (int i = 0; i < shown.Count; i++)
-            shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * 170, 0);
-        // The row stands on a panel of its own, so its buttons never lie loose over the bag behind the veil.
-        var bar = buttons.Child("bg")!;
-        bar.SetActive(shown.Count > 0);
-        bar.Size = new Vector2(shown.Count * 170 + 14, BTN_H + 24);
     }
 
-    public void OnClick_On()
+    public override void OnClick_On()
     {
         if (vo is null || !ParalyModRb.Ist.OnParaly(vo)) return;
         CloseView();
         SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
     }
 
-    public void OnClick_Off()
+    public override void OnClick_Off()
     {
         if (vo is null || !ParalyModRb.Ist.OffParaly(vo)) return;
         CloseView();
@@ -119,20 +93,13 @@ public sealed class ParalyTip : Component
         CloseView();
     }
 
-    public void CloseView() => Node.SetActive(false);
-
     /// <summary>The template: the veil "closeArea", the panel "tip" and the row "buttons" with "btnOn", "btnOff", "btnUp", "btnComp".</summary>
     public static Node Build()
     {
         ParalyArt.Define();
-        var root = UiKit.Screen("ParalyTip");
-        UiKit.Veil(root);
-        var area = UiKit.Fill(root, "closeArea");
-        area.RaycastTarget = true;
-        var close = area.AddComponent(new Button { PressScale = 1f });
+        var (root, close) = Veiled("ParalyTip");
         var sub = ParalySubTip.Build(root, "tip");
-        var row = UiKit.Box(root, "buttons", 0, 300, 680, BTN_H);
-        UiKit.Panel(row, "bg", 0, 0, 680, BTN_H + 24);
+        var row = Row(root, 300, BTN_H);
         var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
         var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
         var up = UiKit.Button(row, "btnUp", "强化", 0, 0, 150, BTN_H);
@@ -146,15 +113,10 @@ public sealed class ParalyTip : Component
 /// The item panel of the tip: icon, coloured name with "+n", cap, quality and power, the star bar past quality 5,
 /// the base and advanced attributes, and for a worn item the material of the next strengthen.
 /// </summary>
-public sealed class ParalySubTip : Component
+public sealed class ParalySubTip : ItemPanel<ParalyVo>
 {
-    public Label nameText = null!, infoText = null!, msg = null!;
-    public ShowIcon icon = null!;
     public Image nameBg = null!;
-    public Node starContainer = null!;
     public Image starMask = null!;
-    public Node TipsContainer = null!, TipsContent = null!;
-    public ParalyVo? vo;
 
     public const float W = 560, PAD = 24, HEAD = 160;
 
@@ -209,12 +171,7 @@ public sealed class ParalySubTip : Component
 
     public static ParalySubTip Build(Node parent, string name)
     {
-        var root = UiKit.Box(parent, name, 0, 0, W, 400);
-        var frame = UiKit.Fill(root, "TipsContainer");
-        frame.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
-        var content = UiKit.Fill(root, "TipsContent");
-        content.ClipChildren = true;
-        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        var (root, frame, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
         Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
         ic.Node.Pivot = new Vector2(0.5f, 0);
         float tx = -W / 2 + 140 + (W - 170) / 2;

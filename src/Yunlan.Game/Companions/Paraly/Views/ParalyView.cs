@@ -113,55 +113,23 @@ public sealed class ParalyView : Component
 }
 
 /// <summary>The bag of the paraly window: "容量：" and 90 cells, the first 90 bag items in list order, each with its better-than-worn dot.</summary>
-public sealed class ParalyListView : Component
+public sealed class ParalyListView : ItemBag<ParalyItem, ParalyVo>
 {
     public Label txt = null!;
-    public Node layout = null!;
-    public CellList<ParalyItem> cellList = new(ResourceType.Root, ParalyItem.PATH);
 
-    protected override void OnEnable()
+    public ParalyListView() : base(ParalyItem.PATH) { }
+
+    protected override void Watch(EventType redraw, bool on)
     {
-        ParalyModRb.mEvent_updateList += UpdateRbView;
-        UpdateRbView();
+        if (on) ParalyModRb.mEvent_updateList += redraw;
+        else ParalyModRb.mEvent_updateList -= redraw;
     }
 
-    protected override void OnDisable() => ParalyModRb.mEvent_updateList -= UpdateRbView;
-
-    protected override void OnDestroy() => cellList.Dispose();
-
-    public void UpdateRbView()
+    public override void UpdateRbView()
     {
         var m = ParalyModRb.Ist;
         txt.Text = string.Format(CultureInfo.InvariantCulture, "容量：{0}", m.BagNum + "/" + m.MaxNum);
-        cellList.Clear();
-        int n = 0;
-        foreach (var vo in m.list)
-        {
-            if (n >= m.MaxNum) break;
-            if (vo.pos != EQUIP_POS.bag) continue;
-            var cell = cellList.CreateItem(layout);
-            AddSlot(cell);
-            cell.menuType = 1;
-            cell.SetData(vo);
-            cell.ShowRed(m.CheckForUse(vo));
-            n++;
-        }
-        for (; n < m.MaxNum; n++)
-        {
-            var cell = cellList.CreateItem(layout);
-            AddSlot(cell);
-            cell.menuType = 1;
-            cell.SetData(null);
-        }
-    }
-
-    /// <summary>The empty place under a bag cell's frame.</summary>
-    private static void AddSlot(ParalyItem cell)
-    {
-        if (cell.Node.Child("slot") is not null) return;
-        var slot = UiKit.Image(cell.Node, "slot", EquipArt.Slot, cell.colorBg.Node.Position.X, cell.colorBg.Node.Position.Y,
-            ItemCellArt.FrameSize, ItemCellArt.FrameSize);
-        slot.Node.SetSiblingIndex(cell.colorBg.Node.SiblingIndex);
+        Fill(m.list.Where(vo => vo.pos == EQUIP_POS.bag), m.MaxNum, m.CheckForUse, slots: true);
     }
 
     public const int COLUMNS = 5;
@@ -172,23 +140,7 @@ public sealed class ParalyListView : Component
         var cap = UiKit.Text(root, "txt", "", w / 2 - 140, -h / 2 + 2, 260, 34, Style.FontBody, Style.Text, HAlign.Right);
         cap.Wrap = false;
         UiKit.Text(root, "bagTitle", "背包", -w / 2 + 70, -h / 2 + 2, 120, 34, Style.FontBody, Style.Gold, HAlign.Left);
-        UiKit.Image(root, "well", SharedArt.Field, 0, 20, w, h - 40);
-        var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(w - 10, h - 50);
-        scroll.Node.Position = new Vector2(0, 20);
-        scroll.Node.ClipChildren = true;
-        var grid = scroll.Content;
-        grid.Name = "layout";
-        grid.AddComponent(new LayoutGroup
-        {
-            Kind = LayoutKind.Grid,
-            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
-            GridSpacing = new Vector2(8, 4),
-            PaddingTop = 6,
-            PaddingBottom = 6,
-            Columns = COLUMNS,
-            CenterCross = true,
-        });
+        var grid = Grid(root, w, h - 40, 20, 6, COLUMNS);
         return root.AddComponent(new ParalyListView { txt = cap, layout = grid });
     }
 }

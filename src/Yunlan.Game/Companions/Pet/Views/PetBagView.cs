@@ -13,6 +13,10 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public sealed class PetBagView : Component
 {
+    /// <summary>The window's dots: each node, its condition and the notifiers it follows.</summary>
+    public static readonly DotTable<PetBagView> RedDots = new(
+        new DotRow<PetBagView>(v => v.red_new, () => PetRbPt.Red, DotEvent.Update<PetRbPt>()));
+
     public const string PATH = "UI/Pet/PetBagView";
 
     public Label nameTxt = null!, txt = null!, levelTxt = null!, powerTxt = null!, typeTxt = null!, quaTxt = null!;
@@ -51,7 +55,7 @@ public sealed class PetBagView : Component
         figure.SetFigure(0);
         PetMould.kztEvent_changeList += UpdateGview;
         PetMould.kztEvent_DataChange += UpdateGdata;
-        PetRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         UpdateGview();
         UpdateRed();
     }
@@ -60,12 +64,12 @@ public sealed class PetBagView : Component
     {
         PetMould.kztEvent_changeList -= UpdateGview;
         PetMould.kztEvent_DataChange -= UpdateGdata;
-        PetRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
     protected override void OnDestroy() => cellList.Dispose();
 
-    public void UpdateRed() => red_new.SetActive(PetRbPt.Red);
+    public void UpdateRed() => RedDots.Show(this);
 
     /// <summary>Draws the capacity line and the grid: fighting pets by slot, resting pets in bag order, then empty places.</summary>
     public void UpdateGview()

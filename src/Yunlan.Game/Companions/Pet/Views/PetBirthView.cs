@@ -168,13 +168,7 @@ public sealed class PetEgg : Component
 
     public void OnClick()
     {
-        switch (PetBirthMould.Ist.CheckBirth(pos))
-        {
-            case 0: PetBirthMould.Ist.PetBirth(pos); break;
-            case 1: MessageModel.Show("宠物仓库已满"); break;
-            case 2: MessageModel.Show("需要宠物蛋进行孵化"); break;
-            default: MessageModel.Show("操作失败"); break;
-        }
+        if (PetBirthMould.BirthRefusals.Allowed(PetBirthMould.Ist.CheckBirth(pos))) PetBirthMould.Ist.PetBirth(pos);
     }
 
     public void OnClickFetch() => PetBirthMould.Ist.FetchPet(pos);

@@ -131,14 +131,10 @@ public sealed class PetInfoView : Component
     public void OnClickUpLv()
     {
         var m = PetMould.Ist;
-        switch (m.CheckUpLevel(vo))
-        {
-            case 0: m.UpLevel(vo!); Success(); SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel); break;
-            case 1: MessageModel.Show("已经满级，无法升级"); break;
-            case 2: MessageModel.Show("宠物等级不能超过英雄等级"); break;
-            case 3: MessageModel.Show("金币不足"); break;
-            default: MessageModel.Show("操作失败"); break;
-        }
+        if (!PetMould.UpLevelRefusals.Allowed(m.CheckUpLevel(vo))) return;
+        m.UpLevel(vo!);
+        Success();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel);
     }
 
     public void OnClickUpStep()
@@ -148,13 +144,9 @@ public sealed class PetInfoView : Component
         {
             if (a != AlertType.yes) return;
             var m = PetMould.Ist;
-            switch (m.CheckUpStep(p))
-            {
-                case 0: m.UpStep(p!); Success(); break;
-                case 1: MessageModel.Show("已经满级"); break;
-                case 3: MessageModel.Show("材料不足"); break;
-                default: MessageModel.Show("操作失败"); break;
-            }
+            if (!PetMould.UpStepRefusals.Allowed(m.CheckUpStep(p))) return;
+            m.UpStep(p!);
+            Success();
         };
         Alert.Show(upStepStr, "确定", "取消");
     }
@@ -169,14 +161,9 @@ public sealed class PetInfoView : Component
     public void OnClickDrug()
     {
         var m = PetMould.Ist;
-        switch (m.CheckDrug(vo))
-        {
-            case 0: m.UseDrug(vo!); Success(); break;
-            case 1: MessageModel.Show("S品质以上的宠物才可以使用"); break;
-            case 2: MessageModel.Show(string.Format("进化上限已经达到{0}无法使用", PetMould.EVO_NUM)); break;
-            case 3: MessageModel.Show("道具不足"); break;
-            default: MessageModel.Show("无法使用"); break;
-        }
+        if (!PetMould.DrugRefusals.Allowed(m.CheckDrug(vo))) return;
+        m.UseDrug(vo!);
+        Success();
     }
 
     public void OnClick_reset()

@@ -86,28 +86,20 @@ public sealed class PetUpgradeView : Component
     {
         var m = PetMould.Ist;
         var p = vo;
-        switch (m.CheckUpgrate(p, dvo))
-        {
-            case 0:
-                int oldQua = p!.qua, s = p.str, ph = p.phy, a = p.agi, zz = p.ZZ;
-                m.Upgrate(p, dvo!);
-                string msg = "进化成功！"
-                    + string.Format("\n力量{0} <color=#00ff00>(+{1})</color>", p.str, p.str - s)
-                    + string.Format("\n体质{0} <color=#00ff00>(+{1})</color>", p.phy, p.phy - ph)
-                    + string.Format("\n敏捷{0} <color=#00ff00>(+{1})</color>", p.agi, p.agi - a)
-                    + string.Format("\n总资质{0} <color=#00ff00>(+{1})</color>", p.ZZ, p.ZZ - zz);
-                if (p.qua > oldQua) msg += string.Format("\n品质提升至{0}", ColorUtil.SetTextStrColor(PetMould.ZZName(p.qua), p.GetZZColor()));
-                msg += string.Format("\n进化次数{0}/{1}", p.evn, p.max_evn);
-                Alert.Show(msg);
-                SetData(p);
-                ForgeArt.Success(effectContainer);
-                SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel);
-                break;
-            case 1: MessageModel.Show("进化条件不足"); break;
-            case 2: MessageModel.Show("主宠等级不足"); break;
-            case 4: MessageModel.Show("进化次数已到上限"); break;
-            default: MessageModel.Show("不可进化"); break;
-        }
+        if (!PetMould.UpgrateRefusals.Allowed(m.CheckUpgrate(p, dvo))) return;
+        int oldQua = p!.qua, s = p.str, ph = p.phy, a = p.agi, zz = p.ZZ;
+        m.Upgrate(p, dvo!);
+        string msg = "进化成功！"
+            + string.Format("\n力量{0} <color=#00ff00>(+{1})</color>", p.str, p.str - s)
+            + string.Format("\n体质{0} <color=#00ff00>(+{1})</color>", p.phy, p.phy - ph)
+            + string.Format("\n敏捷{0} <color=#00ff00>(+{1})</color>", p.agi, p.agi - a)
+            + string.Format("\n总资质{0} <color=#00ff00>(+{1})</color>", p.ZZ, p.ZZ - zz);
+        if (p.qua > oldQua) msg += string.Format("\n品质提升至{0}", ColorUtil.SetTextStrColor(PetMould.ZZName(p.qua), p.GetZZColor()));
+        msg += string.Format("\n进化次数{0}/{1}", p.evn, p.max_evn);
+        Alert.Show(msg);
+        SetData(p);
+        ForgeArt.Success(effectContainer);
+        SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel);
     }
 
     public static Node Build()

@@ -100,7 +100,6 @@ internal static class Sdf
     }
 
     public static Shape Move(Shape a, float dx, float dy) => (x, y) => a(x - dx, y - dy);
-    public static Shape MirrorX(Shape a, float cx) => (x, y) => a(2 * cx - x, y);
 
     /// <summary>A crescent: the circle less a second circle pushed by (ox, oy).</summary>
     public static Shape Crescent(float cx, float cy, float r, float ox, float oy, float r2)

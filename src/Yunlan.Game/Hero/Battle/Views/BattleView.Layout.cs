@@ -81,23 +81,26 @@ public sealed partial class BattleView
         tl.Wrap = false;
         var toggle = toggleNode.AddComponent(new Toggle());
 
-        // Feature buttons in a row under the strip, each with its red dot.
-        string[] captions = { "野外首领", "领主副本", "试炼之塔", "巨魔入侵", "远古首领", "麻痹副本" };
-        string[] names = { "bossViewBtn", "dungeonBtn", "towerBtn", "dragonBoxBtn", "exbossBtn", "dunParalyBtn" };
-        // The paraly dungeon shares the field-boss dot; the stage dot sits on the boss button.
-        string?[] dots = { "red_boss", "red_dungeon", "red_tower", "red_dragonBoss", "red_exboss", null };
-        var buttons = new Button[6];
-        var red = new Node[6];
-        var locks = new Node[6];
+        // Feature buttons in a row under the strip, each with the home menu's lock at the lower right while the
+        // hero is below the feature's level; each dot of the scene's table sits on its button.
+        var buttons = new Dictionary<string, Button> { ["btn"] = boss };
+        var features = new Dictionary<string, Button>();
+        var locks = new Node[MainButtons.Battle.Count];
         MainArt.Define();
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < MainButtons.Battle.Count; i++)
         {
-            buttons[i] = UiKit.Button(root, names[i], captions[i], X(62 + i * 119), Y(STRIP_TOP + STRIP_H + 34), 112, 56);
-            UiKit.Caption(buttons[i]).FontSize = Style.FontSmall;
-            red[i] = RedDot(dots[i] is { } d ? buttons[i].Node : boss.Node, dots[i] ?? "red_stage", dots[i] is null ? 66 : 48);
-            // The home menu's lock at the lower right while the hero is below the feature's level.
-            locks[i] = UiKit.Image(buttons[i].Node, "lock", MainArt.Lock, 53, 19, 20, 23).Node;
+            var row = MainButtons.Battle[i];
+            var b = UiKit.Button(root, row.Name, row.Caption, X(62 + i * 119), Y(STRIP_TOP + STRIP_H + 34), 112, 56);
+            UiKit.Caption(b).FontSize = Style.FontSmall;
+            features[row.Name] = buttons[row.Name] = b;
+            locks[i] = UiKit.Image(b.Node, "lock", MainArt.Lock, 53, 19, 20, 23).Node;
             locks[i].SetActive(false);
+        }
+        var dots = new Dictionary<string, Node>();
+        foreach (var row in Dots.Battle.Rows)
+        {
+            var on = buttons[row.Button!].Node;
+            dots[row.Name!] = RedDot(on, row.Name!, on.Size.X / 2 - 8);
         }
 
         var view = new BattleView
@@ -105,9 +108,7 @@ public sealed partial class BattleView
             passTxt = title, msgTxt = msg, msgBg = msgBg, btn = boss.Node, bossBtn = boss,
             role = hero.GetComponent<RoleMono>()!, sceneLayer = scene, toggleBtn = toggle, map = maps, parallax = layers,
             tipPic = tip.Node, tipBtn = tip, groudLayer = ground,
-            bossViewBtn = buttons[0], dungeonBtn = buttons[1], towerBtn = buttons[2], dragonBoxBtn = buttons[3], exbossBtn = buttons[4], dunParalyBtn = buttons[5],
-            locks = locks,
-            red_boss = red[0], red_dungeon = red[1], red_tower = red[2], red_dragonBoss = red[3], red_exboss = red[4], red_stage = red[5],
+            featureBtns = features, dots = dots, locks = locks,
         };
         root.AddComponent(view);
         return root;

@@ -17,7 +17,7 @@ namespace Yunlan.Game.Hero;
 /// dots and the count-down of a time-limited fight. Its own choices (background, figure variants) draw from
 /// <see cref="Looks"/>, never from the game's generator, so a fight goes the same with or without the scene.
 /// </summary>
-public sealed partial class BattleView : Component
+public sealed partial class BattleView : Component, IDotHost
 {
     public const string PATH = "UI/Battle/BattleView";
     /// <summary>The x at which the hero is held once he has walked past it.</summary>
@@ -62,7 +62,11 @@ public sealed partial class BattleView : Component
     /// <summary>The scrolling layer that carries the background and the figures.</summary>
     public Node sceneLayer = null!;
     public Toggle toggleBtn = null!;
-    public Node red_tower = null!, red_boss = null!, red_dungeon = null!, red_dragonBoss = null!, red_stage = null!, red_exboss = null!;
+    /// <summary>The dots of <see cref="Dots.Battle"/> by name, made on their buttons by the template.</summary>
+    public Dictionary<string, Node> dots = new();
+    public IReadOnlyDictionary<string, Node> DotNodes => dots;
+    /// <summary>The feature buttons of <see cref="MainButtons.Battle"/> by name.</summary>
+    public Dictionary<string, Button> featureBtns = new();
     public Image[] map = Array.Empty<Image>();
     /// <summary>The far background layers, two pictures per layer of <see cref="Parallax"/>.</summary>
     public Image[] parallax = Array.Empty<Image>();
@@ -70,9 +74,8 @@ public sealed partial class BattleView : Component
     public Node tipPic = null!;
     /// <summary>Parent of the figures.</summary>
     public Node groudLayer = null!;
-    public Button bossBtn = null!, tipBtn = null!, bossViewBtn = null!, dungeonBtn = null!, towerBtn = null!,
-        dragonBoxBtn = null!, exbossBtn = null!, dunParalyBtn = null!;
-    /// <summary>The lock marks of the six feature buttons, in the order of <see cref="Gates"/>.</summary>
+    public Button bossBtn = null!, tipBtn = null!;
+    /// <summary>The lock marks of the feature buttons, in the order of <see cref="Gates"/>.</summary>
     public Node[] locks = Array.Empty<Node>();
 
     /// <summary>The figures of the current fight, hero first.</summary>
@@ -122,12 +125,12 @@ public sealed partial class BattleView : Component
         bossBtn.OnClick += ClickToBoss;
         toggleBtn.OnValueChanged += _ => OnClickToggle();
         tipBtn.OnClick += OnClickTip;
-        bossViewBtn.OnClick += OnClickBossView;
-        dungeonBtn.OnClick += OnClickDungeonView;
-        towerBtn.OnClick += OnClickTowerView;
-        dragonBoxBtn.OnClick += OnClickDragonBoxView;
-        exbossBtn.OnClick += OnClickExbossView;
-        dunParalyBtn.OnClick += OnClickDunParaly;
+        foreach (var row in MainButtons.Battle)
+        {
+            var open = row.Open;
+            int gate = row.Gate;
+            if (featureBtns.TryGetValue(row.Name, out var b)) b.OnClick += () => { if (Opened(gate)) open(); };
+        }
     }
 
     protected override void OnEnable()
@@ -369,15 +372,15 @@ public sealed partial class BattleView : Component
         var t = BattleModRb.Ist.monType;
         if (t == MONSTER_TYPE.normal || t == MONSTER_TYPE.pass)
         {
-            int state = MonModRb.Ist.state;
+            var state = MonModRb.Ist.state;
             msgTxt.Text = state switch
             {
-                1 => "即将挑战首领...",
-                2 => "<color=#F10FE2>正在挑战首领</color>",
+                StageState.BossNext => "即将挑战首领...",
+                StageState.BossFight => "<color=#F10FE2>正在挑战首领</color>",
                 _ => "",
             };
-            msgBg.SetActive(state != 0);
-            btn.SetActive(state == 0);
+            msgBg.SetActive(state != StageState.Monsters);
+            btn.SetActive(state == StageState.Monsters);
             toggleBtn.Node.SetActive(true);
         }
         else
@@ -442,11 +445,8 @@ public sealed partial class BattleView : Component
         return false;
     }
 
-    /// <summary>The opening levels of the feature buttons: field boss, lord dungeon, tower, demon, ancient bosses, paraly dungeon.</summary>
-    public static int[] Gates => new[]
-    {
-        OpenModRb.boss_lv, OpenModRb.dungeon_lv, OpenModRb.tower_lv, OpenModRb.dragon_boss_lv, OpenModRb.exboss_lv, OpenModRb.paraly_lv,
-    };
+    /// <summary>The opening levels of the feature buttons, in the order of <see cref="MainButtons.Battle"/>.</summary>
+    public static int[] Gates => MainButtons.Battle.Select(r => r.Gate).ToArray();
 
     /// <summary>Each feature button shows the lock until the hero reaches its level.</summary>
     public void UpdateLocks()
@@ -454,16 +454,4 @@ public sealed partial class BattleView : Component
         var gates = Gates;
         for (int i = 0; i < locks.Length && i < gates.Length; i++) locks[i].SetActive(HeroModRb.HeroLv < gates[i]);
     }
-
-    public void OnClickBossView() { if (Opened(OpenModRb.boss_lv)) BossConKx.Ist.OpenPView(); }
-
-    public void OnClickDungeonView() { if (Opened(OpenModRb.dungeon_lv)) DungeonConKx.Ist.OpenPView(); }
-
-    public void OnClickTowerView() { if (Opened(OpenModRb.tower_lv)) DungeonConKx.Ist.OpenTowerView(); }
-
-    public void OnClickDragonBoxView() { if (Opened(OpenModRb.dragon_boss_lv)) BossDragonConKx.Ist.OpenPView(); }
-
-    public void OnClickExbossView() { if (Opened(OpenModRb.exboss_lv)) ExbossConKx.Ist.OpenPView(); }
-
-    public void OnClickDunParaly() { if (Opened(OpenModRb.paraly_lv)) ParalyConKx.Ist.OpenDunParalyView(); }
 }

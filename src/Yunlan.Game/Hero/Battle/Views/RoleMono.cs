@@ -153,7 +153,7 @@ public sealed class RoleMono : Component
         }
         var num = ResourceManager.Ist.Load(ResourceType.Root, hurtTemplate, hurtParent);
         num?.GetComponent<HurtNum>()?.Show(text, color);
-        PlaySkill(vo is { kind: 1 } ? 1 : 0);
+        PlaySkill(vo is { kind: UnitKind.Hero } ? 1 : 0);
         DataChange();
         if (dVo.mb > 0 && vo is not null) BuffTime(vo.mbts);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Yunlan.Engine;
 using Yunlan.Engine.Widgets;
+using Yunlan.Game.Activities;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
@@ -11,7 +12,7 @@ namespace Yunlan.Game.Hero;
 /// The hero page: the six worn slots around the hero's figure, his power, the information panel, the attribute
 /// sheet button and the red marks of the equipment, the skills and the relics.
 /// </summary>
-public sealed partial class HeroView : Component
+public sealed class HeroView : Component
 {
     /// <summary>The six slot cells, their part types set by the template.</summary>
     public EquipPartItem[] equips = Array.Empty<EquipPartItem>();
@@ -43,29 +44,21 @@ public sealed partial class HeroView : Component
     {
         EquipModRb.mEvent_EquipChange += UpdateRbView;
         HeroModRb.mEvent_update += HeroChangeEvent;
-        SkillRbPt.mEvent_update += UpdateRed;
-        AddMarkHandlers();
+        Dots.HeroPage.Watch(UpdateRed);
         UpdateEquip();
         UpdateRed();
         HeroChangeEvent();
-        GuideHelps(1);
+        StoryModel.GuideHelps(1, GUIDE_TYPE.start);
     }
 
     protected override void OnDisable()
     {
         EquipModRb.mEvent_EquipChange -= UpdateRbView;
         HeroModRb.mEvent_update -= HeroChangeEvent;
-        SkillRbPt.mEvent_update -= UpdateRed;
-        RemoveMarkHandlers();
+        Dots.HeroPage.Release(UpdateRed);
         jewelryView.Node.SetActive(false);
-        GuideHelps(4);
+        StoryModel.GuideHelps(4, GUIDE_TYPE.start);
     }
-
-    // The equipment, relic and medal notifiers and the tutorial hook arrive with their features.
-    partial void AddMarkHandlers();
-    partial void RemoveMarkHandlers();
-    partial void ReadMarks(ref bool better, ref bool full, ref bool jewelry);
-    partial void GuideHelps(int step);
 
     public void UpdateRbView() => UpdateEquip();
 
@@ -83,15 +76,7 @@ public sealed partial class HeroView : Component
     public void HeroChangeEvent()
         => powerTxt.Text = "战力 " + HeroModRb.Ist.data.power.ToString(CultureInfo.InvariantCulture);
 
-    public void UpdateRed()
-    {
-        bool better = false, full = false, jewelry = false;
-        ReadMarks(ref better, ref full, ref jewelry);
-        red1.SetActive(better || full);
-        red2.SetActive(SkillRbPt.Red);
-        red3.SetActive(jewelry);
-        red4.SetActive(full);
-    }
+    public void UpdateRed() => Dots.HeroPage.Show(this);
 
     public void OnClickAttributeView() => HeroPage.OpenHeroAttributeView();
 

@@ -7,6 +7,12 @@ namespace Yunlan.Game.Items;
 /// <summary>The forge: the strengthen, rune and gem panels behind three tabs, each tab with its red mark.</summary>
 public sealed class ForgeView : Component
 {
+    /// <summary>The window's dots: each node, its condition and the notifiers it follows.</summary>
+    public static readonly DotTable<ForgeView> RedDots = new(
+        new(v => v.red1, () => StrenRbPt.Red, DotEvent.Update<StrenRbPt>()),
+        new(v => v.red2, () => RuneRbPt.Red, DotEvent.Update<RuneRbPt>()),
+        new(v => v.red3, () => StoneRbPt.Red, DotEvent.Update<StoneRbPt>()));
+
     public const string PATH = "UI/Equip/ForgeView";
 
     public Node red1 = null!, red2 = null!, red3 = null!;
@@ -26,26 +32,17 @@ public sealed class ForgeView : Component
 
     protected override void OnEnable()
     {
-        StrenRbPt.mEvent_update += UpdateRed;
-        StoneRbPt.mEvent_update += UpdateRed;
-        RuneRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         UpdateRed();
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 
     protected override void OnDisable()
     {
-        StrenRbPt.mEvent_update -= UpdateRed;
-        StoneRbPt.mEvent_update -= UpdateRed;
-        RuneRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
-    public void UpdateRed()
-    {
-        red1.SetActive(StrenRbPt.Red);
-        red2.SetActive(RuneRbPt.Red);
-        red3.SetActive(StoneRbPt.Red);
-    }
+    public void UpdateRed() => RedDots.Show(this);
 
     public void CloseView() => Node.SetActive(false);
 
@@ -75,6 +72,11 @@ public sealed class ForgeView : Component
 /// <summary>The second forge: the red advance and star panels; the star tab shows from hero level 50.</summary>
 public sealed class Forge2View : Component
 {
+    /// <summary>The window's dots: each node, its condition and the notifiers it follows.</summary>
+    public static readonly DotTable<Forge2View> RedDots = new(
+        new(v => v.red1, () => UpRbPt.Red, DotEvent.Update<UpRbPt>()),
+        new(v => v.red2, () => StarRbPt.Red, DotEvent.Update<StarRbPt>()));
+
     public const string PATH = "UI/Equip/Forge2View";
 
     public Node red1 = null!, red2 = null!;
@@ -94,8 +96,7 @@ public sealed class Forge2View : Component
 
     protected override void OnEnable()
     {
-        UpRbPt.mEvent_update += UpdateRed;
-        StarRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         UpdateRed();
         btn2.SetActive(HeroModRb.HeroLv >= OpenModRb.star_lv);
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
@@ -103,15 +104,10 @@ public sealed class Forge2View : Component
 
     protected override void OnDisable()
     {
-        UpRbPt.mEvent_update -= UpdateRed;
-        StarRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
-    public void UpdateRed()
-    {
-        red1.SetActive(UpRbPt.Red);
-        red2.SetActive(StarRbPt.Red);
-    }
+    public void UpdateRed() => RedDots.Show(this);
 
     public void CloseView() => Node.SetActive(false);
 

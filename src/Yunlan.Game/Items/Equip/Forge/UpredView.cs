@@ -109,7 +109,7 @@ public sealed class UpredView : ForgeSlotPanel
             UpdateRed();
             SoundBase.Ist.PlaySound(SoundBase.Ist.stren);
         }
-        else if (part.CheckPrefixUp() == 4) MessageModel.Show("金币不足");
+        else EquipPart.PrefixUpRefusals.Allowed(part.CheckPrefixUp());
     }
 
     public static UpredView Build(Node hub)

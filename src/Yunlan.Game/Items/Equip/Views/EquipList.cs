@@ -9,16 +9,15 @@ namespace Yunlan.Game.Items;
 /// The equipment bag screen: the capacity line, ninety cells (the bag's first ninety items, then empty cells),
 /// and the sort, break-by-colour and automatic-break buttons. It redraws on every bag change while it shows.
 /// </summary>
-public sealed class EquipList : Component
+public sealed class EquipList : ItemBag<EquipItem, EquipVo>
 {
     public const string PATH = "UI/Equip/EquipList";
+
+    public EquipList() : base(EquipItem.PATH) { }
 
 
     /// <summary>Capacity line.</summary>
     public Label txt = null!;
-    /// <summary>Cell parent.</summary>
-    public Node layout = null!;
-    public CellList<EquipItem> cellList = new(ResourceType.Root, EquipItem.PATH);
     public Button sortBtn = null!, sellBtn = null!, setBtn = null!, closeBtn = null!;
 
     /// <summary>The one screen, created under the window layer on first use (null without a scene).</summary>
@@ -38,43 +37,17 @@ public sealed class EquipList : Component
         closeBtn.OnClick += CloseView;
     }
 
-    protected override void OnEnable()
+    protected override void Watch(EventType redraw, bool on)
     {
-        EquipModRb.mEvent_changeList += UpdateRbView;
-        UpdateRbView();
+        if (on) EquipModRb.mEvent_changeList += redraw;
+        else EquipModRb.mEvent_changeList -= redraw;
     }
 
-    protected override void OnDisable() => EquipModRb.mEvent_changeList -= UpdateRbView;
-
-    protected override void OnDestroy() => cellList.Dispose();
-
-    public void UpdateRbView()
+    public override void UpdateRbView()
     {
         var m = EquipModRb.Ist;
-        var bag = m.list;
-        txt.Text = string.Format("容量：{0}", bag.Count + "/" + EquipModRb.MaxNum);
-        cellList.Clear();
-        for (int i = 0; i < EquipModRb.MaxNum; i++)
-        {
-            var cell = cellList.CreateItem(layout);
-            AddSlot(cell);
-            cell.menuType = 1;
-            if (i < bag.Count)
-            {
-                cell.SetData(bag[i]);
-                cell.ShowRed(m.CheckForUse(bag[i]));
-            }
-            else cell.SetData(null);
-        }
-    }
-
-    /// <summary>Puts the bag's empty-slot backdrop behind a new cell's frame, so empty places show as slots.</summary>
-    private static void AddSlot(EquipItem cell)
-    {
-        if (cell.Node.Child("slot") is not null) return;
-        var slot = UiKit.Image(cell.Node, "slot", EquipArt.Slot, cell.colorBg.Node.Position.X, cell.colorBg.Node.Position.Y,
-            ItemCellArt.FrameSize, ItemCellArt.FrameSize);
-        slot.Node.SetSiblingIndex(cell.colorBg.Node.SiblingIndex);
+        txt.Text = string.Format("容量：{0}", m.list.Count + "/" + EquipModRb.MaxNum);
+        Fill(m.list, EquipModRb.MaxNum, m.CheckForUse, slots: true);
     }
 
     public void OnClick_Sort()
@@ -109,24 +82,7 @@ public sealed class EquipList : Component
         var cap = UiKit.Text(root, "txt", "", 190, BagTabs.Y, 260, 36, Style.FontBody, Style.Text, HAlign.Right);
         cap.Wrap = false;
 
-        var well = UiKit.Image(root, "well", SharedArt.Field, 0, 14, 630, 700);
-        var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(620, 690);
-        scroll.Node.Position = new Vector2(0, 14);
-        scroll.Node.ClipChildren = true;
-        var grid = scroll.Content;
-        grid.Name = "layout";
-        grid.AddComponent(new LayoutGroup
-        {
-            Kind = LayoutKind.Grid,
-            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
-            GridSpacing = new Vector2(8, 4),
-            PaddingTop = 8,
-            PaddingBottom = 8,
-            Columns = COLUMNS,
-            CenterCross = true,
-        });
-        _ = well;
+        var grid = Grid(root, 630, 700, 14, 8, COLUMNS);
 
         var sort = UiKit.Button(root, "sortBtn", "整理", -220, 418);
         var sell = UiKit.Button(root, "sellBtn", "分解", 0, 418);

@@ -12,53 +12,33 @@ namespace Yunlan.Game.Items;
 /// worn, a second panel with the worn item for comparison; under them the buttons to put on, take off, break,
 /// lock and unlock. It does not follow its item while open, except that a lock or unlock redraws it.
 /// </summary>
-public sealed class EquipTip : Component
+public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
 {
     public const string PATH = "UI/Tip/EquipTip";
 
-    /// <summary>Button set of the current display: 0 none, 1 bag and slot buttons, 2 take-off only for a worn item.</summary>
-    public static int menuType;
-
+    // The button set (menuType): 0 none, 1 bag and slot buttons, 2 take-off only for a worn item.
     /// <summary>Comparison panel: the item worn in the same part type.</summary>
     public EquipSubTip tp0 = null!;
     /// <summary>Main panel: the item tapped.</summary>
     public EquipSubTip tip = null!;
-    public Button btnOn = null!, btnOff = null!, btnLock = null!, btnUnLock = null!, btnSell = null!;
-    public Button? closeArea;
-    public Node buttons = null!;
-    public EquipVo? vo;
-
-    static EquipTip() { GameStatics.Track(Reset); }
-
-    private static void Reset() { menuType = 0; }
+    public Button btnLock = null!, btnUnLock = null!, btnSell = null!;
 
     /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
     public static EquipTip? Ist => WinOpener.Make<EquipTip>(PATH, Main.Ist?.tipLayer);
 
     /// <summary>Shows an item with a button set (0 none, 1 bag and slot buttons, 2 take-off only).</summary>
-    public static EquipTip? Show(EquipVo? vo, int mtype)
-    {
-        menuType = mtype;
-        var t = Ist;
-        if (t is null) return null;
-        t.SetData(vo);
-        WinOpener.Front(t.Node);
-        return t;
-    }
+    public static EquipTip? Show(EquipVo? vo, int mtype) => ShowTip(Ist, vo, mtype);
 
     protected override void Awake()
     {
-        btnOn.OnClick += OnClick_On;
-        btnOff.OnClick += OnClick_Off;
+        base.Awake();
         btnSell.OnClick += OnClick_Sell;
         btnLock.OnClick += () => OnClick_Locked(1);
         btnUnLock.OnClick += () => OnClick_Locked(0);
-        if (closeArea is not null) closeArea.OnClick += CloseView;
-        btnOff.Node.SetActive(false);
         StoryModel.GuideHelps(2, GUIDE_TYPE.start);
     }
 
-    public void SetData(EquipVo? data)
+    public override void SetData(EquipVo? data)
     {
         if (data is not null) vo = data;
         if (vo is null) return;
@@ -117,10 +97,7 @@ public sealed class EquipTip : Component
     /// <summary>Stacks the comparison panel, the main panel and the button row, centred on the screen.</summary>
     public void Arrange()
     {
-        var shown = new List<Node>();
-        foreach (var b in new[] { btnOn, btnOff, btnSell, btnLock, btnUnLock })
-            if (b.Node.ActiveSelf) shown.Add(b.Node);
-        bool hasButtons = shown.Count > 0;
+        bool hasButtons = ArrangeRow(new[] { btnOn, btnOff, btnSell, btnLock, btnUnLock }, 160, 24, BTN_H) > 0;
         float h0 = tp0.Node.ActiveSelf ? tp0.Node.Size.Y + GAP : 0;
         float room = MAX_H - h0 - (hasButtons ? BTN_H + GAP : 0);
         tip.FitHeight(room);
@@ -135,16 +112,9 @@ public sealed class EquipTip : Component
         tip.Node.Position = new Vector2(0, y + h1 / 2);
         y += h1 + GAP;
         buttons.Position = new Vector2(0, y + BTN_H / 2);
-        float step = 160;
-        for (int i = 0; i < shown.Count; i++)
-            shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * step, 0);
-        // The row stands on a panel of its own, so its buttons never lie loose over the bag behind the veil.
-        var bar = buttons.Child("bg")!;
-        bar.SetActive(hasButtons);
-        bar.Size = new Vector2(shown.Count * step + 24, BTN_H + 24);
     }
 
-    public void OnClick_On()
+    public override void OnClick_On()
     {
         if (vo is null || !EquipModRb.Ist.OnEquip(vo)) return;
         CloseView();
@@ -152,7 +122,7 @@ public sealed class EquipTip : Component
         StoryModel.GuideHelps(3, GUIDE_TYPE.start);
     }
 
-    public void OnClick_Off()
+    public override void OnClick_Off()
     {
         if (vo is null || !EquipModRb.Ist.OffEquip(vo)) return;
         CloseView();
@@ -170,23 +140,16 @@ public sealed class EquipTip : Component
         SetData(vo);
     }
 
-    public void CloseView() => Node.SetActive(false);
-
     /// <summary>
     /// The template: a veil that closes the tip ("closeArea"), the panels "tp0" and "tip", and the button row
     /// "buttons" with "btnOn", "btnOff", "btnSell", "btnLock" and "btnUnLock".
     /// </summary>
     public static Node Build()
     {
-        var root = UiKit.Screen("EquipTip");
-        UiKit.Veil(root);
-        var area = UiKit.Fill(root, "closeArea");
-        area.RaycastTarget = true;
-        var close = area.AddComponent(new Button { PressScale = 1f });
+        var (root, close) = Veiled("EquipTip");
         var worn = EquipSubTip.Build(root, "tp0", true);
         var main = EquipSubTip.Build(root, "tip", false);
-        var row = UiKit.Box(root, "buttons", 0, 400, 680, BTN_H);
-        UiKit.Panel(row, "bg", 0, 0, 680, BTN_H + 24);
+        var row = Row(root, 400, BTN_H);
         var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
         var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
         var sell = UiKit.Button(row, "btnSell", "分解", 0, 0, 150, BTN_H);
@@ -218,16 +181,11 @@ public sealed class EquipTip_Stone : Component
 /// One panel of the equipment tip: icon, coloured name, level, quality and power, the attribute sections, the
 /// gem lines, the rune section and the break yield. The panel sizes itself to its text.
 /// </summary>
-public sealed class EquipSubTip : Component
+public sealed class EquipSubTip : ItemPanel<EquipVo>
 {
-    public Label nameText = null!, infoText = null!, msg = null!, msg2 = null!, priceText = null!;
-    public ShowIcon icon = null!;
-    public Node starContainer = null!;
+    public Label msg2 = null!, priceText = null!;
     public Label starTxt = null!, starText = null!;
     public EquipTip_Stone[] stoneList = Array.Empty<EquipTip_Stone>();
-    /// <summary>Panel frame and its content.</summary>
-    public Node TipsContainer = null!, TipsContent = null!;
-    public EquipVo? vo;
 
     public const float W = 620, PAD = 24, HEAD = 150, STONE_H = 34;
 
@@ -354,12 +312,7 @@ public sealed class EquipSubTip : Component
     /// </summary>
     public static EquipSubTip Build(Node parent, string name, bool worn)
     {
-        var root = UiKit.Box(parent, name, 0, 0, W, 400);
-        var frame = UiKit.Fill(root, "TipsContainer");
-        frame.AddComponent(new Image { Sprite = SharedArt.Panel, RaycastTarget = true });
-        var content = UiKit.Fill(root, "TipsContent");
-        content.ClipChildren = true;
-        var ic = ShowIcon.Build(content, "icon", 0, 0);
+        var (root, frame, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
         ic.Node.AnchorMin = ic.Node.AnchorMax = new Vector2(0, 0);
         ic.Node.Position = new Vector2(PAD + ItemCellArt.FrameSize / 2, PAD + ItemCellArt.FrameSize / 2);
         var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 170, 40, 26, Style.Text, HAlign.Left);
