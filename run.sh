@@ -31,10 +31,29 @@ wanted=(libgl1 libgl1-mesa-dri)
 say "fetching the Chinese font (Noto Sans SC) if it is not here yet"
 "$ROOT/scripts/ensure-font.sh" || say "no Chinese font could be fetched or installed"
 
-say "building (dotnet build -c Release)"
-dotnet build "$ROOT/src/Yunlan.Desktop/Yunlan.Desktop.csproj" -c Release -nologo -v quiet -clp:ErrorsOnly
-
-GAME=("dotnet" "$ROOT/src/Yunlan.Desktop/bin/Release/net10.0/Yunlan.dll")
+# The program is compiled ahead of time (ReadyToRun), so it starts without waiting for the JIT; where that cannot
+# be made (another processor, no runtime pack to be had), the plain build runs instead.
+case "$(uname -m)" in
+    x86_64|amd64) RID=linux-x64 ;;
+    aarch64|arm64) RID=linux-arm64 ;;
+    *) RID="" ;;
+esac
+OUT="$ROOT/out/game"
+GAME=()
+if [ -n "$RID" ]; then
+    say "building, compiled ahead of time (dotnet publish -c Release -r $RID -p:PublishReadyToRun=true into out/game)"
+    if dotnet publish "$ROOT/src/Yunlan.Desktop/Yunlan.Desktop.csproj" -c Release -r "$RID" --self-contained false \
+        -p:PublishReadyToRun=true -o "$OUT" -nologo -v quiet -clp:ErrorsOnly; then
+        GAME=("dotnet" "$OUT/Yunlan.dll")
+    else
+        say "the ahead-of-time build failed; using the plain build"
+    fi
+fi
+if [ "${#GAME[@]}" = 0 ]; then
+    say "building (dotnet build -c Release)"
+    dotnet build "$ROOT/src/Yunlan.Desktop/Yunlan.Desktop.csproj" -c Release -nologo -v quiet -clp:ErrorsOnly
+    GAME=("dotnet" "$ROOT/src/Yunlan.Desktop/bin/Release/net10.0/Yunlan.dll")
+fi
 for a in "$@"; do
     # The benchmark measures Mesa's software renderer.
     if [ "$a" = "--bench" ]; then export LIBGL_ALWAYS_SOFTWARE="${LIBGL_ALWAYS_SOFTWARE:-1}"; fi

@@ -77,7 +77,7 @@ public static class Program
                 }
                 double ms = Median(save), bw = Median(bare), bu = Median(build);
                 if (size == 90) first = bu / size;
-                Console.WriteLine($"autosave of {size,4} items ({bytes.Length,6} bytes): median {ms:0.000} ms; bare write+flush+rename of the same bytes {bw:0.000} ms: {ms / bw:0.00}x (goal <= 1.2x at 90 items); " +
+                Console.WriteLine($"autosave of {size,4} items ({bytes.Length,6} bytes): median {ms:0.000} ms; bare write+flush+rename of the same bytes {bw:0.000} ms: {ms / bw:0.00}x (goal <= 1.15x at 90 items); " +
                                   $"build and sign {bu * 1000 / size:0.00} us per item ({bu / size / first:0.00}x the 90-item figure, goal: flat)");
             }
             AtTheBounds(runs);

@@ -1,3 +1,4 @@
+using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
@@ -20,6 +21,23 @@ internal static class BattleBench
         for (int i = 1; i < enemies; i++) battle.AddMon(Enemy(), MonoMgr.MON_ID + i);
         // The stage loop built the first enemy's fight; the others join it and are placed with it.
         if (enemies > 1) BattleModRb.mEvent_battle_start?.Invoke(true);
+    }
+
+    /// <summary>Brings the hero to the level of three fight slots and sends a pet into each of them.</summary>
+    public static void ThreePets()
+    {
+        if (HeroModRb.HeroLv < PetMould.OpenLv[2])
+        {
+            HeroModRb.Ist.data.level = PetMould.OpenLv[2];
+            HeroModRb.Ist.LevelUp();
+        }
+        var pets = PetMould.Ist;
+        foreach (var row in cfdata.petDic.Values.Take(3))
+        {
+            var vo = new PetVo(row.id);
+            pets.AddData(vo);
+            pets.FightPet(vo);
+        }
     }
 
     private static MonVo Enemy()

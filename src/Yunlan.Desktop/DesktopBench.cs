@@ -26,8 +26,8 @@ internal sealed class DesktopBench
         "每日任务", "离线收益", "竞技场", "探索", "商店", "邮件", "背包", "装备强化",
     };
 
-    /// <summary>Enemies in each measured fight, the busiest last.</summary>
-    public static readonly int[] EnemyCounts = { 1, 10, 20, 30, 40 };
+    /// <summary>Enemies and fighting pets of each measured fight; the pets, once sent, stay for the fights after.</summary>
+    public static readonly (int Enemies, int Pets)[] Fights = { (1, 0), (10, 0), (20, 0), (30, 0), (40, 0), (7, 3) };
     private const int FightWarmupFrames = 90;
     private const double FightSeconds = 2;
 
@@ -38,6 +38,8 @@ internal sealed class DesktopBench
     // The fight phase: which fight of EnemyCounts runs (-1 before, EnemyCounts.Length after), frames into it.
     private int _fight = -1, _fightFrames;
     private readonly List<string> _fightLines = new();
+    // Processor time of the whole process (the renderer's threads included) when the fight's measuring began.
+    private TimeSpan _cpuStart;
 
     public DesktopBench(TextWriter output) { _out = output; }
 
@@ -46,9 +48,14 @@ internal sealed class DesktopBench
         _frame++;
         if (_frame == 1)
         {
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            var start = Process.GetCurrentProcess().StartTime;
+            var sinceStart = DateTime.Now - start;
             _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"bench: time from process start to first frame: {sinceStart.TotalSeconds:0.000} s (goal < 0.5 s)"));
+            double Ms(DateTime a, DateTime b) => (b - a).TotalMilliseconds;
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bench: first frame marks: window up at {Ms(start, game.WindowUpAt):0} ms, booted +{Ms(game.WindowUpAt, game.BootedAt):0} ms, " +
+                $"first step +{Ms(game.BootedAt, game.FirstStepAt):0} ms, first draw +{Ms(game.FirstStepAt, game.FirstDrawAt):0} ms, presented +{Ms(game.FirstDrawAt, DateTime.Now):0} ms"));
             _out.WriteLine("bench: renderer: " + GlRenderer());
             // The fights play a new game, which saves: only in a data folder named for it that holds no save yet.
             if (game.Options.DataDir is null || Yunlan.Engine.Device.Files.Exists(Yunlan.Game.Core.SD.FILE))
@@ -60,10 +67,10 @@ internal sealed class DesktopBench
             BattleBench.NewGame();
             _fight = 0;
             _fightFrames = 0;
-            BattleBench.Fight(EnemyCounts[0]);
+            StartFight(0);
             return;
         }
-        if (_fight >= 0 && _fight < EnemyCounts.Length)
+        if (_fight >= 0 && _fight < Fights.Length)
         {
             StepFight(game);
             return;
@@ -89,6 +96,7 @@ internal sealed class DesktopBench
         _fightFrames++;
         if (_fightFrames == FightWarmupFrames)
         {
+            _cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
             _clock = Stopwatch.StartNew();
             _measured = 0;
             game.StepTicks = game.BuildTicks = game.RenderTicks = 0;
@@ -98,18 +106,21 @@ internal sealed class DesktopBench
         _measured++;
         if (_clock.Elapsed.TotalSeconds < FightSeconds) return;
         double fps = _measured / _clock.Elapsed.TotalSeconds;
-        int n = EnemyCounts[_fight];
+        var (n, pets) = Fights[_fight];
         double per = 1000.0 / Stopwatch.Frequency / _measured;
+        double cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuStart).TotalMilliseconds / _measured;
+        string goal = (n, pets) switch { (30, 0) => " (goal >= 120 with 30 enemies)", (7, 3) => " (goal >= 200 for the busiest fight)", _ => "" };
         _out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"bench: fight with {n,2} enemies in play: {fps:0.0} frames per second over {_measured} frames{(n == 30 ? " (goal >= 60 with 30 enemies)" : "")}; " +
-            $"per frame: step {game.StepTicks * per:0.00} ms, draw list {game.BuildTicks * per:0.00} ms ({game.DrawItems} items), batching {game.RenderTicks * per:0.00} ms"));
+            $"bench: fight with {n,2} enemies{(pets > 0 ? $" and {pets} pets" : "")} in play: {fps:0.0} frames per second over {_measured} frames{goal}; " +
+            $"per frame: step {game.StepTicks * per:0.00} ms, draw list {game.BuildTicks * per:0.00} ms ({game.DrawItems} items), batching {game.RenderTicks * per:0.00} ms, " +
+            $"processor time of all threads {cpu:0.00} ms"));
         _fightLines.Add($"{n}:{fps:0.0}");
         _clock = null;
         _fight++;
         _fightFrames = 0;
-        if (_fight < EnemyCounts.Length)
+        if (_fight < Fights.Length)
         {
-            BattleBench.Fight(EnemyCounts[_fight]);
+            StartFight(_fight);
             return;
         }
         using (var self = Process.GetCurrentProcess())
@@ -128,6 +139,12 @@ internal sealed class DesktopBench
                 $"bench: sprite textures: {sprites.Count} sprites on {sprites.PageCount} pages and {sprites.OwnCount} own textures, {sprites.TextureBytes / 1048576.0:0.0} MiB"));
         }
         StartSprites(game);
+    }
+
+    private static void StartFight(int i)
+    {
+        if (Fights[i].Pets > 0) BattleBench.ThreePets();
+        BattleBench.Fight(Fights[i].Enemies);
     }
 
     // Anonymous (heaps), file-backed (program and libraries) and shared resident memory, from /proc.

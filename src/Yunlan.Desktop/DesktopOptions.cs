@@ -5,7 +5,7 @@ namespace Yunlan.Desktop;
 /// <summary>What the command line asked for.</summary>
 internal sealed record DesktopOptions
 {
-    public const string Usage = "usage: yunlan [--data-dir DIR] [--screenshot FILE [--frames N]] [--bench] [--idle-bench]";
+    public const string Usage = "usage: yunlan [--data-dir DIR] [--screenshot FILE [--frames N]] [--bench] [--idle-bench] [--memory-bench [SECONDS]]";
 
     /// <summary>Write the canvas to this PNG after <see cref="Frames"/> frames and exit.</summary>
     public string? ScreenshotPath { get; init; }
@@ -14,6 +14,8 @@ internal sealed record DesktopOptions
     public bool Bench { get; init; }
     /// <summary>Start a new game, then print the CPU share of one core in play, in the background and minimised.</summary>
     public bool IdleBench { get; init; }
+    /// <summary>Start a new game and print the resident memory over this many seconds of play (0: not asked).</summary>
+    public int MemoryBench { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; null (with the reason) when they are not understood.</summary>
@@ -58,6 +60,16 @@ internal sealed record DesktopOptions
                 case "--idle-bench":
                     o = o with { IdleBench = true };
                     break;
+                case "--memory-bench":
+                    int secs = 120;
+                    if (i + 1 < args.Count && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var given))
+                    {
+                        if (given < 1) { error = "--memory-bench needs at least 1 second"; return null; }
+                        secs = given;
+                        i++;
+                    }
+                    o = o with { MemoryBench = secs };
+                    break;
                 case "-h":
                 case "--help":
                     o = o with { Help = true };
@@ -70,6 +82,7 @@ internal sealed record DesktopOptions
         if (framesGiven && o.ScreenshotPath is null) { error = "--frames only goes with --screenshot"; return null; }
         if (o.Bench && o.ScreenshotPath is not null) { error = "--bench and --screenshot do not go together"; return null; }
         if (o.IdleBench && (o.Bench || o.ScreenshotPath is not null)) { error = "--idle-bench goes alone"; return null; }
+        if (o.MemoryBench > 0 && (o.Bench || o.IdleBench || o.ScreenshotPath is not null)) { error = "--memory-bench goes alone"; return null; }
         return o;
     }
 }

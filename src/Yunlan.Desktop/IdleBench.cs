@@ -62,7 +62,7 @@ internal sealed class IdleBench
     }
 
     /// <summary>Presses the button at its centre through the pointer, as a mouse would; false when it is not shown.</summary>
-    private static bool Press(YunlanGame game, string path)
+    internal static bool Press(YunlanGame game, string path)
     {
         var button = game.Host.Scene.Root.Find(path);
         if (button is not { ActiveInHierarchy: true }) return false;

@@ -39,7 +39,7 @@ public static class Program
         try
         {
             // The idle benchmark plays a new game: it never touches the player's own save unless told where.
-            if (options.IdleBench && options.DataDir is null)
+            if ((options.IdleBench || options.MemoryBench > 0) && options.DataDir is null)
             {
                 benchDir = Directory.CreateTempSubdirectory("yunlan-idle-bench").FullName;
                 options = options with { DataDir = benchDir };
@@ -47,16 +47,19 @@ public static class Program
             var data = DesktopPaths.OpenDataFolder(options.DataDir ?? DesktopPaths.DefaultDataFolder(env("XDG_DATA_HOME"), env("HOME")), out held);
             dataPath = data.Location;
             var assets = DesktopPaths.OpenAssetFolder(DesktopPaths.AssetFolder(baseDir));
+            // The tables are read and mapped on workers from here on; the first frame's start-up checks and files them.
+            _ = TablePreload.Start(assets);
             var log = new ConsoleLog();
             if (!FontFinder.AnyCandidate(env(FontFinder.EnvVar), baseDir)) return NoFont(error);
-            // The font (megabytes to read, perhaps a face to copy out of a collection) is read while SDL starts.
-            var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn));
-            // While the window opens, get the table mapping ready so the first frame's start-up is short.
-            // The shared widget art is painted on workers meanwhile as well.
+            // The font (megabytes to read, perhaps a face to copy out of a collection) is read and parsed while SDL starts.
+            var font = Task.Run<FoundFont?>(() => FontFinder.Find(env(FontFinder.EnvVar), baseDir, log.Warn)?.Parse());
+            // The shared widget art and the login screen's art are painted on workers while the window opens.
             _ = Yunlan.Game.Core.SharedArt.PaintAhead();
-            _ = Task.Run(Yunlan.Game.Core.cfm.PrewarmTables);
+            _ = Yunlan.Game.Core.LoginTemplates.PaintAhead();
             // And synthesise the music meanwhile, so the login screen's tune does not hold up its first frame.
             _ = Task.Run(Yunlan.Game.Core.SoundBank.PrewarmMusic);
+            // Sound (OpenAL) starts on a worker too; the window takes the device when its seams are filled.
+            var audio = Task.Run(() => Audio.DesktopAudio.Open(log));
             var setup = new DesktopSetup
             {
                 Data = data,
@@ -64,6 +67,7 @@ public static class Program
                 Options = options,
                 Entry = new GameEntry(),
                 Log = log,
+                AudioOpening = audio,
                 WindowWidth = options.Bench ? Yunlan.Engine.DesignCanvas.Width : YunlanGame.DefaultWidth,
                 WindowHeight = options.Bench ? Yunlan.Engine.DesignCanvas.Height : YunlanGame.DefaultHeight,
             };
@@ -118,6 +122,7 @@ public static class Program
             game.Font = font;
             if (setup.Options.Bench) game.FramePresented = new DesktopBench(output).OnFramePresented;
             if (setup.Options.IdleBench) game.FramePresented = new IdleBench(output).OnFramePresented;
+            if (setup.Options.MemoryBench > 0) game.FramePresented = new MemoryBench(output, setup.Options.MemoryBench).OnFramePresented;
             try { game.Run(); }
             catch (Exception e) when (!game.IsUp)
             {

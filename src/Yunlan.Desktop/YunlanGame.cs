@@ -27,6 +27,8 @@ internal sealed record DesktopSetup
     public ILog Log { get; init; } = new ConsoleLog();
     /// <summary>A ready audio device; null opens the real one (or the silent one when sound cannot start).</summary>
     public IAudioDevice? Audio { get; init; }
+    /// <summary>The audio device being opened off the main thread (taken when <see cref="Audio"/> is null).</summary>
+    public Task<IAudioDevice>? AudioOpening { get; init; }
     public int WindowWidth { get; init; } = YunlanGame.DefaultWidth;
     public int WindowHeight { get; init; } = YunlanGame.DefaultHeight;
 }
@@ -103,6 +105,8 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     internal int ExitCode { get; private set; }
     /// <summary>Time spent stepping the game, building draw lists and handing them to the renderer (for the benchmark).</summary>
     internal long StepTicks, BuildTicks, RenderTicks;
+    /// <summary>Wall-clock marks of the first frame (for the benchmark): the window up, the game booted, the first step and the first draw done.</summary>
+    internal DateTime WindowUpAt, BootedAt, FirstStepAt, FirstDrawAt;
     /// <summary>Items of the last frame's draw list.</summary>
     internal int DrawItems;
     /// <summary>Called after every presented frame (the benchmark measures here).</summary>
@@ -116,10 +120,12 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     {
         // MonoGame calls this once the window and its graphics device exist.
         IsUp = true;
+        WindowUpAt = DateTime.Now;
         var log = _setup.Log;
         var font = Font ?? throw new InvalidOperationException("no font was given to the window");
-        _measurer = FontTextMeasurer.Shared(font.Data, out var source);
-        _fontSource = source;
+        // The program parses the font on a worker while SDL starts; a font handed over unparsed is parsed here.
+        if (font.Parsed is { } parsed) (_measurer, _fontSource) = parsed;
+        else _measurer = FontTextMeasurer.Shared(font.Data, out _fontSource);
         // The font source holds the parsed font from here on: the bytes read from disk are let go.
         font.Forget();
         Device.Files = _setup.Data;
@@ -131,7 +137,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         Device.Clock = new SystemClock();
         Device.Random = new SystemRandom();
         Device.Log = log;
-        Device.Audio = _audio = _setup.Audio ?? DesktopAudio.Open(log);
+        Device.Audio = _audio = _setup.Audio ?? _setup.AudioOpening?.GetAwaiter().GetResult() ?? DesktopAudio.Open(log);
         Device.Text = _measurer;
         Device.ScreenSize = (DesignCanvas.Width, DesignCanvas.Height);
         SdlMouseEvents.Start();
@@ -152,6 +158,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
     {
         _renderer = new CanvasRenderer(GraphicsDevice, _fontSource!, Measurer);
         if (_setup.Entry is not null) Host.Boot(_setup.Entry);
+        BootedAt = DateTime.Now;
     }
 
     /// <summary>
@@ -194,6 +201,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         Host.Step(dt);
         StepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         _steps++;
+        if (_steps == 1) FirstStepAt = DateTime.Now;
         base.Update(gameTime);
     }
 
@@ -207,6 +215,7 @@ internal sealed class YunlanGame : Microsoft.Xna.Framework.Game
         BuildTicks += t1 - t0;
         RenderTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t1;
         DrawItems = list.Items.Count;
+        if (FirstDrawAt == default) FirstDrawAt = DateTime.Now;
         if (_setup.Options.ScreenshotPath is { } path && _steps >= _setup.Options.Frames)
         {
             ExitCode = SaveScreenshot(path) ? 0 : 1;

@@ -79,6 +79,48 @@ public sealed class ImageRenderTests(WindowFixture window)
     }
 
     [Theory]
+    // The picture's size on the canvas: scaled up, down and one to one, at a place between pixels.
+    [InlineData(100f, 100f)]
+    [InlineData(25f, 30f)]
+    [InlineData(40f, 40f)]
+    public void A_picture_see_through_above_and_below_keeps_only_its_visible_rows_and_looks_the_same(float w, float h)
+    {
+        // Rows 12 to 27 show a gradient; the rest is see-through. The reference has one almost invisible pixel in its
+        // first and last rows, so all of it is kept.
+        static void Set(PixelCanvas c, int x, int y, Color32 v)
+        {
+            int i = (y * c.Width + x) * 4;
+            (c.Pixels[i], c.Pixels[i + 1], c.Pixels[i + 2], c.Pixels[i + 3]) = (v.R, v.G, v.B, v.A);
+        }
+        void Paint(PixelCanvas c, bool reference)
+        {
+            for (int y = 12; y < 28; y++)
+                for (int x = 0; x < 40; x++)
+                    Set(c, x, y, new Color32((byte)(x * 6), (byte)(255 - y * 6), (byte)(y * 8), (byte)(y == 12 || y == 27 ? 120 : 255)));
+            if (reference) { Set(c, 0, 0, new Color32(0, 0, 0, 1)); Set(c, 0, 39, new Color32(0, 0, 0, 1)); }
+        }
+        SpriteRegistry.Define("Test/trim_cut", 40, 40, c => Paint(c, false));
+        SpriteRegistry.Define("Test/trim_whole", 40, 40, c => Paint(c, true));
+        var frame = window.Render(root =>
+        {
+            Place(root, "cut", 50.4f, 200.7f, w, h).AddComponent(new Image { Sprite = "Test/trim_cut" });
+            Place(root, "whole", 350.4f, 200.7f, w, h).AddComponent(new Image { Sprite = "Test/trim_whole" });
+        });
+        int worst = 0;
+        for (int y = 180; y < 330; y++)
+            for (int x = 30; x < 180; x++)
+            {
+                var a = frame[x, y];
+                var b = frame[x + 300, y];
+                worst = Math.Max(worst, Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))));
+            }
+        Assert.True(worst <= 1, "largest difference " + worst);
+        var slots = window.Run(g => (g.Renderer.Sprites.Get("Test/trim_cut")!.Value, g.Renderer.Sprites.Get("Test/trim_whole")!.Value));
+        Assert.Equal((11, 18, 40), (slots.Item1.Top, slots.Item1.Bounds.Height, slots.Item1.SpriteHeight));
+        Assert.Equal((0, 40), (slots.Item2.Top, slots.Item2.Bounds.Height));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("Test/opaque_band")]
     public void A_background_colour_under_an_opaque_band_is_drawn_only_above_and_below_it_and_looks_the_same(string? band)

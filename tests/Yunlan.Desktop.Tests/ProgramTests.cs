@@ -25,6 +25,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--screenshot", "a.png", "--frames", "many")]
     [InlineData("--data-dir")]
     [InlineData("--bench", "--screenshot", "a.png")]
+    [InlineData("--memory-bench", "0")]
+    [InlineData("--memory-bench", "--bench")]
     public void Options_it_does_not_understand_end_with_one_usage_line_and_code_2(params string[] args)
     {
         var (code, _, err) = RunInProcess(args);
@@ -41,6 +43,8 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(new DesktopOptions { ScreenshotPath = "/tmp/s.png", Frames = 3, DataDir = "d" }, o);
         Assert.Equal(10, DesktopOptions.Parse(new[] { "--screenshot", "x.png" }, out _)!.Frames);
         Assert.True(DesktopOptions.Parse(new[] { "--bench" }, out _)!.Bench);
+        Assert.Equal(120, DesktopOptions.Parse(new[] { "--memory-bench" }, out _)!.MemoryBench);
+        Assert.Equal(new DesktopOptions { MemoryBench = 30, DataDir = "d" }, DesktopOptions.Parse(new[] { "--memory-bench", "30", "--data-dir", "d" }, out _));
     }
 
     [Fact]

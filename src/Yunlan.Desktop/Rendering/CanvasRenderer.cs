@@ -149,22 +149,29 @@ internal sealed class CanvasRenderer : IDisposable
             return;
         }
         var b = sl.Bounds;
-        var src = it.Src.W > 0 && it.Src.H > 0 ? SourceIn(it.Src, b) : b;
+        var src = it.Src.W > 0 && it.Src.H > 0 ? SourceIn(it.Src, b.Width, sl.SpriteHeight) : new Rectangle(0, 0, b.Width, sl.SpriteHeight);
         if (src.Width <= 0 || src.Height <= 0) return;
+        var scale = new Vector2(size.X / src.Width, size.Y / src.Height);
         // Figure parts turn about their origin (in source pixels) and may be mirrored inside their quad.
         var effects = it.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
         var origin = new Vector2(it.Origin.X, it.Origin.Y);
-        _batch.Draw(sl.Texture, pos, src, color, it.Rotation, origin, new Vector2(size.X / src.Width, size.Y / src.Height), effects, 0f);
+        // Only the kept rows are drawn: the rows cut off show nothing. The origin moves with the first row drawn,
+        // so the quad keeps its place (turned or not).
+        int y0 = Math.Max(src.Top, sl.Top), y1 = Math.Min(src.Bottom, sl.Top + b.Height);
+        if (y1 <= y0) return;
+        origin.Y -= y0 - src.Top;
+        var tex = new Rectangle(b.X + src.X, b.Y + y0 - sl.Top, src.Width, y1 - y0);
+        _batch.Draw(sl.Texture, pos, tex, color, it.Rotation, origin, scale, effects, 0f);
     }
 
-    /// <summary>A source rectangle in sprite pixels, placed inside the sprite's slot and kept within it.</summary>
-    private static Rectangle SourceIn(RectF src, Rectangle slot)
+    /// <summary>A source rectangle in sprite pixels kept within a sprite of that size (at least one pixel each way).</summary>
+    private static Rectangle SourceIn(RectF src, int width, int height)
     {
-        int x0 = Math.Clamp((int)MathF.Round(src.X), 0, slot.Width), y0 = Math.Clamp((int)MathF.Round(src.Y), 0, slot.Height);
-        int x1 = Math.Clamp((int)MathF.Round(src.Right), 0, slot.Width), y1 = Math.Clamp((int)MathF.Round(src.Bottom), 0, slot.Height);
-        if (x1 <= x0) x1 = Math.Min(slot.Width, x0 + 1);
-        if (y1 <= y0) y1 = Math.Min(slot.Height, y0 + 1);
-        return new Rectangle(slot.X + x0, slot.Y + y0, x1 - x0, y1 - y0);
+        int x0 = Math.Clamp((int)MathF.Round(src.X), 0, width), y0 = Math.Clamp((int)MathF.Round(src.Y), 0, height);
+        int x1 = Math.Clamp((int)MathF.Round(src.Right), 0, width), y1 = Math.Clamp((int)MathF.Round(src.Bottom), 0, height);
+        if (x1 <= x0) x1 = Math.Min(width, x0 + 1);
+        if (y1 <= y0) y1 = Math.Min(height, y0 + 1);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private void DrawText(in DrawItem it, Letterbox lb, Rectangle clip)

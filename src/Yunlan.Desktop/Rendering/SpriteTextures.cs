@@ -5,9 +5,17 @@ using Yunlan.Engine.Sprites;
 
 namespace Yunlan.Desktop.Rendering;
 
-/// <summary>Where a sprite's pixels are on the graphics card: a texture and the sprite's rectangle in it.</summary>
-/// <summary>Where a sprite's pixels are on the graphics card; <c>Opaque</c> when every one of them is fully opaque.</summary>
-internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds, bool Opaque = false);
+/// <summary>
+/// Where a sprite's pixels are on the graphics card: a texture and the rectangle in it of the sprite's rows from
+/// <c>Top</c> on (the rows above and below hold no visible pixel and are not kept; one see-through row is kept
+/// at each cut edge, so smooth scaling reads what it read before); <c>Height</c> is the whole sprite's height;
+/// <c>Opaque</c> when every pixel is fully opaque.
+/// </summary>
+internal readonly record struct SpriteSlot(Texture2D Texture, Rectangle Bounds, bool Opaque = false, int Top = 0, int Height = 0)
+{
+    /// <summary>The height of the whole sprite in its pixels.</summary>
+    public int SpriteHeight => Height > 0 ? Height : Bounds.Height;
+}
 
 /// <summary>
 /// The textures of the generated sprites. Sprites are packed into a few large pages on first draw (switching
@@ -80,22 +88,24 @@ internal sealed class SpriteTextures : IDisposable
         var def = SpriteRegistry.Get(name);
         if (def is null || def.Width <= 0 || def.Height <= 0) return null;
         var canvas = def.Pixels;
-        int w = canvas.Width, h = canvas.Height;
-        var premul = Premultiply(canvas.Pixels);
+        int w = canvas.Width, full = canvas.Height;
         bool opaque = AllOpaque(canvas.Pixels);
+        // Only the rows that show anything go to the graphics card (a backdrop layer is see-through above its hills).
+        var (top, h) = VisibleRows(canvas.Pixels, w, full);
+        var premul = Premultiply(canvas.Pixels.AsSpan(top * w * 4, h * w * 4));
         if (w > MaxPacked || h > MaxPacked || !TryPlace(w + 2 * Pad, h + 2 * Pad, out var page, out var at))
         {
             var own = new Texture2D(_device, w, h, false, SurfaceFormat.Color);
             own.SetData(premul);
             _own.Add(own);
-            s = new SpriteSlot(own, new Rectangle(0, 0, w, h), opaque);
+            s = new SpriteSlot(own, new Rectangle(0, 0, w, h), opaque, top, full);
         }
         else
         {
             if (at.Y + h + 2 * Pad > page.Texture.Height) Grow(page, at.Y + h + 2 * Pad);
             var padded = Extrude(premul, w, h);
             page.Texture.SetData(0, new Rectangle(at.X, at.Y, w + 2 * Pad, h + 2 * Pad), padded, 0, padded.Length);
-            s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h), opaque);
+            s = new SpriteSlot(page.Texture, new Rectangle(at.X + Pad, at.Y + Pad, w, h), opaque, top, full);
         }
         _slots[name] = s;
         // The pixels live on the graphics card now; the painted copy goes (it is painted again for a repack).
@@ -154,6 +164,28 @@ internal sealed class SpriteTextures : IDisposable
         return dst;
     }
 
+    /// <summary>
+    /// The first row kept and the number of rows: from one row above the first with a visible pixel to one row
+    /// below the last; all rows when none is visible.
+    /// </summary>
+    internal static (int Top, int Rows) VisibleRows(byte[] rgba, int w, int h)
+    {
+        int first = -1, last = -1;
+        for (int y = 0; y < h && first < 0; y++)
+            if (RowShows(rgba, w, y)) first = y;
+        if (first < 0) return (0, h);
+        for (int y = h - 1; y >= first && last < 0; y--)
+            if (RowShows(rgba, w, y)) last = y;
+        int top = Math.Max(0, first - 1), bottom = Math.Min(h, last + 2);
+        return (top, bottom - top);
+    }
+
+    private static bool RowShows(byte[] rgba, int w, int y)
+    {
+        for (int i = (y * w) * 4 + 3, end = ((y + 1) * w) * 4; i < end; i += 4) if (rgba[i] != 0) return true;
+        return false;
+    }
+
     private static bool AllOpaque(byte[] rgba)
     {
         for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] != 255) return false;
@@ -161,7 +193,7 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>Straight RGBA to premultiplied RGBA, which the sprite batch's default blending expects.</summary>
-    internal static byte[] Premultiply(byte[] straight)
+    internal static byte[] Premultiply(ReadOnlySpan<byte> straight)
     {
         var p = new byte[straight.Length];
         for (int i = 0; i + 3 < straight.Length; i += 4)

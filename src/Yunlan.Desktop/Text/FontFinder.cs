@@ -8,6 +8,21 @@ internal sealed record FoundFont(byte[] Data, string Source)
 
     /// <summary>Lets the bytes go once the window keeps the parsed font.</summary>
     public void Forget() => Data = Array.Empty<byte>();
+
+    /// <summary>The font parsed ahead (<see cref="Parse"/>): the measurer and the source FontStashSharp draws from.</summary>
+    public (FontTextMeasurer Measurer, FontStashSharp.Interfaces.IFontSource Source)? Parsed { get; private set; }
+
+    /// <summary>Parses the font once, off the main thread, so the window only takes it; the bytes are let go.</summary>
+    public FoundFont Parse()
+    {
+        if (Parsed is null && Data.Length > 0)
+        {
+            var m = FontTextMeasurer.Shared(Data, out var source);
+            Parsed = (m, source);
+            Forget();
+        }
+        return this;
+    }
 }
 
 /// <summary>A font that was asked for by name but cannot be used.</summary>

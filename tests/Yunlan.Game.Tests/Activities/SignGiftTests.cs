@@ -101,7 +101,7 @@ public class SignGiftTests : IDisposable
     public void A_gift_of_threshold_0_opens_on_the_first_tick_and_90_s_reads_as_one_minute()
     {
         var c = DrivenClock.Tables(DrivenClock.At(10));
-        cfdata.onlineGiftDic[1].time = 0;
+        cfdata.onlineGiftDic[1] = cfdata.onlineGiftDic[1].With(r => r.time = 0);
         var m = OnlineGiftMould.Ist;
         m.ResetData();
         m.Init();
@@ -109,7 +109,7 @@ public class SignGiftTests : IDisposable
         Assert.Equal(1, m.list[0].state);
         Assert.True(GemBoxRbPtRed2());
         var host = PlayerGame.Start();
-        OnlineGiftMould.Ist.list[1].basic.time = 90;
+        OnlineGiftMould.Ist.list[1].basic = OnlineGiftMould.Ist.list[1].basic.With(r => r.time = 90);
         host.Press("mask/menuLayer/HomeView/onlineBtn");
         var v = host.Get("mask/winLayer/OnlineGiftView").GetComponent<OnlineGiftView>()!;
         var cell = v.cellList.list.Where(x => !x.IsHide).ElementAt(1);

@@ -70,4 +70,24 @@ public class SaveWriterTests
         Assert.True(SD.Check(game.SaveText!, out _, out var body, out _));
         Assert.Equal(text, body);
     }
+
+    [Fact]
+    public void The_last_save_text_is_the_file_last_written_whenever_it_is_read()
+    {
+        var game = SaveGame.Launch().NewGame();
+        GoodsModRb.Ist.gold = 111;
+        SD.Ist.SaveGame(null);
+        var first = game.SaveText;
+        Assert.Equal(first, SD.last_sd);
+        // A second save not read in between, then the texts made for other readers: the last file stays what it is.
+        GoodsModRb.Ist.gold = 222;
+        SD.Ist.SaveGame(null);
+        GoodsModRb.Ist.gold = 333;
+        _ = SD.Ist.GameData();
+        _ = SD.Ist.SignedGameData();
+        Assert.NotEqual(first, game.SaveText);
+        Assert.Equal(game.SaveText, SD.last_sd);
+        Assert.Equal(new byte[] { 0xEF, 0xBB, 0xBF }, game.SaveBytes![..3]);
+        Assert.Equal(Encoding.UTF8.GetByteCount(game.SaveText!) + 3, game.SaveBytes!.Length);
+    }
 }

@@ -26,6 +26,8 @@ public class StaticResetTests
         ["SettingsSources.Environment"] = "the same",
         ["BattleArt._done"] = "the battle art is painted once per process (the sprite and figure registries are never reset)",
         ["Humanoid._weaponRest"] = "a scratch value of the figure builder, set before each use",
+        ["TablePreload._folder"] = "the tables are mapped once per process from the read-only asset folder and shared by every game, which never writes them (TablePreloadTests)",
+        ["TablePreload._work"] = "the same",
         ["LoginConKx.newGameAfterRestart"] = "carries a new game across the start-over after a refused load, on purpose",
         ["SoundBank._cache"] = "synthesised clips are pure data made from their recipes, kept for the process like the painted art",
     };

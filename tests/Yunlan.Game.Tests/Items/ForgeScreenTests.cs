@@ -443,10 +443,12 @@ public class ForgeSideWindowTests
         Assert.Equal(new[] { "紫色品质装备才可以进阶" }, Toasts(host, mark));
 
         var necklace = EquipModRb.Ist.GetEquipUsed(2)!;
-        int kept = necklace.equip!.basic.orgnum;
         foreach (var (orgnum, color) in new[] { (2, 4), (0, 3) })
         {
-            necklace.equip!.basic.orgnum = orgnum;
+            // A changed copy of the necklace's row, where the item and the table read it.
+            var row = necklace.equip!.basic.With(r => r.orgnum = orgnum);
+            cfdata.equipDic[row.typeid] = row;
+            necklace.equip.basic = row;
             view.UpdateRbView();
             if (view.currentItem is null) view.SetSelect(view.equips[1]);
             Assert.True(view.itemContainer.ActiveSelf);
@@ -457,7 +459,6 @@ public class ForgeSideWindowTests
         // The advance button changes nothing.
         host.Click("mask/winLayer/UpgradeView/panel/btnUp");
         Assert.Equal(3, necklace.equip.color);
-        necklace.equip.basic.orgnum = kept;
     }
 
     [Fact]

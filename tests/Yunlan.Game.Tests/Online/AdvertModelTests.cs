@@ -149,7 +149,7 @@ public class AdvertModelTests : IDisposable
         MainFixture.LevelTo(20);
         TaskModRb.Ist.OnTimer();
         var task = TaskModRb.Ist.daily.Single(t => t.basic.condType == (int)TASK_COND_TYPE.adv);
-        task.basic.condNum = 10;
+        task.basic = task.basic.With(r => r.condNum = 10);
         f.Play();
         f.CloseAfter(31);
         f.Client.Cache();

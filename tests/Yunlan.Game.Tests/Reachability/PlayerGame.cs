@@ -21,6 +21,8 @@ internal static class PlayerGame
         get
         {
             if (_assets is not null) return _assets;
+            // The shipped tables are mapped once for the run; this copy of them shares those rows.
+            TestRepo.AssetFolder();
             var a = new MemoryAssetFolder();
             var root = TestRepo.Assets;
             foreach (var f in Directory.GetFiles(root, "*", SearchOption.AllDirectories))

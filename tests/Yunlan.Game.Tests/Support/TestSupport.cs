@@ -10,7 +10,17 @@ internal static class TestRepo
     public static string Root { get; } = RepoRoot.Find(AppContext.BaseDirectory) ?? throw new InvalidOperationException("no Yunlan.slnx above " + AppContext.BaseDirectory);
     public static string Assets => Path.Combine(Root, "assets");
     public static string Config => Path.Combine(Assets, "Config");
-    public static DiskAssetFolder AssetFolder() => new(Assets);
+    private static readonly DiskAssetFolder Shipped = new(Assets);
+
+    /// <summary>
+    /// The shipped asset folder, one for the whole test run: its tables are mapped once, on workers, and every boot
+    /// on it files the same read-only rows (the digests are still checked at each boot).
+    /// </summary>
+    public static DiskAssetFolder AssetFolder()
+    {
+        TablePreload.Start(Shipped);
+        return Shipped;
+    }
 }
 
 /// <summary>
@@ -58,4 +68,22 @@ internal static class Handlers
 {
     public static string[] Of(Delegate? d)
         => d is null ? Array.Empty<string>() : d.GetInvocationList().Select(h => h.Method.DeclaringType!.Name + "." + h.Method.Name).ToArray();
+}
+
+/// <summary>
+/// Changed copies of table rows. The rows of the shipped tables are shared by every game of the test run and are
+/// never written: a test that wants a different row puts a changed copy where the game reads it.
+/// </summary>
+internal static class RowCopy
+{
+    private static readonly System.Reflection.MethodInfo Clone =
+        typeof(object).GetMethod("MemberwiseClone", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+
+    /// <summary>A copy of the row (its fields copied one by one) with the change made to the copy.</summary>
+    public static T With<T>(this T row, Action<T> change) where T : class
+    {
+        var copy = (T)Clone.Invoke(row, null)!;
+        change(copy);
+        return copy;
+    }
 }

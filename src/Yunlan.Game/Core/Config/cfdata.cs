@@ -13,8 +13,11 @@ public abstract class TableDef
 
     public abstract Type RowType { get; }
 
-    /// <summary>Reads, checks and stores the table; false stops the loader.</summary>
-    internal abstract bool Load();
+    /// <summary>Reads, checks and stores the table (number <paramref name="index"/> in loading order); false stops the loader.</summary>
+    internal abstract bool Load(int index);
+
+    /// <summary>The text mapped onto rows, off the main thread and without a word to the log; null when it cannot be.</summary>
+    internal abstract Array? MapAhead(string text);
 
     /// <summary>Empties the table's containers.</summary>
     internal abstract void Clear();
@@ -31,9 +34,23 @@ internal sealed class TableDef<T> : TableDef where T : class
 
     public override Type RowType => typeof(T);
 
-    internal override bool Load()
+    internal override Array? MapAhead(string text)
     {
-        var rows = cfm.Readcfd<T[]>(File, cfdata.FileKey(File));
+        if (text.Length == 0) return null;
+        try { return JsonSerializer.Deserialize<T[]>(text, cfm.ReflectionOptions); }
+        catch (JsonException) { return null; }
+        catch (NotSupportedException) { return null; }
+    }
+
+    internal override bool Load(int index)
+    {
+        var key = cfdata.FileKey(File);
+        // The rows mapped ahead are taken only when the digest passes; otherwise the table goes the ordinary way.
+        bool read = false;
+        string? text = null;
+        var ahead = TablePreload.Find(Device.Assets, index, () => { read = true; return text = cfm.ReadTxtFile(File); });
+        var rows = ahead is not null && cfm.DigestPasses(ahead.FirstDigest, key) ? ahead.Rows as T[] : null;
+        rows ??= cfm.Readcfd<T[]>(File, key, read ? text : cfm.ReadTxtFile(File));
         if (rows is null) return false;
         foreach (var r in rows)
         {
@@ -131,8 +148,8 @@ public static partial class cfdata
             Alert.Show("key" + ERROR_TEXT);
             return false;
         }
-        foreach (var t in Tables)
-            if (!t.Load()) return false;
+        for (int i = 0; i < _tables.Count; i++)
+            if (!_tables[i].Load(i)) return false;
         Loaded = true;
         return true;
     }

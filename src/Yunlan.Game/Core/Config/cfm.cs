@@ -143,16 +143,14 @@ public class cfm : Singleton<cfm>
     /// accepts any content). Null, with the file name and "配置文件错误" shown, when the file cannot be read,
     /// does not match or cannot be mapped.
     /// </summary>
-    public static T? Readcfd<T>(string _filename, string? mdkey) where T : class
+    public static T? Readcfd<T>(string _filename, string? mdkey) where T : class => Readcfd<T>(_filename, mdkey, ReadTxtFile(_filename));
+
+    /// <summary>As <see cref="Readcfd{T}(string, string?)"/> on a text already read (null: the file could not be read).</summary>
+    internal static T? Readcfd<T>(string _filename, string? mdkey, string? text) where T : class
     {
-        var text = ReadTxtFile(_filename);
         T? data = null;
-        if (text is not null)
-        {
-            var salt = CKEY;
-            if (mdkey is not null && (mdkey == salt || mdkey == Encrypt(Encrypt(text) + salt)))
-                data = JsonToData<T>(text);
-        }
+        if (text is not null && DigestPasses(Encrypt(text), mdkey))
+            data = JsonToData<T>(text);
         if (data is null)
         {
             Device.Log.Error(_filename + " error");
@@ -161,29 +159,22 @@ public class cfm : Singleton<cfm>
         return data;
     }
 
-    private static readonly JsonSerializerOptions ReflectionOptions = new()
+    /// <summary>
+    /// The digest rule of a table whose text has the first digest <paramref name="firstDigest"/>: its entry in
+    /// "key" is <c>Encrypt(Encrypt(text) + salt)</c>, or the salt itself, which accepts any content.
+    /// </summary>
+    internal static bool DigestPasses(string firstDigest, string? mdkey)
+    {
+        if (mdkey is null) return false;
+        var salt = CKEY;
+        return mdkey == salt || mdkey == Encrypt(firstDigest + salt);
+    }
+
+    internal static readonly JsonSerializerOptions ReflectionOptions = new()
     {
         IncludeFields = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
-
-    /// <summary>
-    /// Builds the JSON mappings of every table row class and the digest code once, so that the real load at
-    /// start-up does not pay for it. Touches no game state: the desktop head runs it on a worker thread while the
-    /// window opens.
-    /// </summary>
-    public static void PrewarmTables()
-    {
-        foreach (var t in typeof(cfm).Assembly.GetTypes())
-        {
-            if (!t.IsClass || t.IsAbstract || t.IsGenericTypeDefinition) continue;
-            if (!t.Name.StartsWith("BaseRb_", StringComparison.Ordinal) && !t.Name.StartsWith("Base_", StringComparison.Ordinal)) continue;
-            try { JsonSerializer.Deserialize("[{}]", t.MakeArrayType(), ReflectionOptions); }
-            catch (JsonException) { }
-            catch (NotSupportedException) { }
-        }
-        _ = Encrypt(Encrypt("[]") + "0123456789abcdef");
-    }
 
     /// <summary>
     /// Maps a JSON text onto a new T by field name (an array type maps each element); members T lacks are
@@ -217,10 +208,18 @@ public class cfm : Singleton<cfm>
     /// <summary>As <see cref="SaveTxtFile"/>, telling whether the file was written.</summary>
     public static bool TrySaveTxtFile(string name, string txt)
     {
-        var body = Encoding.UTF8.GetBytes(txt);
-        var bytes = new byte[Bom.Length + body.Length];
+        var bytes = new byte[Bom.Length + Encoding.UTF8.GetByteCount(txt)];
         Bom.CopyTo(bytes, 0);
-        body.CopyTo(bytes, Bom.Length);
+        Encoding.UTF8.GetBytes(txt, bytes.AsSpan(Bom.Length));
+        return TrySaveBytes(name, bytes);
+    }
+
+    /// <summary>
+    /// Replaces the whole file with bytes made ready to write (a text file's begin with the byte-order mark), as
+    /// <see cref="TrySaveTxtFile"/> does: written beside the file and renamed over it; a failure is only logged.
+    /// </summary>
+    public static bool TrySaveBytes(string name, ReadOnlySpan<byte> bytes)
+    {
         try { Device.Files.WriteAtomic(name, bytes); return true; }
         catch (IOException e) { Device.Log.Warn("could not write " + name + ": " + e.Message); }
         catch (ArgumentException e) { Device.Log.Warn("could not write " + name + ": " + e.Message); }

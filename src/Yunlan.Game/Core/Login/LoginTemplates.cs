@@ -20,6 +20,17 @@ public static class LoginTemplates
         TemplateRegistry.Register(RegView.PATH, BuildReg);
     }
 
+    /// <summary>
+    /// Defines the login screen's art on the calling thread and paints it on a worker, for a head to call at process
+    /// start so that the first frame only uploads it (as <see cref="SharedArt.PaintAhead"/> does for the shared art).
+    /// </summary>
+    public static Task PaintAhead()
+    {
+        DefineArt();
+        var todo = new[] { Bg, Figure1, Figure2 }.Select(SpriteRegistry.Get).Where(d => d is not null && !d.IsRasterised).ToArray();
+        return Task.Run(() => Parallel.ForEach(todo, d => _ = d!.Pixels));
+    }
+
     private static void Def(string name, int w, int h, Action<PixelCanvas> paint)
     {
         if (!SpriteRegistry.Has(name)) SpriteRegistry.Define(name, w, h, paint);

@@ -37,8 +37,15 @@ public class SD : Singleton<SD>
     /// <summary>Shown once per run when a later version's save keeps this one from saving.</summary>
     public const string TIP_NEWER = "存档来自更高版本，当前进度不会保存";
 
-    /// <summary>The last signed save text written; empty at launch.</summary>
-    public static string last_sd = "";
+    /// <summary>The last signed save text written; empty at launch. Made from the bytes written on first read.</summary>
+    public static string last_sd
+    {
+        get => _lastText ??= _lastFrom?.KeptText() ?? "";
+        set { _lastText = value; _lastFrom = null; }
+    }
+    // The last save as text once something read it; until then the save whose kept buffer holds its bytes.
+    private static string? _lastText = "";
+    private static SD? _lastFrom;
     /// <summary>Keys barred from this version; the server's notice appends its list.</summary>
     public static string Black = ",,";
     /// <summary>Ticks since the last autosave.</summary>
@@ -61,15 +68,18 @@ public class SD : Singleton<SD>
 
     private static void ResetStatics()
     {
-        last_sd = ""; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false; readTime = 0;
+        _lastText = ""; _lastFrom = null; Black = ",,"; t = 0; autoSave = true; banTime = 0; data_stat = 0; newerTold = false; readTime = 0;
     }
 
     private static IReadOnlyList<SaveBlock> Blocks => SaveBlocks.All;
 
     private static readonly Dictionary<string, Action<JsonNode?>> Loaders = BuildLoaders();
 
-    // The autosave's buffer, kept between saves.
-    private readonly ArrayBufferWriter<byte> _buf = new(16 * 1024);
+    // The autosave's buffers, kept between saves: the file is built in one (a byte-order mark, then the text),
+    // and the other keeps the last file written, so that its text is made only when something reads it.
+    private ArrayBufferWriter<byte> _buf = new(16 * 1024);
+    private ArrayBufferWriter<byte> _kept = new(16 * 1024);
+    private static readonly byte[] Bom = { 0xEF, 0xBB, 0xBF };
 
     private static Dictionary<string, Action<JsonNode?>> BuildLoaders()
     {
@@ -127,14 +137,33 @@ public class SD : Singleton<SD>
         }
         // The save keeps the bag's capacity: what lies past it is broken for its materials first.
         EquipModRb.Ist.BreakOverflow();
-        // The text is made as UTF-8 bytes, hashed once and signed in place.
-        var signed = SignedGameData();
-        last_sd = signed;
-        bool ok = cfm.TrySaveTxtFile(fname ?? FILE, signed);
+        // The file is made as UTF-8 bytes behind its byte-order mark, hashed once, signed in place and written as
+        // built; its text is made only when something reads it.
+        bool ok;
+        int length;
+        if (SignInPlace())
+        {
+            var file = _buf.WrittenSpan;
+            ok = cfm.TrySaveBytes(fname ?? FILE, file);
+            length = Encoding.UTF8.GetCharCount(file[Bom.Length..]);
+            (_kept, _buf) = (_buf, _kept);
+            _lastText = null;
+            _lastFrom = this;
+        }
+        else
+        {
+            var signed = Sign(GameData());
+            last_sd = signed;
+            ok = cfm.TrySaveTxtFile(fname ?? FILE, signed);
+            length = signed.Length;
+        }
         // The player sees a failing save until one goes through; the autosave keeps trying every second.
         if (fname is null || fname == FILE) SaveWarning.Set(!ok);
-        return ok ? signed.Length : 0;
+        return ok ? length : 0;
     }
+
+    // The text of the last file written from the kept buffer.
+    private string KeptText() => Encoding.UTF8.GetString(_kept.WrittenSpan[Bom.Length..]);
 
     /// <summary>Saves now, unless the autosave writes at the next tick anyway.</summary>
     public void SaveNow()
@@ -147,11 +176,12 @@ public class SD : Singleton<SD>
     /// <summary>The unsigned envelope: the placeholder in "vercode", the header, then every block in order.</summary>
     public string GameData() => Encoding.UTF8.GetString(GameBytes());
 
-    // The unsigned envelope as UTF-8, in the kept buffer (valid until the next save).
+    // The unsigned envelope as UTF-8, in the building buffer behind the byte-order mark (valid until the next save).
     private ReadOnlySpan<byte> GameBytes()
     {
         var buf = _buf;
         buf.ResetWrittenCount();
+        buf.Write(Bom);
         using (var w = new Utf8JsonWriter(buf, new JsonWriterOptions { SkipValidation = true }))
         {
             w.WriteStartObject();
@@ -179,7 +209,7 @@ public class SD : Singleton<SD>
             }
             w.WriteEndObject();
         }
-        return buf.WrittenSpan;
+        return buf.WrittenSpan[Bom.Length..];
     }
 
     /// <summary>
@@ -187,12 +217,16 @@ public class SD : Singleton<SD>
     /// bytes, which are hashed once and get the code in place of the placeholder.
     /// </summary>
     public string SignedGameData()
+        => SignInPlace() ? Encoding.UTF8.GetString(_buf.WrittenSpan[Bom.Length..]) : Sign(GameData());
+
+    // Builds the file in the building buffer and signs it there: false when the placeholder is not 16 plain
+    // characters as written (never with a valid setting), which takes the text path.
+    private bool SignInPlace()
     {
         GameBytes();
-        var bytes = MemoryMarshal.AsMemory(_buf.WrittenMemory).Span;
+        var bytes = MemoryMarshal.AsMemory(_buf.WrittenMemory).Span[Bom.Length..];
         var place = bytes.Length >= SIGNED_HEAD ? bytes[HEAD.Length..SIGNED_HEAD] : default;
-        // A placeholder that is not 16 plain characters as written (never with a valid setting) takes the text path.
-        if (cfm.randCode.Length != 16 || place.Length != 16 || !Ascii.Equals(place, cfm.randCode)) return Sign(GameData());
+        if (cfm.randCode.Length != 16 || place.Length != 16 || !Ascii.Equals(place, cfm.randCode)) return false;
         Span<byte> hash = stackalloc byte[16];
         MD5.HashData(bytes, hash);
         const string Hex = "0123456789abcdef";
@@ -201,7 +235,7 @@ public class SD : Singleton<SD>
             place[2 * i] = (byte)Hex[hash[i] >> 4];
             place[2 * i + 1] = (byte)Hex[hash[i] & 15];
         }
-        return Encoding.UTF8.GetString(bytes);
+        return true;
     }
 
     /// <summary>MD5 of the UTF-8 bytes as 32 lower-case hexadecimal digits.</summary>
