@@ -82,19 +82,8 @@ public sealed class OffView : Component
         UiKit.Window(root, 620, 600, "离线收益");
         var text = UiKit.Text(root, "msg", "", 0, -180, 540, 40, Style.FontBody, Style.Gold);
         // The cells in a scrolling grid of whole reward cells (frame, count and name).
-        var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(COLUMNS * (ItemCellArt.CellW + 4) + 8, 2 * (ItemCellArt.CellH + 8) + 4);
-        var grid = scroll.Content;
-        grid.Name = "layout";
-        grid.AddComponent(new LayoutGroup
-        {
-            Kind = LayoutKind.Grid,
-            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
-            GridSpacing = new Vector2(4, 8),
-            PaddingTop = 4,
-            Columns = COLUMNS,
-            CenterCross = true,
-        });
+        var grid = ItemCellArt.ScrollGrid(root, new Vector2(COLUMNS * (ItemCellArt.CellW + 4) + 8, 2 * (ItemCellArt.CellH + 8) + 4),
+            Vector2.Zero, COLUMNS, new Vector2(4, 8), 4);
         var ok = UiKit.Button(root, "okBtn", "确定", 0, 220);
         var close = UiKit.CloseButton(root, "closeBtn", 282, -272);
         var view = root.AddComponent(new OffView { msg = text, layout = grid, closeBtn = close });

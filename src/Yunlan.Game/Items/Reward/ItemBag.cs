@@ -78,22 +78,6 @@ public abstract class ItemBag<TCell, TVo> : Component where TCell : QualityCell<
     protected static Node Grid(Node root, float w, float h, float y, float pad, int columns)
     {
         UiKit.Image(root, "well", SharedArt.Field, 0, y, w, h);
-        var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(w - 10, h - 10);
-        scroll.Node.Position = new Vector2(0, y);
-        scroll.Node.ClipChildren = true;
-        var grid = scroll.Content;
-        grid.Name = "layout";
-        grid.AddComponent(new LayoutGroup
-        {
-            Kind = LayoutKind.Grid,
-            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
-            GridSpacing = new Vector2(8, 4),
-            PaddingTop = pad,
-            PaddingBottom = pad,
-            Columns = columns,
-            CenterCross = true,
-        });
-        return grid;
+        return ItemCellArt.ScrollGrid(root, new Vector2(w - 10, h - 10), new Vector2(0, y), columns, new Vector2(8, 4), pad, pad);
     }
 }

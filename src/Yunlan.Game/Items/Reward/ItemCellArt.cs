@@ -26,6 +26,30 @@ public static class ItemCellArt
     /// <summary>Glow numbers that have an effect: orange, red, red doubled, pink.</summary>
     public static readonly int[] GlowNumbers = { 2, 3, 4, 5, 6, 7 };
 
+    /// <summary>
+    /// A scroll view "list" of <paramref name="size"/> at <paramref name="pos"/> under <paramref name="root"/>,
+    /// whose content "layout" lays whole item cells out in a centred grid of <paramref name="columns"/>.
+    /// </summary>
+    public static Node ScrollGrid(Node root, Vector2 size, Vector2 pos, int columns, Vector2 spacing, float padTop, float padBottom = 0)
+    {
+        var scroll = ScrollView.Create(root, "list");
+        scroll.Node.Size = size;
+        scroll.Node.Position = pos;
+        var grid = scroll.Content;
+        grid.Name = "layout";
+        grid.AddComponent(new LayoutGroup
+        {
+            Kind = LayoutKind.Grid,
+            CellSize = new Vector2(CellW, CellH),
+            GridSpacing = spacing,
+            PaddingTop = padTop,
+            PaddingBottom = padBottom,
+            Columns = columns,
+            CenterCross = true,
+        });
+        return grid;
+    }
+
     public static string Frame(int color) => "Goods/color_" + color;
 
     public static string EffectPath(int n) => "UI/Effect/UI_" + n;

@@ -217,20 +217,7 @@ public sealed class Reward : Component, ICellList
         var title = UiKit.Title(root, "msg", "", 0, -206, 500);
         var content = UiKit.Text(root, "txt", "", 0, -146, 560, 40, Style.FontBody, Style.TextDim);
 
-        var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(600, 2 * (ItemCellArt.CellH + 8) + 4);
-        scroll.Node.Position = new Vector2(0, 16);
-        var grid = scroll.Content;
-        grid.Name = "layout";
-        grid.AddComponent(new LayoutGroup
-        {
-            Kind = LayoutKind.Grid,
-            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
-            GridSpacing = new Vector2(4, 8),
-            PaddingTop = 4,
-            Columns = ROW,
-            CenterCross = true,
-        });
+        var grid = ItemCellArt.ScrollGrid(root, new Vector2(600, 2 * (ItemCellArt.CellH + 8) + 4), new Vector2(0, 16), ROW, new Vector2(4, 8), 4);
 
         var yes = UiKit.Button(root, "yesBtn", "确定", 0, 196, 220, 72);
         // Escape confirms, as the one way out of the pop-up.

@@ -46,22 +46,7 @@ public abstract class GoodsBagScreen : Component
     protected static Node Grid(Node root, float y, float w, float h)
     {
         UiKit.Image(root, "well", SharedArt.Field, 0, y, w + 10, h + 10);
-        var scroll = ScrollView.Create(root, "list");
-        scroll.Node.Size = new Vector2(w, h);
-        scroll.Node.Position = new Vector2(0, y);
-        var grid = scroll.Content;
-        grid.Name = "layout";
-        grid.AddComponent(new LayoutGroup
-        {
-            Kind = LayoutKind.Grid,
-            CellSize = new Vector2(ItemCellArt.CellW, ItemCellArt.CellH),
-            GridSpacing = new Vector2(8, 4),
-            PaddingTop = 8,
-            PaddingBottom = 8,
-            Columns = 5,
-            CenterCross = true,
-        });
-        return grid;
+        return ItemCellArt.ScrollGrid(root, new Vector2(w, h), new Vector2(0, y), 5, new Vector2(8, 4), 8, 8);
     }
 }
 
