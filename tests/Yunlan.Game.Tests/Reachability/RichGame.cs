@@ -17,6 +17,7 @@ internal static class RichGame
     public static void Fill()
     {
         HeroModRb.Ist.data.level = GD.MAX_LV;
+        HeroModRb.Ist.data.LvBasic();                          // the top level's requirement, as a read save has it
         HeroModRb.Ist.LevelUp();
         var g = GoodsModRb.Ist;
         // Every kind of goods the bag keeps (not the wallet's kinds and the pet boxes, which convert on arrival).
