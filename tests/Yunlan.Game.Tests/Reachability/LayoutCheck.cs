@@ -196,9 +196,23 @@ internal static class LayoutCheck
                 if (a.Node == b.Node || !Lies(a.Box, b.Box)) continue;
                 if (exempt is not null && (exempt(a) || exempt(b))) continue;
                 if (cover.Parts(a, b)) continue;
+                if (FightNumbers(a, b)) continue;
                 faults.Add("text on text: " + a + " and " + b);
             }
         return faults;
+    }
+
+    /// <summary>
+    /// A floating number of a hit crossing another text of the fight (another number, a unit's bar caption) as the
+    /// units move: an effect that rises and fades within a second and a quarter, as in any crowded fight. Against
+    /// the system lines, the bars and the windows a number is still checked.
+    /// </summary>
+    private static bool FightNumbers(TextLine a, TextLine b)
+    {
+        const string world = "mask/sceneLayer/BattleView/stage/world/";
+        string pa = Pointer.PathOf(a.Node), pb = Pointer.PathOf(b.Node);
+        bool numA = pa.Contains("/hurtParent/", StringComparison.Ordinal), numB = pb.Contains("/hurtParent/", StringComparison.Ordinal);
+        return (numA || numB) && pa.StartsWith(world, StringComparison.Ordinal) && pb.StartsWith(world, StringComparison.Ordinal);
     }
 
     /// <summary>The window's panels: its framed pictures of the panel art (or the window itself without one).</summary>
