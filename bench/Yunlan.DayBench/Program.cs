@@ -31,7 +31,7 @@ public static class Program
     {
         double hours = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) ? h : 24;
         int seed = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 7;
-        var root = FindRoot();
+        var root = Yunlan.Bench.BenchRoot.Find();
         if (root is null)
         {
             Console.Error.WriteLine("run this inside the repository (no Yunlan.slnx found)");
@@ -147,11 +147,4 @@ public static class Program
         return n;
     }
 
-    private static string? FindRoot()
-    {
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-            for (var d = new DirectoryInfo(start); d is not null; d = d.Parent)
-                if (File.Exists(Path.Combine(d.FullName, "Yunlan.slnx"))) return d.FullName;
-        return null;
-    }
 }

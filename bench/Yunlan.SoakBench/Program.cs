@@ -31,7 +31,7 @@ public static class Program
         int days = args.Length > 0 && int.TryParse(args[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var d) && d > 0 ? d : 7;
         int seed = args.Length > 1 && int.TryParse(args[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 7;
         float step = args.Length > 2 && float.TryParse(args[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var st) && st > 0 ? st : 0.25f;
-        var root = FindRoot();
+        var root = Yunlan.Bench.BenchRoot.Find();
         if (root is null)
         {
             Console.Error.WriteLine("run this inside the repository (no Yunlan.slnx found)");
@@ -117,13 +117,6 @@ public static class Program
         return t[t.Length / 2];
     }
 
-    private static string? FindRoot()
-    {
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-            for (var d = new DirectoryInfo(start); d is not null; d = d.Parent)
-                if (File.Exists(Path.Combine(d.FullName, "Yunlan.slnx"))) return d.FullName;
-        return null;
-    }
 }
 
 /// <summary>When each stage was first stood on, for the longest hold.</summary>

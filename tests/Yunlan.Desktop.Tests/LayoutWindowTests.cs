@@ -101,24 +101,13 @@ public sealed class LayoutWindowTests(WindowFixture window)
         game.SaveScreenshot(Path.Combine(dir, name + ".png"));
     }
 
-    /// <summary>Presses the row's path as far as it goes (a locked feature answers with a toast).</summary>
-    internal static void Open(GameHost host, ReachableScreen row)
-    {
-        foreach (var p in row.Presses)
-        {
-            var n = host.Scene.Root.Find("mask/" + p);
-            if (n is null || Pointer.Blocked(host, n) is not null) return;
-            Pointer.PressOnly(host, n);
-            host.Step(Step);
-        }
-    }
 
     [Theory]
     [MemberData(nameof(Rows))]
     public void A_screen_drawn_with_the_real_font_keeps_its_text_apart_and_inside_its_panel(string template, bool rich)
     {
         var row = ReachableScreens.Row(template);
-        var faults = PlayAndCheck(window, rich, host => Open(host, row), Shot(template, rich));
+        var faults = PlayAndCheck(window, rich, host => LayoutCheck.Open(host, row, Step), Shot(template, rich));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

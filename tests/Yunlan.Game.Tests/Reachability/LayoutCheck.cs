@@ -271,6 +271,21 @@ internal static class LayoutCheck
         return faults;
     }
 
+    /// <summary>
+    /// Presses the row's path as far as it goes: in a new game a locked feature answers with a toast and its
+    /// window stays shut; then whatever is in front is what the player sees.
+    /// </summary>
+    public static void Open(GameHost host, ReachableScreen row, float step)
+    {
+        foreach (var p in row.Presses)
+        {
+            var n = host.Scene.Root.Find("mask/" + p);
+            if (n is null || Pointer.Blocked(host, n) is not null) return;
+            Pointer.PressOnly(host, n);
+            host.Step(step);
+        }
+    }
+
     /// <summary>Everything wrong with what is drawn of the window (or of the main screen when it is null).</summary>
     public static List<string> Faults(GameHost host, Node? window, Func<TextLine, bool>? exempt = null)
     {

@@ -42,20 +42,6 @@ public sealed class LayoutTests
         return (front, faults);
     }
 
-    /// <summary>
-    /// Presses the row's path as far as it goes: in a new game a locked feature answers with a toast and its
-    /// window stays shut; then whatever is in front is what the player sees.
-    /// </summary>
-    internal static void Open(GameHost host, ReachableScreen row)
-    {
-        foreach (var p in row.Presses)
-        {
-            var n = host.Scene.Root.Find("mask/" + p);
-            if (n is null || Pointer.Blocked(host, n) is not null) return;
-            Pointer.PressOnly(host, n);
-            host.Step(Step);
-        }
-    }
 
     [Theory]
     [InlineData(false)]
@@ -172,7 +158,7 @@ public sealed class NewGameLayoutTests
     internal static void Check(string template, bool rich)
     {
         var host = LayoutTests.Game(rich);
-        LayoutTests.Open(host, ReachableScreens.Row(template));
+        LayoutCheck.Open(host, ReachableScreens.Row(template), LayoutTests.Step);
         var (front, faults) = LayoutTests.PlayAndCheck(host);
         var esc = LayoutCheck.EscapeFault(host, () => host.Frames(2));
         if (esc is not null) faults.Add(esc);
