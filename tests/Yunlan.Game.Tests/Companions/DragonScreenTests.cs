@@ -276,6 +276,26 @@ public class DragonScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_slots_quality_up_dot_shows_while_stones_and_gold_suffice_and_goes_once_they_are_paid()
+    {
+        var (g, v) = Open(() =>
+        {
+            Worn(1, 4, 20);
+            Worn(2, 3, 20);
+            GoodsModRb.Ist.Add_Data(21, 2);
+            GoodsModRb.Ist.gold = 200_000;
+        });
+        var host = g.Host;
+        Assert.True(v.dragons[0].upQuaRed.ActiveSelf);
+        Assert.False(v.dragons[1].upQuaRed.ActiveSelf);     // below quality 4
+
+        host.Click(v.dragons[0].upQuaBtn);
+        host.Click(Upgrade + "/upBtn");
+        Assert.Equal(5, M.GetDragonUsed(1)!.qua);
+        Assert.False(v.dragons[0].upQuaRed.ActiveSelf);     // the stones are spent
+    }
+
+    [Fact]
     public void The_forge_button_opens_the_forge_screen()
     {
         var (g, _) = Open();

@@ -54,6 +54,34 @@ public class DotTableTests : IDisposable
         Assert.Null(mEvent_other);
     }
 
+    public static EventType<int>? mEvent_valued;
+
+    [Fact]
+    public void An_event_with_a_value_gets_one_wrapper_per_handler_and_loses_it_on_release()
+    {
+        mEvent_valued = null;
+        var valued = DotEvent.Of<int>("valued", h => mEvent_valued += h, h => mEvent_valued -= h);
+        var table = new DotTable<View>(new DotRow<View>(v => v.a, () => _a, valued));
+        var view = new View();
+        int refreshes = 0;
+        void Refresh() { refreshes++; table.Show(view); }
+
+        table.Watch(Refresh);
+        table.Watch(Refresh);
+        Assert.Single(mEvent_valued!.GetInvocationList());
+        _a = true;
+        mEvent_valued(7);
+        Assert.Equal(1, refreshes);
+        Assert.True(view.a.ActiveSelf);
+
+        table.Release(Refresh);
+        Assert.Null(mEvent_valued);
+        table.Release(Refresh);                              // a second release removes nothing more
+        table.Watch(Refresh);
+        Assert.Single(mEvent_valued!.GetInvocationList());
+        table.Release(Refresh);
+    }
+
     [Fact]
     public void A_notifier_s_update_event_is_one_object_named_after_the_notifier()
     {

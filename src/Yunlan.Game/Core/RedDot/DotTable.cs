@@ -21,6 +21,25 @@ public sealed class DotEvent
 
     public static DotEvent Of(string name, Action<EventType> add, Action<EventType> remove) => new(name, add, remove);
 
+    /// <summary>
+    /// An event that carries a value, which the dots do not need: each handler is added through one wrapper of
+    /// its own, kept until it is removed.
+    /// </summary>
+    public static DotEvent Of<T>(string name, Action<EventType<T>> add, Action<EventType<T>> remove)
+    {
+        var wrappers = new Dictionary<EventType, EventType<T>>();
+        return new(name, h =>
+        {
+            if (wrappers.ContainsKey(h)) return;
+            EventType<T> w = _ => h();
+            wrappers[h] = w;
+            add(w);
+        }, h =>
+        {
+            if (wrappers.Remove(h, out var w)) remove(w);
+        });
+    }
+
     /// <summary>The notifier's <see cref="RedDot{T}.mEvent_update"/>, one object per notifier type.</summary>
     public static DotEvent Update<T>() where T : RedDot<T>, new()
     {

@@ -14,7 +14,46 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public sealed class DragonView : Component
 {
+    private static readonly DotEvent ListChanged = DotEvent.Of("DragonModRb.mEvent_updateList",
+        h => DragonModRb.mEvent_updateList += h, h => DragonModRb.mEvent_updateList -= h);
+
+    /// <summary>
+    /// The window's dots: per slot its cell's dot (the worn item can rise a level) and its quality-up button's
+    /// dot (its quality can rise), and the best button's dot (a better item waits in the bag). They follow the
+    /// notifier, the crystals and stones held and every item change at once.
+    /// </summary>
+    public static readonly DotTable<DragonView> RedDots = new(SlotDots().Append(
+        new DotRow<DragonView>(v => v.bestRed, AnyBetter, DotEvent.Update<DragonRbPt>(), ListChanged)).ToArray());
+
+    private static IEnumerable<DotRow<DragonView>> SlotDots()
+    {
+        var events = new[]
+        {
+            DotEvent.Update<DragonRbPt>(),
+            DotEvent.Of("GoodsModRb.mEvent_changeList", h => GoodsModRb.mEvent_changeList += h, h => GoodsModRb.mEvent_changeList -= h),
+            DotEvent.Of<DragonVo>("DragonModRb.mEvent_updateVo", h => DragonModRb.mEvent_updateVo += h, h => DragonModRb.mEvent_updateVo -= h),
+        };
+        for (int i = 0; i < SLOTS; i++)
+        {
+            int slot = i;
+            yield return new(v => v.dragons[slot].item.red, () => Worn(slot)?.Check_Up() == 0, events);
+            yield return new(v => v.dragons[slot].upQuaRed, () => Worn(slot)?.Check_UpQua() == 0, events);
+        }
+    }
+
+    /// <summary>The item worn in the slot at <paramref name="index"/> (gear type index + 1).</summary>
+    private static DragonVo? Worn(int index) => DragonModRb.Ist.GetDragonUsed(index + 1);
+
+    /// <summary>Whether a bag item beats the worn one (or an empty slot) of some gear type.</summary>
+    private static bool AnyBetter()
+    {
+        for (int t = 1; t <= SLOTS; t++)
+            if (DragonModRb.Ist.BestDragonOnBag(t) is not null) return true;
+        return false;
+    }
+
     public const string PATH = "UI/Dragon/DragonView";
+    public const int SLOTS = 6;
 
     public HeroDragon[] dragons = Array.Empty<HeroDragon>();
     public Button bestBtn = null!;
@@ -34,24 +73,16 @@ public sealed class DragonView : Component
         }
         DragonModRb.mEvent_updateList += UpdateRbView;
         HeroModRb.mEvent_update += UpdateAttr;
-        DragonRbPt.mEvent_update += UpdateRed;
-        // The slots' dots follow the crystals and stones held and every item change at once.
-        GoodsModRb.mEvent_changeList += UpdateRed;
-        DragonModRb.mEvent_updateVo += UpdateRedVo;
+        RedDots.Watch(UpdateRed);
         UpdateRbView();
-        UpdateRed();
     }
 
     protected override void OnDisable()
     {
         DragonModRb.mEvent_updateList -= UpdateRbView;
         HeroModRb.mEvent_update -= UpdateAttr;
-        DragonRbPt.mEvent_update -= UpdateRed;
-        GoodsModRb.mEvent_changeList -= UpdateRed;
-        DragonModRb.mEvent_updateVo -= UpdateRedVo;
+        RedDots.Release(UpdateRed);
     }
-
-    private void UpdateRedVo(DragonVo vo) => UpdateRed();
 
     public void UpdateRbView()
     {
@@ -62,22 +93,11 @@ public sealed class DragonView : Component
             slot.Event_OnClick -= OnClickDragon;
             slot.Event_OnClick += OnClickDragon;
         }
-        bool better = dragons.Any(s => s.redPoint);
-        ForgeArt.SetPressable(bestBtn, better);
-        bestRed.SetActive(better);
+        ForgeArt.SetPressable(bestBtn, dragons.Any(s => s.redPoint));
         UpdateRed();
     }
 
-    /// <summary>A slot's cell dot: its item can rise a level; its button's dot: its quality can rise.</summary>
-    public void UpdateRed()
-    {
-        foreach (var slot in dragons)
-        {
-            var vo = slot.GetData();
-            slot.item.ShowRed(vo is not null && vo.Check_Up() == 0);
-            slot.upQuaRed.SetActive(vo is not null && vo.Check_UpQua() == 0);
-        }
-    }
+    public void UpdateRed() => RedDots.Show(this);
 
     /// <summary>An empty slot opens the chooser with the bag items of its type.</summary>
     public void OnClickDragon(HeroDragon slot)
@@ -127,8 +147,8 @@ public sealed class DragonView : Component
 
         UiKit.Image(root, "slotsBg", DragonArt.SlotsBack, 0, -236, 650, 330);
         var box = UiKit.Box(root, "dragons", 0, -236, 640, 320);
-        var slots = new HeroDragon[6];
-        for (int i = 0; i < 6; i++)
+        var slots = new HeroDragon[SLOTS];
+        for (int i = 0; i < SLOTS; i++)
         {
             int row = i / 3, col = i % 3;
             slots[i] = HeroDragon.Build(box, "slot" + (i + 1), i + 1, (col - 1) * 212, -80 + row * 162);

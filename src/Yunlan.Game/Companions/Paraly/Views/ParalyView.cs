@@ -13,7 +13,37 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public sealed class ParalyView : Component
 {
+    /// <summary>
+    /// The window's dots: per slot its cell's dot (the worn item can be strengthened now) and the best button's
+    /// dot (a better item waits in the bag for some slot), after the notifier and every change of the list.
+    /// </summary>
+    public static readonly DotTable<ParalyView> RedDots = new(Dots().ToArray());
+
+    private static IEnumerable<DotRow<ParalyView>> Dots()
+    {
+        var events = new[]
+        {
+            DotEvent.Of("ParalyModRb.mEvent_updateList", h => ParalyModRb.mEvent_updateList += h, h => ParalyModRb.mEvent_updateList -= h),
+            DotEvent.Update<ParalyRbPt>(),
+        };
+        for (int i = 0; i < SLOTS; i++)
+        {
+            int type = i + 1;
+            yield return new(v => v.dragons[type - 1].item.red, () => ParalyModRb.Ist.GetParalyUsed(type)?.Check_Up() == 0, events);
+        }
+        yield return new(v => v.bestRed, AnyBetter, events);
+    }
+
+    /// <summary>Whether a bag item beats the worn one (or an empty slot) of some type.</summary>
+    private static bool AnyBetter()
+    {
+        for (int t = 1; t <= SLOTS; t++)
+            if (ParalyModRb.Ist.BestParalyOnBag(t) is not null) return true;
+        return false;
+    }
+
     public const string PATH = "UI/Paraly/ParalyView";
+    public const int SLOTS = 6;
 
     public HeroParaly[] dragons = Array.Empty<HeroParaly>();
     public Button bestBtn = null!, compBtn = null!, closeBtn = null!;
@@ -36,15 +66,14 @@ public sealed class ParalyView : Component
             SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
         }
         ParalyModRb.mEvent_updateList += UpdateRbView;
-        ParalyRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         UpdateRbView();
-        UpdateRed();
     }
 
     protected override void OnDisable()
     {
         ParalyModRb.mEvent_updateList -= UpdateRbView;
-        ParalyRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
     public void UpdateRbView()
@@ -56,19 +85,10 @@ public sealed class ParalyView : Component
             any |= cell.redPoint;
         }
         TaskArtButton(bestBtn, any);
-        bestRed.SetActive(any);
         UpdateRed();
     }
 
-    /// <summary>A slot's dot: its worn item can be strengthened now.</summary>
-    public void UpdateRed()
-    {
-        foreach (var cell in dragons)
-        {
-            var used = ParalyModRb.Ist.GetParalyUsed(cell.type);
-            cell.item.ShowRed(used is not null && used.Check_Up() == 0);
-        }
-    }
+    public void UpdateRed() => RedDots.Show(this);
 
     public void OnClickBestAll()
     {
@@ -99,8 +119,8 @@ public sealed class ParalyView : Component
         UiKit.Window(root, WinW, WinH, "麻痹装备");
         var close = UiKit.CloseButton(root, "closeBtn", WinW / 2 - 34, -WinH / 2 + 40);
         UiKit.Image(root, "slotWell", SharedArt.Field, 0, -190, 640, 396);
-        var slots = new HeroParaly[6];
-        for (int i = 0; i < 6; i++)
+        var slots = new HeroParaly[SLOTS];
+        for (int i = 0; i < SLOTS; i++)
             slots[i] = HeroParaly.Create(root, i + 1, -210 + 210 * (i % 3), -292 + 196 * (i / 3));
         var bag = ParalyListView.Create(root, 0, 204, 640, 344);
         var best = UiKit.Button(root, "bestBtn", "一键穿戴", -130, 420, 220, 68);
