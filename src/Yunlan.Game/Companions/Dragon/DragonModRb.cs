@@ -24,6 +24,10 @@ public class DragonModRb : Singleton<DragonModRb>
     /// <summary>The worn set or a worn item's attributes changed.</summary>
     public static EventType? mEvent_DragonChange;
 
+    /// <summary>The two events as the item views follow them.</summary>
+    public static readonly ModelEvent<EventType> ListChanged = new(h => mEvent_updateList += h, h => mEvent_updateList -= h);
+    public static readonly ModelEvent<EventType<DragonVo>> VoChanged = new(h => mEvent_updateVo += h, h => mEvent_updateVo -= h);
+
     public List<DragonVo> list = new();
 
     static DragonModRb() { GameStatics.Track(ResetStatics); }

@@ -23,6 +23,10 @@ public class ParalyModRb : Singleton<ParalyModRb>
     /// <summary>The worn set or a worn item's attributes changed; the hero recomputes.</summary>
     public static EventType? mEvent_ParalyChange;
 
+    /// <summary>The two events as the item views follow them.</summary>
+    public static readonly ModelEvent<EventType> ListChanged = new(h => mEvent_updateList += h, h => mEvent_updateList -= h);
+    public static readonly ModelEvent<EventType<ParalyVo>> VoChanged = new(h => mEvent_updateVo += h, h => mEvent_updateVo -= h);
+
     /// <summary>The most automatic merges one merge-all makes.</summary>
     public const int MAX_AUTO = 100;
 

@@ -33,6 +33,8 @@ public partial class EquipModRb : Singleton<EquipModRb>
     public static EventType? mEvent_EquipChange;
     /// <summary>The bag changed.</summary>
     public static EventType? mEvent_changeList;
+    /// <summary>The bag's event as the bag screen follows it.</summary>
+    public static readonly ModelEvent<EventType> ListChanged = new(h => mEvent_changeList += h, h => mEvent_changeList -= h);
     /// <summary>One slot changed (the slot is the argument).</summary>
     public static EventType<EquipPart>? mEvent_updatePart;
 

@@ -16,22 +16,25 @@ public abstract class ItemBag<TCell, TVo> : Component where TCell : QualityCell<
     /// <summary>Cell parent.</summary>
     public Node layout = null!;
     public CellList<TCell> cellList;
+    /// <summary>The model's list event, after which the bag is drawn again.</summary>
+    private readonly ModelEvent<EventType> _changed;
 
-    protected ItemBag(string cellPath) { cellList = new(ResourceType.Root, cellPath); }
-
-    /// <summary>Adds (or removes) the redraw to the model's list event.</summary>
-    protected abstract void Watch(EventType redraw, bool on);
+    protected ItemBag(string cellPath, ModelEvent<EventType> changed)
+    {
+        cellList = new(ResourceType.Root, cellPath);
+        _changed = changed;
+    }
 
     /// <summary>Draws the bag.</summary>
     public abstract void UpdateRbView();
 
     protected override void OnEnable()
     {
-        Watch(UpdateRbView, true);
+        _changed.Follow(UpdateRbView, true);
         UpdateRbView();
     }
 
-    protected override void OnDisable() => Watch(UpdateRbView, false);
+    protected override void OnDisable() => _changed.Follow(UpdateRbView, false);
 
     protected override void OnDestroy() => cellList.Dispose();
 

@@ -5,13 +5,24 @@ using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 
+/// <summary>What a tip kind fixes for itself: the path of its template and how the tip is first made.</summary>
+public interface IItemTip
+{
+    /// <summary>The template's path (one tip per kind, on the tip layer).</summary>
+    static abstract string TemplatePath { get; }
+
+    /// <summary>Whether the tip is made hidden, for a tip that shows itself only once it has its item.</summary>
+    static virtual bool MadeHidden => false;
+}
+
 /// <summary>
 /// What the item tips of equipment, dragon gear and paraly items have in common: one tip per kind on the tip
-/// layer, opened by a cell with its button set (<see cref="menuType"/>), a veil whose press closes it, and a row
-/// of buttons on a panel of its own under the item's panel, only the buttons that apply shown side by side. Each
-/// tip says how its item is drawn, which buttons apply and what they do.
+/// layer (<see cref="Ist"/>), opened by a cell with its button set (<see cref="menuType"/>, <see cref="Show"/>),
+/// a veil whose press closes it, wear and take-off buttons that close it once the model agrees, and a row of
+/// buttons on a panel of its own under the item's panels, only the buttons that apply shown side by side. Each
+/// tip says how its item is drawn, which buttons apply and what the model does for them.
 /// </summary>
-public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, TVo> where TVo : class
+public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, TVo>, IItemTip where TVo : class
 {
     /// <summary>The button set of the cell that opened the tip (each kind of tip its own; 0 display only).</summary>
     public static int menuType;
@@ -22,33 +33,44 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
     public Button btnOn = null!, btnOff = null!;
     public TVo? vo;
 
+    /// <summary>The model's item event, redrawing the tip while it is open; null for a tip that does not follow.</summary>
+    private readonly ModelEvent<EventType<TVo>>? _follows;
+
+    protected ItemTip(ModelEvent<EventType<TVo>>? follows = null) { _follows = follows; }
+
     static ItemTip() { GameStatics.Track(ResetStatics); }
 
     private static void ResetStatics() { menuType = 0; }
 
-    /// <summary>Draws the item and chooses the buttons that apply.</summary>
-    public abstract void SetData(TVo? data);
+    /// <summary>The one tip, made under the tip layer on first use (null without a scene).</summary>
+    public static TTip? Ist => WinOpener.Make<TTip>(TTip.TemplatePath, Main.Ist?.tipLayer, hidden: TTip.MadeHidden);
 
-    public abstract void OnClick_On();
-
-    public abstract void OnClick_Off();
-
-    /// <summary>Adds (or removes) the redraw to the model's item event, for a tip that follows its item while open.</summary>
-    protected virtual void Follow(EventType<TVo> redraw, bool on) { }
-
-    protected override void OnEnable() => Follow(SetData, true);
-
-    protected override void OnDisable() => Follow(SetData, false);
-
-    /// <summary>Shows <paramref name="tip"/> (null without a scene) with the item and the button set, in front.</summary>
-    protected static TTip? ShowTip(TTip? tip, TVo? data, int mtype)
+    /// <summary>Shows the tip (null without a scene) with the item and the button set <paramref name="mtype"/>, in front.</summary>
+    public static TTip? Show(TVo? vo, int mtype)
     {
         menuType = mtype;
+        var tip = Ist;
         if (tip is null) return null;
-        tip.SetData(data);
+        tip.SetData(vo);
         WinOpener.Front(tip.Node);
         return tip;
     }
+
+    /// <summary>Draws the item and chooses the buttons that apply.</summary>
+    public abstract void SetData(TVo? data);
+
+    /// <summary>Puts the item on; false when the model refuses.</summary>
+    protected abstract bool Wear(TVo item);
+
+    /// <summary>Takes the item off; false when the model refuses.</summary>
+    protected abstract bool TakeOff(TVo item);
+
+    /// <summary>After the item was put on and the tip closed.</summary>
+    protected virtual void Worn() { }
+
+    protected override void OnEnable() => _follows?.Follow(SetData, true);
+
+    protected override void OnDisable() => _follows?.Follow(SetData, false);
 
     protected override void Awake()
     {
@@ -58,7 +80,41 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
         btnOff.Node.SetActive(false);
     }
 
+    public void OnClick_On()
+    {
+        if (vo is null || !Wear(vo)) return;
+        CloseView();
+        SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
+        Worn();
+    }
+
+    public void OnClick_Off()
+    {
+        if (vo is null || !TakeOff(vo)) return;
+        CloseView();
+    }
+
     public void CloseView() => Node.SetActive(false);
+
+    /// <summary>
+    /// Stacks <paramref name="panels"/> (the shown ones) and the button row under them, <paramref name="gap"/>
+    /// apart, centred on <paramref name="centreY"/>; the row counts only when <paramref name="shown"/> buttons show.
+    /// </summary>
+    protected void Stack(float centreY, float gap, float btnH, int shown, params Node[] panels)
+    {
+        float total = shown > 0 ? gap + btnH : 0;
+        int n = 0;
+        foreach (var p in panels)
+            if (p.ActiveSelf) { total += p.Size.Y + (n++ > 0 ? gap : 0); }
+        float y = centreY - total / 2;
+        foreach (var p in panels)
+        {
+            if (!p.ActiveSelf) continue;
+            p.Position = new Vector2(0, y + p.Size.Y / 2);
+            y += p.Size.Y + gap;
+        }
+        buttons.Position = new Vector2(0, y + btnH / 2);
+    }
 
     /// <summary>
     /// Places the shown buttons among <paramref name="row"/> side by side, <paramref name="step"/> apart, and

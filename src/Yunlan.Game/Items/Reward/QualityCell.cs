@@ -9,7 +9,8 @@ namespace Yunlan.Game.Items;
 /// <summary>
 /// What the item cells of equipment, dragon gear and paraly have in common: the quality frame "colorBg", the
 /// picture "pic", the level text, the red dot "red", the glow of colours above purple, and a press that opens the
-/// item's tip with the cell's button set. Each cell says how its item is drawn and which tip it opens.
+/// item's tip with the cell's button set; a cell given its model's item event redraws when its item changes
+/// while it shows. Each cell says how its item is drawn and which tip it opens.
 /// </summary>
 public abstract class QualityCell<TVo, TCell> : CellItem where TVo : class where TCell : QualityCell<TVo, TCell>
 {
@@ -26,6 +27,26 @@ public abstract class QualityCell<TVo, TCell> : CellItem where TVo : class where
     public TVo? vo;
     public Node? ui_effect;
     public int oldColor;
+
+    /// <summary>The model's item event; null for a cell that does not follow its item.</summary>
+    private readonly ModelEvent<EventType<TVo>>? _follows;
+
+    protected QualityCell(ModelEvent<EventType<TVo>>? follows = null) { _follows = follows; }
+
+    protected override void OnEnable()
+    {
+        if (_follows is null) return;
+        _follows.Follow(UpdateData, true);
+        UpdateRbView();
+    }
+
+    protected override void OnDisable() => _follows?.Follow(UpdateData, false);
+
+    /// <summary>Redraws when the cell shows that item.</summary>
+    public void UpdateData(TVo data)
+    {
+        if (vo is not null && vo == data) UpdateRbView();
+    }
 
     protected override void Awake()
     {

@@ -16,19 +16,7 @@ public sealed class DragonItem : QualityCell<DragonVo, DragonItem>
 
     public StarNum starBox = null!;
 
-    protected override void OnEnable()
-    {
-        DragonModRb.mEvent_updateVo += UpdateData;
-        UpdateRbView();
-    }
-
-    protected override void OnDisable() => DragonModRb.mEvent_updateVo -= UpdateData;
-
-    /// <summary>Redraws when the cell shows that item.</summary>
-    public void UpdateData(DragonVo data)
-    {
-        if (vo is not null && vo == data) UpdateRbView();
-    }
+    public DragonItem() : base(DragonModRb.VoChanged) { }
 
     protected override void ShowEmpty() => starBox.SetData(0);
 

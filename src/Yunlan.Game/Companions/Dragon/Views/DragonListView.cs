@@ -12,7 +12,7 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public sealed class DragonListView : ItemBag<DragonItem, DragonVo>
 {
-    public DragonListView() : base(DragonItem.PATH) { }
+    public DragonListView() : base(DragonItem.PATH, DragonModRb.ListChanged) { }
 
     public Label capTxt = null!;
     public Button sortBtn = null!, sellBtn = null!, buildBtn = null!;
@@ -22,12 +22,6 @@ public sealed class DragonListView : ItemBag<DragonItem, DragonVo>
         sortBtn.OnClick += OnClick_Sort;
         sellBtn.OnClick += OnClick_sell;
         buildBtn.OnClick += OnClick_Build;
-    }
-
-    protected override void Watch(EventType redraw, bool on)
-    {
-        if (on) DragonModRb.mEvent_updateList += redraw;
-        else DragonModRb.mEvent_updateList -= redraw;
     }
 
     public override void UpdateRbView()

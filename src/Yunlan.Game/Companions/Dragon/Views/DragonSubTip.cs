@@ -15,7 +15,6 @@ namespace Yunlan.Game.Companions;
 public sealed class DragonSubTip : ItemPanel<DragonVo>
 {
     public Image nameBg = null!;
-    public Image starMask = null!;
 
     public const float W = 580, PAD = 26, HEAD = 214, MAX_H = 860;
 
@@ -23,14 +22,9 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
 
     private const string End = "</color>";
 
-    protected override void OnEnable() => DragonModRb.mEvent_updateVo += DataChange;
+    public DragonSubTip() : base(DragonModRb.VoChanged) { }
 
-    protected override void OnDisable() => DragonModRb.mEvent_updateVo -= DataChange;
-
-    public void DataChange(DragonVo data)
-    {
-        if (vo is not null && data == vo) SetData(data);
-    }
+    protected override void Redraw(DragonVo item) => SetData(item);
 
     public void SetData(DragonVo? data)
     {
@@ -43,12 +37,7 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
             nameText.Text = C(color) + data.Name + End;
             infoText.Text = string.Format(CultureInfo.InvariantCulture, "等级：{0}\n品质：{1}\n{2}", data.level, DragonVo.QualityName(color),
                 C(4) + "战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + End);
-            if (data.Star > 0)
-            {
-                starMask.FillAmount = data.Star / 10f;
-                starContainer.SetActive(true);
-            }
-            else starContainer.SetActive(false);
+            ShowStars(data.Star);
             msg.Text = Text(data);
         }
         DelayFlash();
@@ -86,7 +75,7 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
         // Without stars the text moves up into their place.
         float head = starContainer.ActiveSelf ? HEAD : HEAD - 40;
         float textH = msg.Text.Length == 0 ? 0 : msg.PreferredHeight;
-        msg.Node.Position = new Vector2(0, head + textH / 2);
+        msg.Node.Position = new Vector2(0, head);
         msg.Node.Size = new Vector2(W - 2 * PAD, textH);
         float h = MathF.Min(MAX_H, head + textH + PAD);
         Node.Size = new Vector2(W, h);
@@ -103,22 +92,14 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
         Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
         var bg = UiKit.Image(content, "nameBg", null, 0, 0, W - 170, 44);
         Top(bg.Node, TextX, PAD);
-        var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 190, 44, 26, Style.Text, HAlign.Left);
-        Top(nm.Node, TextX + 10, PAD);
-        nm.Outline = Style.Outline;
-        nm.Wrap = false;
-        nm.ShrinkToFit = true;
-        var info = UiKit.Text(content, "infoText", "", 0, 0, W - 170, 96, Style.FontSmall, Style.Text, HAlign.Left);
-        info.VAlign = VAlign.Top;
-        Top(info.Node, TextX, PAD + 50);
+        var nm = NameText(content, W - 190, 44, TextX + 10, PAD);
+        var info = TextBlock(content, "infoText", W - 170, 96, TextX, PAD + 50);
         var stars = UiKit.Box(content, "starContainer", 0, 0, 300, 30);
         Top(stars, -W / 2 + PAD + 150, PAD + ItemCellArt.FrameSize + 40);
         UiKit.Image(stars, "starOff", DragonArt.StarsOff, 0, 0, 300, 30);
         var mask = UiKit.Image(stars, "starMask", DragonArt.StarsOn, 0, 0, 300, 30);
         stars.SetActive(false);
-        var m = UiKit.Text(content, "msg", "", 0, 0, W - 2 * PAD, 100, Style.FontSmall, Style.Text, HAlign.Left);
-        m.VAlign = VAlign.Top;
-        m.Node.AnchorMin = m.Node.AnchorMax = new Vector2(0.5f, 0);
+        var m = TextBlock(content, "msg", W - 2 * PAD, 100, 0, HEAD);
         return root.AddComponent(new DragonSubTip
         {
             nameText = nm, infoText = info, msg = m, icon = ic, nameBg = bg, starContainer = stars, starMask = mask,
@@ -127,11 +108,4 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
     }
 
     private const float TextX = -W / 2 + 140 + (W - 170) / 2;
-
-    private static void Top(Node n, float x, float y)
-    {
-        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
-        n.Pivot = new Vector2(0.5f, 0);
-        n.Position = new Vector2(x, y);
-    }
 }

@@ -11,18 +11,17 @@ namespace Yunlan.Game.Companions;
 /// change and level up for a worn item, wear and break for a bag item. A display-only cell (reward lists, the
 /// chooser) and another player's item get no buttons. Any update of an item while the tip is open redraws it.
 /// </summary>
-public sealed class DragonTip : ItemTip<DragonTip, DragonVo>
+public sealed class DragonTip : ItemTip<DragonTip, DragonVo>, IItemTip
 {
     public const string PATH = "UI/Tip/DragonTip";
+    public static string TemplatePath => PATH;
+    public static bool MadeHidden => true;
 
     // The button set (menuType): 1 the player's own gear, 0 display only.
     public DragonSubTip tip = null!;
     public Button btnChange = null!, btnSell = null!, btnUp = null!;
 
-    /// <summary>The one tip, made under the tip layer on first use (null without a scene).</summary>
-    public static DragonTip? Ist => WinOpener.Make<DragonTip>(PATH, Main.Ist?.tipLayer, hidden: true);
-
-    public static DragonTip? Show(DragonVo? vo, int mtype) => ShowTip(Ist, vo, mtype);
+    public DragonTip() : base(DragonModRb.VoChanged) { }
 
     protected override void Awake()
     {
@@ -31,12 +30,6 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>
         btnSell.OnClick += OnClick_Sell;
         btnUp.OnClick += OnClick_Up;
         // The tip never offers taking gear off (the base hides it): worn gear is only replaced.
-    }
-
-    protected override void Follow(EventType<DragonVo> redraw, bool on)
-    {
-        if (on) DragonModRb.mEvent_updateVo += redraw;
-        else DragonModRb.mEvent_updateVo -= redraw;
     }
 
     public override void SetData(DragonVo? data)
@@ -56,27 +49,11 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>
     private const float GAP = 26, BTN_H = 70;
 
     /// <summary>Centres the panel and the button row under it on the screen.</summary>
-    public void Arrange()
-    {
-        int shown = ArrangeRow(new[] { btnOn, btnChange, btnUp, btnSell }, 180, 8, BTN_H);
-        float h = tip.Node.Size.Y + (shown > 0 ? GAP + BTN_H : 0);
-        float y = DragonArt.LiftY - h / 2;
-        tip.Node.Position = new Vector2(0, y + tip.Node.Size.Y / 2);
-        buttons.Position = new Vector2(0, y + tip.Node.Size.Y + GAP + BTN_H / 2);
-    }
+    public void Arrange() => Stack(DragonArt.LiftY, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnChange, btnUp, btnSell }, 180, 8, BTN_H), tip.Node);
 
-    public override void OnClick_On()
-    {
-        if (vo is null || !DragonModRb.Ist.OnDragon(vo)) return;
-        CloseView();
-        SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
-    }
+    protected override bool Wear(DragonVo item) => DragonModRb.Ist.OnDragon(item);
 
-    public override void OnClick_Off()
-    {
-        if (vo is null || !DragonModRb.Ist.OffDragon(vo)) return;
-        CloseView();
-    }
+    protected override bool TakeOff(DragonVo item) => DragonModRb.Ist.OffDragon(item);
 
     public void OnClick_Up()
     {

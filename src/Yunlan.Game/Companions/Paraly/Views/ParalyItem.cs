@@ -18,21 +18,10 @@ public sealed class ParalyItem : QualityCell<ParalyVo, ParalyItem>
 
     public StarNum starBox = null!;
 
+    public ParalyItem() : base(ParalyModRb.VoChanged) { }
+
     /// <summary>Registers the cell's template (the reward cell builds it too); safe to call again.</summary>
     public static void Register() => RegisterTemplate(PATH, Build);
-
-    protected override void OnEnable()
-    {
-        ParalyModRb.mEvent_updateVo += UpdateData;
-        UpdateRbView();
-    }
-
-    protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= UpdateData;
-
-    public void UpdateData(ParalyVo data)
-    {
-        if (vo is not null && data == vo) UpdateRbView();
-    }
 
     protected override void ShowEmpty() => starBox.Node.SetActive(false);
 

@@ -11,28 +11,21 @@ namespace Yunlan.Game.Companions;
 /// The paraly item tip: the item panel and, for menu type 1, the buttons: wear for a bag item; take off and
 /// strengthen for a worn one; merge always. Any change of the item shows it again.
 /// </summary>
-public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
+public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>, IItemTip
 {
     public const string PATH = "UI/Tip/ParalyTip";
+    public static string TemplatePath => PATH;
 
     public ParalySubTip tip = null!;
     public Button btnUp = null!, btnComp = null!;
 
-    public static ParalyTip? Ist => WinOpener.Make<ParalyTip>(PATH, Main.Ist?.tipLayer);
-
-    public static ParalyTip? Show(ParalyVo? vo, int mtype) => ShowTip(Ist, vo, mtype);
+    public ParalyTip() : base(ParalyModRb.VoChanged) { }
 
     protected override void Awake()
     {
         base.Awake();
         btnUp.OnClick += OnClick_Up;
         btnComp.OnClick += OnClick_Comp;
-    }
-
-    protected override void Follow(EventType<ParalyVo> redraw, bool on)
-    {
-        if (on) ParalyModRb.mEvent_updateVo += redraw;
-        else ParalyModRb.mEvent_updateVo -= redraw;
     }
 
     public override void SetData(ParalyVo? data)
@@ -51,27 +44,11 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
     public const float GAP = 26, BTN_H = 72;
 
     /// <summary>The panel and the button row, centred together.</summary>
-    public void Arrange()
-    {
-        int shown = ArrangeRow(new[] { btnOn, btnOff, btnUp, btnComp }, 170, 14, BTN_H);
-        float h = tip.Node.Size.Y;
-        float total = h + (shown > 0 ? GAP + BTN_H : 0);
-        tip.Node.Position = new Vector2(0, -total / 2 + h / 2);
-        buttons.Position = new Vector2(0, -total / 2 + h + GAP + BTN_H / 2);
-    }
+    public void Arrange() => Stack(0, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnOff, btnUp, btnComp }, 170, 14, BTN_H), tip.Node);
 
-    public override void OnClick_On()
-    {
-        if (vo is null || !ParalyModRb.Ist.OnParaly(vo)) return;
-        CloseView();
-        SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
-    }
+    protected override bool Wear(ParalyVo item) => ParalyModRb.Ist.OnParaly(item);
 
-    public override void OnClick_Off()
-    {
-        if (vo is null || !ParalyModRb.Ist.OffParaly(vo)) return;
-        CloseView();
-    }
+    protected override bool TakeOff(ParalyVo item) => ParalyModRb.Ist.OffParaly(item);
 
     /// <summary>Strengthens once; a refusal changes nothing and the tip stays.</summary>
     public void OnClick_Up()
@@ -116,20 +93,14 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>
 public sealed class ParalySubTip : ItemPanel<ParalyVo>
 {
     public Image nameBg = null!;
-    public Image starMask = null!;
 
     public const float W = 560, PAD = 24, HEAD = 160;
 
     private static string Green(string s) => "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.green) + ">" + s + "</color>";
 
-    protected override void OnEnable() => ParalyModRb.mEvent_updateVo += DataChange;
+    public ParalySubTip() : base(ParalyModRb.VoChanged) { }
 
-    protected override void OnDisable() => ParalyModRb.mEvent_updateVo -= DataChange;
-
-    public void DataChange(ParalyVo data)
-    {
-        if (data == vo) SetData(data);
-    }
+    protected override void Redraw(ParalyVo item) => SetData(item);
 
     public void SetData(ParalyVo? data)
     {
@@ -144,12 +115,7 @@ public sealed class ParalySubTip : ItemPanel<ParalyVo>
                 + (data.level > 0 ? "  +" + data.level.ToString(CultureInfo.InvariantCulture) : "") + "</color>";
             infoText.Text = string.Format(CultureInfo.InvariantCulture, "强化上限：{0}\n品质：{1}\n{2}", b.maxlv, ParalyVo.QualityName(b.color),
                 "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + "</color>");
-            if (data.Star > 0)
-            {
-                starMask.FillAmount = data.Star / 10f;
-                starContainer.SetActive(true);
-            }
-            else starContainer.SetActive(false);
+            ShowStars(data.Star);
             string m = Green("基础属性\n") + data.GetAttrString("    ");
             m += "\n" + Green("高级属性\n");
             m += "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">" + ParalyVo.GetPerStr(b, "    ") + "\n" + ParalyVo.GetParaStr(b, "    ") + "</color>";
@@ -177,33 +143,18 @@ public sealed class ParalySubTip : ItemPanel<ParalyVo>
         float tx = -W / 2 + 140 + (W - 170) / 2;
         var nb = UiKit.Image(content, "nameBg", null, 0, 0, W - 160, 42);
         Top(nb.Node, tx, PAD);
-        var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 170, 42, 26, Style.Text, HAlign.Left);
-        Top(nm.Node, tx, PAD);
-        nm.Outline = Style.Outline;
-        nm.Wrap = false;
-        nm.ShrinkToFit = true;
-        var info = UiKit.Text(content, "infoText", "", 0, 0, W - 170, 90, Style.FontSmall, Style.Text, HAlign.Left);
-        info.VAlign = VAlign.Top;
-        Top(info.Node, tx, PAD + 50);
+        var nm = NameText(content, W - 170, 42, tx, PAD);
+        var info = TextBlock(content, "infoText", W - 170, 90, tx, PAD + 50);
         var stars = UiKit.Box(content, "starContainer", 0, 0, 200, 24);
         Top(stars, W / 2 - PAD - 100, PAD + 52);
         UiKit.Image(stars, "starBg", ParalyArt.StarRow, 0, 0, 200, 24, new Color32(90, 90, 100, 255));
         var mask = UiKit.Image(stars, "starMask", ParalyArt.StarRow, 0, 0, 200, 24);
         stars.SetActive(false);
-        var m = UiKit.Text(content, "msg", "", 0, 0, W - 2 * PAD, 100, Style.FontSmall, Style.Text, HAlign.Left);
-        m.VAlign = VAlign.Top;
-        Top(m.Node, 0, HEAD);
+        var m = TextBlock(content, "msg", W - 2 * PAD, 100, 0, HEAD);
         return root.AddComponent(new ParalySubTip
         {
             nameText = nm, infoText = info, msg = m, icon = ic, nameBg = nb, starContainer = stars, starMask = mask,
             TipsContainer = frame, TipsContent = content,
         });
-    }
-
-    private static void Top(Node n, float x, float y)
-    {
-        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
-        n.Pivot = new Vector2(0.5f, 0);
-        n.Position = new Vector2(x, y);
     }
 }

@@ -137,13 +137,7 @@ public sealed class ParalyListView : ItemBag<ParalyItem, ParalyVo>
 {
     public Label txt = null!;
 
-    public ParalyListView() : base(ParalyItem.PATH) { }
-
-    protected override void Watch(EventType redraw, bool on)
-    {
-        if (on) ParalyModRb.mEvent_updateList += redraw;
-        else ParalyModRb.mEvent_updateList -= redraw;
-    }
+    public ParalyListView() : base(ParalyItem.PATH, ParalyModRb.ListChanged) { }
 
     public override void UpdateRbView()
     {

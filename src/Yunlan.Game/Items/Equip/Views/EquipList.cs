@@ -13,8 +13,7 @@ public sealed class EquipList : ItemBag<EquipItem, EquipVo>
 {
     public const string PATH = "UI/Equip/EquipList";
 
-    public EquipList() : base(EquipItem.PATH) { }
-
+    public EquipList() : base(EquipItem.PATH, EquipModRb.ListChanged) { }
 
     /// <summary>Capacity line.</summary>
     public Label txt = null!;
@@ -35,12 +34,6 @@ public sealed class EquipList : ItemBag<EquipItem, EquipVo>
         sellBtn.OnClick += OnClick_sell;
         setBtn.OnClick += OnClick_set;
         closeBtn.OnClick += CloseView;
-    }
-
-    protected override void Watch(EventType redraw, bool on)
-    {
-        if (on) EquipModRb.mEvent_changeList += redraw;
-        else EquipModRb.mEvent_changeList -= redraw;
     }
 
     public override void UpdateRbView()

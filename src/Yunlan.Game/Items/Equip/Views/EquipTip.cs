@@ -12,9 +12,10 @@ namespace Yunlan.Game.Items;
 /// worn, a second panel with the worn item for comparison; under them the buttons to put on, take off, break,
 /// lock and unlock. It does not follow its item while open, except that a lock or unlock redraws it.
 /// </summary>
-public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
+public sealed class EquipTip : ItemTip<EquipTip, EquipVo>, IItemTip
 {
     public const string PATH = "UI/Tip/EquipTip";
+    public static string TemplatePath => PATH;
 
     // The button set (menuType): 0 none, 1 bag and slot buttons, 2 take-off only for a worn item.
     /// <summary>Comparison panel: the item worn in the same part type.</summary>
@@ -22,12 +23,6 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
     /// <summary>Main panel: the item tapped.</summary>
     public EquipSubTip tip = null!;
     public Button btnLock = null!, btnUnLock = null!, btnSell = null!;
-
-    /// <summary>The one tip, created under the tip layer on first use (null without a scene).</summary>
-    public static EquipTip? Ist => WinOpener.Make<EquipTip>(PATH, Main.Ist?.tipLayer);
-
-    /// <summary>Shows an item with a button set (0 none, 1 bag and slot buttons, 2 take-off only).</summary>
-    public static EquipTip? Show(EquipVo? vo, int mtype) => ShowTip(Ist, vo, mtype);
 
     protected override void Awake()
     {
@@ -97,36 +92,17 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>
     /// <summary>Stacks the comparison panel, the main panel and the button row, centred on the screen.</summary>
     public void Arrange()
     {
-        bool hasButtons = ArrangeRow(new[] { btnOn, btnOff, btnSell, btnLock, btnUnLock }, 160, 24, BTN_H) > 0;
+        int shown = ArrangeRow(new[] { btnOn, btnOff, btnSell, btnLock, btnUnLock }, 160, 24, BTN_H);
         float h0 = tp0.Node.ActiveSelf ? tp0.Node.Size.Y + GAP : 0;
-        float room = MAX_H - h0 - (hasButtons ? BTN_H + GAP : 0);
-        tip.FitHeight(room);
-        float h1 = tip.Node.Size.Y;
-        float total = h0 + h1 + (hasButtons ? GAP + BTN_H : 0);
-        float y = -total / 2;
-        if (tp0.Node.ActiveSelf)
-        {
-            tp0.Node.Position = new Vector2(0, y + tp0.Node.Size.Y / 2);
-            y += h0;
-        }
-        tip.Node.Position = new Vector2(0, y + h1 / 2);
-        y += h1 + GAP;
-        buttons.Position = new Vector2(0, y + BTN_H / 2);
+        tip.FitHeight(MAX_H - h0 - (shown > 0 ? BTN_H + GAP : 0));
+        Stack(0, GAP, BTN_H, shown, tp0.Node, tip.Node);
     }
 
-    public override void OnClick_On()
-    {
-        if (vo is null || !EquipModRb.Ist.OnEquip(vo)) return;
-        CloseView();
-        SoundBase.Ist.PlaySound(SoundBase.Ist.equipOn);
-        StoryModel.GuideHelps(3, GUIDE_TYPE.start);
-    }
+    protected override bool Wear(EquipVo item) => EquipModRb.Ist.OnEquip(item);
 
-    public override void OnClick_Off()
-    {
-        if (vo is null || !EquipModRb.Ist.OffEquip(vo)) return;
-        CloseView();
-    }
+    protected override bool TakeOff(EquipVo item) => EquipModRb.Ist.OffEquip(item);
+
+    protected override void Worn() => StoryModel.GuideHelps(3, GUIDE_TYPE.start);
 
     public void OnClick_Sell()
     {
@@ -315,16 +291,9 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
         var (root, frame, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
         ic.Node.AnchorMin = ic.Node.AnchorMax = new Vector2(0, 0);
         ic.Node.Position = new Vector2(PAD + ItemCellArt.FrameSize / 2, PAD + ItemCellArt.FrameSize / 2);
-        var nm = UiKit.Text(content, "nameText", "", 0, 0, W - 170, 40, 26, Style.Text, HAlign.Left);
-        Top(nm.Node, TextX, PAD + 4);
-        nm.Outline = Style.Outline;
-        nm.Wrap = false;
-        nm.ShrinkToFit = true;
-        var info = UiKit.Text(content, "infoText", "", 0, 0, W - 170, 84, Style.FontSmall, Style.Text, HAlign.Left);
-        info.VAlign = VAlign.Top;
-        Top(info.Node, TextX, PAD + 48);
-        var m = UiKit.Text(content, "msg", "", 0, 0, W - 2 * PAD, 100, Style.FontSmall, Style.Text, HAlign.Left);
-        m.VAlign = VAlign.Top;
+        var nm = NameText(content, W - 170, 40, TextX, PAD + 4);
+        var info = TextBlock(content, "infoText", W - 170, 84, TextX, PAD + 48);
+        var m = TextBlock(content, "msg", W - 2 * PAD, 100, 0, 0);
         var stones = new EquipTip_Stone[3];
         for (int i = 0; i < 3; i++)
         {
@@ -336,8 +305,7 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
             stones[i] = line.AddComponent(new EquipTip_Stone { icon = pic, txt = t });
             line.SetActive(false);
         }
-        var m2 = UiKit.Text(content, "msg2", "", 0, 0, W - 2 * PAD, 40, Style.FontSmall, Style.Text, HAlign.Left);
-        m2.VAlign = VAlign.Top;
+        var m2 = TextBlock(content, "msg2", W - 2 * PAD, 40, 0, 0);
         var price = UiKit.Text(content, "priceText", "", 0, 0, W - 2 * PAD, 32, Style.FontSmall, Style.Text, HAlign.Left);
         price.Wrap = false;
         var starBox = UiKit.Box(content, "starContainer", 0, 0, 10, 10);
@@ -363,11 +331,4 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
 
     /// <summary>Centre x of the name and info lines, right of the icon.</summary>
     private const float TextX = -W / 2 + 140 + (W - 170) / 2;
-
-    private static void Top(Node n, float x, float y)
-    {
-        n.AnchorMin = n.AnchorMax = new Vector2(0.5f, 0);
-        n.Pivot = new Vector2(0.5f, 0);
-        n.Position = new Vector2(x, y);
-    }
 }
