@@ -6,7 +6,7 @@ namespace Yunlan.Game.Companions;
 /// A row of "dragon.json", one per gear type and quality; field names are the JSON member names. The inherited
 /// attribute block holds the row's percentages; the flat stats come from the power shares.
 /// </summary>
-public class BaseRb_dragon : BasePro
+public class BaseRb_dragon : GearRow
 {
     /// <summary>Gear type 1 to 6 (the part types; 1 to 3 red gear, 4 to 6 blue gear).</summary>
     public int type;
@@ -25,6 +25,4 @@ public class BaseRb_dragon : BasePro
     public int stid;
     /// <summary>Count of that material (and of the returned soul stones).</summary>
     public int snum;
-    /// <summary>Shares of the power given to each flat stat.</summary>
-    public float atk_x, def_x, mhp_x, dge_x, hit_x, crit_x, ten_x;
 }

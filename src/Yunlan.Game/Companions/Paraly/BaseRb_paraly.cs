@@ -7,7 +7,7 @@ namespace Yunlan.Game.Companions;
 /// (percentages and paralysis) are the item's own; the flat attributes come from the budget <see cref="rate"/>
 /// shared out by the <c>_x</c> fields.
 /// </summary>
-public class BaseRb_paraly : BasePro
+public class BaseRb_paraly : GearRow
 {
     /// <summary>Item type (<see cref="Items.EQUIP_TYPE"/> 1 to 6).</summary>
     public int type;
@@ -22,5 +22,4 @@ public class BaseRb_paraly : BasePro
     public int rate;
     /// <summary>Strengthen cap of this quality.</summary>
     public int maxlv;
-    public float atk_x, def_x, mhp_x, dge_x, hit_x, crit_x, ten_x;
 }
