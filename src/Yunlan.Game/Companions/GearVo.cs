@@ -6,12 +6,10 @@ using Yunlan.Game.Items;
 namespace Yunlan.Game.Companions;
 
 /// <summary>
-/// What a dragon-gear and a paraly item share: a type, a quality and a level, in the bag or worn, with the row
-/// of its type and quality, the row of its level and the power of its attributes. The item keeps its own type
-/// and quality, so one whose row is missing keeps them (and is saved with them). A level-up pays the level row's
-/// material. Each kind says where its rows come from, how its attributes add up and when it may rise.
+/// What a dragon-gear and a paraly item are to their lists and their save blocks: a type, a quality and a
+/// level, in the bag or worn, and the power of its attributes.
 /// </summary>
-public abstract class GearVo<TRow, TLv> : BasePro where TRow : GearRow
+public abstract class GearItem : BasePro
 {
     /// <summary>Gear type (1 to 6) and quality of the item.</summary>
     public int type, qua;
@@ -20,6 +18,18 @@ public abstract class GearVo<TRow, TLv> : BasePro where TRow : GearRow
     public EQUIP_POS pos;
     /// <summary>Combat power of the item's attributes.</summary>
     public long power;
+
+    public bool IsUsed => pos == EQUIP_POS.use;
+}
+
+/// <summary>
+/// What a dragon-gear and a paraly item share beyond that: the row of its type and quality, the row of its level
+/// and the power of its attributes. The item keeps its own type and quality, so one whose row is missing keeps
+/// them (and is saved with them). A level-up pays the level row's material. Each kind says where its rows come
+/// from, how its attributes add up and when it may rise.
+/// </summary>
+public abstract class GearVo<TRow, TLv> : GearItem where TRow : GearRow
+{
     /// <summary>The row of (type, quality); a blank row when the table has none.</summary>
     public TRow basic = null!;
     /// <summary>The row of the level; a blank row when the table has none.</summary>
@@ -32,8 +42,6 @@ public abstract class GearVo<TRow, TLv> : BasePro where TRow : GearRow
         this.pos = pos;
         Config(type, qua, lv);
     }
-
-    public bool IsUsed => pos == EQUIP_POS.use;
 
     /// <summary>Sets type, quality and level, looks the rows up again and recomputes.</summary>
     public void Config(int type, int qua, int lv)

@@ -1,35 +1,18 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Hero;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
 
-/// <summary>
-/// The save block "PL": {"list": [{"l", "p", "q", "t"}, …]}, every item worn or not in list order, null for an
-/// empty list. An item writes its own type and quality, so one whose row is missing is kept as it was.
-/// </summary>
-public static class ParalySvz
+/// <summary>The save block "PL" in the gear list form; an item's position is read back as it was saved.</summary>
+public sealed class ParalySvz : GearSvz<ParalySvz, ParalyVo>, IGearSave<ParalyVo>
 {
-    public static JsonObject Fsave() => new() { ["list"] = ParseList(ParalyModRb.Ist.list) };
+    public static string Block => "PL";
 
-    public static void Load(JsonNode? js)
-    {
-        if (js is null) return;
-        ParalyModRb.Ist.SetData(ParseParalyList(js["list"]));
-    }
+    public static List<ParalyVo> Items => ParalyModRb.Ist.list;
 
-    public static JsonArray? ParseList(List<ParalyVo>? list) => SaveList.Write(list, ParseVo);
+    public static ParalyVo Make(int type, int qua, int level, int pos) => new(type, qua, level, (EQUIP_POS)pos);
 
-    public static JsonObject? ParseVo(ParalyVo? vo) => vo is null ? null : SaveList.TypedItem(vo.level, (int)vo.pos, vo.qua, vo.type);
+    public static void Restore(List<ParalyVo> items) => ParalyModRb.Ist.SetData(items);
 
-    /// <summary>The items of such an array, dropping entries that are not items; empty for null.</summary>
-    public static List<ParalyVo> ParseParalyList(JsonNode? js) => SaveList.Read(js, "list", ParseEquip, "PL");
-
-    /// <summary>One item; null for null or a type that is not positive. Its attributes come from the tables.</summary>
-    public static ParalyVo? ParseEquip(JsonNode? js)
-    {
-        if (js is null) return null;
-        var (t, q, l, p) = SaveList.ReadTypedItem(js);
-        return t <= 0 ? null : new ParalyVo(t, q, l, (EQUIP_POS)p);
-    }
+    /// <summary>The items of a gear list array, in array order.</summary>
+    public static List<ParalyVo> ParseParalyList(JsonNode? js) => ReadList(js);
 }
