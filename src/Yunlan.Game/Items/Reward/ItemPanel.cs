@@ -34,11 +34,25 @@ public abstract class ItemPanel<TVo> : Component where TVo : class
     /// <summary>Redraws when the changed item is the one shown.</summary>
     public void DataChange(TVo data)
     {
-        if (vo is not null && data == vo) Redraw(data);
+        if (vo is not null && data == vo) SetData(data);
     }
 
-    /// <summary>Draws <paramref name="item"/> again after a change of it.</summary>
-    protected virtual void Redraw(TVo item) { }
+    /// <summary>Shows <paramref name="data"/> (keeps null and shows nothing new) and sizes the panel to it.</summary>
+    public void SetData(TVo? data) => Draw(data, Fill);
+
+    /// <summary>Keeps <paramref name="data"/>, fills the panel's parts from it by <paramref name="fill"/> unless it is null, and sizes the panel.</summary>
+    protected void Draw(TVo? data, Action<TVo> fill)
+    {
+        vo = data;
+        if (data is not null) fill(data);
+        DelayFlash();
+    }
+
+    /// <summary>Fills the panel's parts from <paramref name="item"/>.</summary>
+    protected abstract void Fill(TVo item);
+
+    /// <summary>Lays the panel's parts out and sizes the panel to them.</summary>
+    public abstract void DelayFlash();
 
     /// <summary>Fills the star strip by <paramref name="star"/> of ten, hidden without stars.</summary>
     protected void ShowStars(int star)
@@ -65,6 +79,49 @@ public abstract class ItemPanel<TVo> : Component where TVo : class
         content.ClipChildren = true;
         return (root, frame, content, ShowIcon.Build(content, "icon", 0, 0));
     }
+
+    /// <summary>
+    /// Hands <paramref name="panel"/> the parts its template made under <paramref name="root"/>, found by their
+    /// names (the frame, the content and in it the icon, "nameText", "infoText", "msg" and "starContainer" with
+    /// its "starMask" where there is one), and adds it to the root.
+    /// </summary>
+    protected static TPanel Bind<TPanel>(Node root, TPanel panel) where TPanel : ItemPanel<TVo>
+    {
+        var content = root.Child("TipsContent")!;
+        panel.TipsContainer = root.Child("TipsContainer")!;
+        panel.TipsContent = content;
+        panel.icon = content.Child("icon")!.GetComponent<ShowIcon>()!;
+        panel.nameText = content.Child("nameText")!.GetComponent<Label>()!;
+        panel.infoText = content.Child("infoText")!.GetComponent<Label>()!;
+        panel.msg = content.Child("msg")!.GetComponent<Label>()!;
+        panel.starContainer = content.Child("starContainer")!;
+        panel.starMask = panel.starContainer.Child("starMask")?.GetComponent<Image>()!;
+        return root.AddComponent(panel);
+    }
+
+    /// <summary>The name's backdrop "nameBg" of <paramref name="w"/> × <paramref name="h"/>, its top at (x, y).</summary>
+    protected static Image NameBack(Node content, float w, float h, float x, float y)
+    {
+        var bg = UiKit.Image(content, "nameBg", null, 0, 0, w, h);
+        Top(bg.Node, x, y);
+        return bg;
+    }
+
+    /// <summary>
+    /// The hidden star strip "starContainer" of <paramref name="w"/> × <paramref name="h"/>, its top at (x, y): the
+    /// unlit strip "starOff" and over it the lit one "starMask", which <see cref="ShowStars"/> fills.
+    /// </summary>
+    protected static void StarStrip(Node content, float w, float h, float x, float y, string off, string on, Color32? offTint = null)
+    {
+        var stars = UiKit.Box(content, "starContainer", 0, 0, w, h);
+        Top(stars, x, y);
+        UiKit.Image(stars, "starOff", off, 0, 0, w, h, offTint);
+        UiKit.Image(stars, "starMask", on, 0, 0, w, h);
+        stars.SetActive(false);
+    }
+
+    /// <summary>Places the item's icon by its top centre at the panel's top left, <paramref name="pad"/> in.</summary>
+    protected static void IconTopLeft(ShowIcon icon, float panelW, float pad) => Top(icon.Node, -panelW / 2 + pad + ItemCellArt.FrameSize / 2, pad);
 
     /// <summary>The item's name "nameText" of <paramref name="w"/> × <paramref name="h"/>, one outlined line that shrinks to fit, its top at (x, y).</summary>
     protected static Label NameText(Node content, float w, float h, float x, float y)

@@ -24,23 +24,16 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
 
     public DragonSubTip() : base(DragonModRb.VoChanged) { }
 
-    protected override void Redraw(DragonVo item) => SetData(item);
-
-    public void SetData(DragonVo? data)
+    protected override void Fill(DragonVo data)
     {
-        vo = data;
-        if (data is not null)
-        {
-            int color = data.ShowColor;
-            icon.SetData(data.Icon, color);
-            nameBg.Sprite = DragonArt.NameBack(color);
-            nameText.Text = C(color) + data.Name + End;
-            infoText.Text = string.Format(CultureInfo.InvariantCulture, "等级：{0}\n品质：{1}\n{2}", data.level, DragonVo.QualityName(color),
-                C(4) + "战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + End);
-            ShowStars(data.Star);
-            msg.Text = Text(data);
-        }
-        DelayFlash();
+        int color = data.ShowColor;
+        icon.SetData(data.Icon, color);
+        nameBg.Sprite = DragonArt.NameBack(color);
+        nameText.Text = C(color) + data.Name + End;
+        infoText.Text = string.Format(CultureInfo.InvariantCulture, "等级：{0}\n品质：{1}\n{2}", data.level, DragonVo.QualityName(color),
+            C(4) + "战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + End);
+        ShowStars(data.Star);
+        msg.Text = Text(data);
     }
 
     /// <summary>The attribute sections and the ending for the player's own gear.</summary>
@@ -70,7 +63,7 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
     }
 
     /// <summary>Lays the text under the head and sizes the panel to it, at most <see cref="MAX_H"/> high.</summary>
-    public void DelayFlash()
+    public override void DelayFlash()
     {
         // Without stars the text moves up into their place.
         float head = starContainer.ActiveSelf ? HEAD : HEAD - 40;
@@ -88,23 +81,14 @@ public sealed class DragonSubTip : ItemPanel<DragonVo>
     public static DragonSubTip Build(Node parent, string name)
     {
         DragonArt.Define();
-        var (root, frame, content, ic) = Frame(parent, name, W, 500, DragonArt.TipFrame);
-        Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
-        var bg = UiKit.Image(content, "nameBg", null, 0, 0, W - 170, 44);
-        Top(bg.Node, TextX, PAD);
-        var nm = NameText(content, W - 190, 44, TextX + 10, PAD);
-        var info = TextBlock(content, "infoText", W - 170, 96, TextX, PAD + 50);
-        var stars = UiKit.Box(content, "starContainer", 0, 0, 300, 30);
-        Top(stars, -W / 2 + PAD + 150, PAD + ItemCellArt.FrameSize + 40);
-        UiKit.Image(stars, "starOff", DragonArt.StarsOff, 0, 0, 300, 30);
-        var mask = UiKit.Image(stars, "starMask", DragonArt.StarsOn, 0, 0, 300, 30);
-        stars.SetActive(false);
-        var m = TextBlock(content, "msg", W - 2 * PAD, 100, 0, HEAD);
-        return root.AddComponent(new DragonSubTip
-        {
-            nameText = nm, infoText = info, msg = m, icon = ic, nameBg = bg, starContainer = stars, starMask = mask,
-            TipsContainer = frame, TipsContent = content,
-        });
+        var (root, _, content, ic) = Frame(parent, name, W, 500, DragonArt.TipFrame);
+        IconTopLeft(ic, W, PAD);
+        var bg = NameBack(content, W - 170, 44, TextX, PAD);
+        NameText(content, W - 190, 44, TextX + 10, PAD);
+        TextBlock(content, "infoText", W - 170, 96, TextX, PAD + 50);
+        StarStrip(content, 300, 30, -W / 2 + PAD + 150, PAD + ItemCellArt.FrameSize + 40, DragonArt.StarsOff, DragonArt.StarsOn);
+        TextBlock(content, "msg", W - 2 * PAD, 100, 0, HEAD);
+        return Bind(root, new DragonSubTip { nameBg = bg });
     }
 
     private const float TextX = -W / 2 + 140 + (W - 170) / 2;

@@ -100,34 +100,27 @@ public sealed class ParalySubTip : ItemPanel<ParalyVo>
 
     public ParalySubTip() : base(ParalyModRb.VoChanged) { }
 
-    protected override void Redraw(ParalyVo item) => SetData(item);
-
-    public void SetData(ParalyVo? data)
+    protected override void Fill(ParalyVo data)
     {
-        vo = data;
-        if (data is not null)
-        {
-            var b = data.basic;
-            icon.SetData(b.icon, b.color);
-            icon.pic.Sprite = ParalyArt.SpriteName(b.icon);
-            nameBg.Sprite = ParalyArt.NameBg(b.color);
-            nameText.Text = "<color=" + ColorUtil.GetColorStr((COLOR_TYPE)b.color) + ">" + b.name
-                + (data.level > 0 ? "  +" + data.level.ToString(CultureInfo.InvariantCulture) : "") + "</color>";
-            infoText.Text = string.Format(CultureInfo.InvariantCulture, "强化上限：{0}\n品质：{1}\n{2}", b.maxlv, ParalyVo.QualityName(b.color),
-                "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + "</color>");
-            ShowStars(data.Star);
-            string m = Green("基础属性\n") + data.GetAttrString("    ");
-            m += "\n" + Green("高级属性\n");
-            m += "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">" + ParalyVo.GetPerStr(b, "    ") + "\n" + ParalyVo.GetParaStr(b, "    ") + "</color>";
-            if (data.IsUsed)
-                m += "\n" + Green("\n强化需要 魔石:") + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", data.basic_lv.snum, GoodsModRb.Ist.GetNum(data.basic_lv.stid));
-            msg.Text = m;
-        }
-        DelayFlash();
+        var b = data.basic;
+        icon.SetData(b.icon, b.color);
+        icon.pic.Sprite = ParalyArt.SpriteName(b.icon);
+        nameBg.Sprite = ParalyArt.NameBg(b.color);
+        nameText.Text = "<color=" + ColorUtil.GetColorStr((COLOR_TYPE)b.color) + ">" + b.name
+            + (data.level > 0 ? "  +" + data.level.ToString(CultureInfo.InvariantCulture) : "") + "</color>";
+        infoText.Text = string.Format(CultureInfo.InvariantCulture, "强化上限：{0}\n品质：{1}\n{2}", b.maxlv, ParalyVo.QualityName(b.color),
+            "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">战力：" + data.power.ToString("###,###", CultureInfo.InvariantCulture) + "</color>");
+        ShowStars(data.Star);
+        string m = Green("基础属性\n") + data.GetAttrString("    ");
+        m += "\n" + Green("高级属性\n");
+        m += "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.orange) + ">" + ParalyVo.GetPerStr(b, "    ") + "\n" + ParalyVo.GetParaStr(b, "    ") + "</color>";
+        if (data.IsUsed)
+            m += "\n" + Green("\n强化需要 魔石:") + string.Format(CultureInfo.InvariantCulture, "{0} / {1}", data.basic_lv.snum, GoodsModRb.Ist.GetNum(data.basic_lv.stid));
+        msg.Text = m;
     }
 
     /// <summary>Sizes the panel to its text.</summary>
-    public void DelayFlash()
+    public override void DelayFlash()
     {
         float mh = msg.Text.Length == 0 ? 0 : msg.PreferredHeight;
         msg.Node.Size = new Vector2(W - 2 * PAD, mh);
@@ -137,24 +130,14 @@ public sealed class ParalySubTip : ItemPanel<ParalyVo>
 
     public static ParalySubTip Build(Node parent, string name)
     {
-        var (root, frame, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
-        Top(ic.Node, -W / 2 + PAD + ItemCellArt.FrameSize / 2, PAD);
-        ic.Node.Pivot = new Vector2(0.5f, 0);
+        var (root, _, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
+        IconTopLeft(ic, W, PAD);
         float tx = -W / 2 + 140 + (W - 170) / 2;
-        var nb = UiKit.Image(content, "nameBg", null, 0, 0, W - 160, 42);
-        Top(nb.Node, tx, PAD);
-        var nm = NameText(content, W - 170, 42, tx, PAD);
-        var info = TextBlock(content, "infoText", W - 170, 90, tx, PAD + 50);
-        var stars = UiKit.Box(content, "starContainer", 0, 0, 200, 24);
-        Top(stars, W / 2 - PAD - 100, PAD + 52);
-        UiKit.Image(stars, "starBg", ParalyArt.StarRow, 0, 0, 200, 24, new Color32(90, 90, 100, 255));
-        var mask = UiKit.Image(stars, "starMask", ParalyArt.StarRow, 0, 0, 200, 24);
-        stars.SetActive(false);
-        var m = TextBlock(content, "msg", W - 2 * PAD, 100, 0, HEAD);
-        return root.AddComponent(new ParalySubTip
-        {
-            nameText = nm, infoText = info, msg = m, icon = ic, nameBg = nb, starContainer = stars, starMask = mask,
-            TipsContainer = frame, TipsContent = content,
-        });
+        var nb = NameBack(content, W - 160, 42, tx, PAD);
+        NameText(content, W - 170, 42, tx, PAD);
+        TextBlock(content, "infoText", W - 170, 90, tx, PAD + 50);
+        StarStrip(content, 200, 24, W / 2 - PAD - 100, PAD + 52, ParalyArt.StarRow, ParalyArt.StarRow, new Color32(90, 90, 100, 255));
+        TextBlock(content, "msg", W - 2 * PAD, 100, 0, HEAD);
+        return Bind(root, new ParalySubTip { nameBg = nb });
     }
 }

@@ -167,33 +167,33 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
 
     private static string Yellow => "<color=" + ColorUtil.GetColorStr(COLOR_TYPE.yellow);
 
-    public void SetData(EquipVo? data, EquipPart? part, bool isShowPower)
+    public void SetData(EquipVo? data, EquipPart? part, bool isShowPower) => Draw(data, d => Fill(d, part, isShowPower));
+
+    /// <summary>The item on its own slot's part (the worn one's, else a bare part), with its power.</summary>
+    protected override void Fill(EquipVo item) => Fill(item, null, true);
+
+    private void Fill(EquipVo data, EquipPart? part, bool isShowPower)
     {
-        vo = data;
-        if (data is not null)
-        {
-            starContainer.SetActive(false);
-            starTxt.Node.SetActive(false);
-            part ??= EquipModRb.Ist.GetEquipPart(data);
-            var row = data.basic;
-            var c = (COLOR_TYPE)data.color;
-            string code = "<color=" + ColorUtil.GetColorStr(c) + ">";
-            icon.SetData(row.icon, data.color);
+        starContainer.SetActive(false);
+        starTxt.Node.SetActive(false);
+        part ??= EquipModRb.Ist.GetEquipPart(data);
+        var row = data.basic;
+        var c = (COLOR_TYPE)data.color;
+        string code = "<color=" + ColorUtil.GetColorStr(c) + ">";
+        icon.SetData(row.icon, data.color);
 
-            nameText.Text = code + (part.IsPrefix() ? QuModRb.PrefixName(part.prefix) + "・" : "") + row.name + "  "
-                + (part.stren >= 1 ? "+" + part.stren : "") + "</color>";
-            string info = code + string.Format("等级：{0}\n品质：{1}", row.level, QuModRb.QualityName(data.color)) + "</color>";
-            if (isShowPower) info += code + string.Format("\n战力：{0}", part.power) + "</color>";
-            infoText.Text = info;
+        nameText.Text = code + (part.IsPrefix() ? QuModRb.PrefixName(part.prefix) + "・" : "") + row.name + "  "
+            + (part.stren >= 1 ? "+" + part.stren : "") + "</color>";
+        string info = code + string.Format("等级：{0}\n品质：{1}", row.level, QuModRb.QualityName(data.color)) + "</color>";
+        if (isShowPower) info += code + string.Format("\n战力：{0}", part.power) + "</color>";
+        infoText.Text = info;
 
-            msg.Text = Sections(data, part);
-            FillStones(part);
-            msg2.Text = RuneSection(part);
-            string price = data.Price == 0 ? "" : data.Price.ToString("###,###");
-            priceText.Text = ColorUtil.SetTextStrColor(string.Format("分解获得 {0}强化石", price), COLOR_TYPE.green)
-                + (data.color == 5 ? ColorUtil.SetTextStrColor("  1升星石", COLOR_TYPE.orange) : "");
-        }
-        DelayFlash();
+        msg.Text = Sections(data, part);
+        FillStones(part);
+        msg2.Text = RuneSection(part);
+        string price = data.Price == 0 ? "" : data.Price.ToString("###,###");
+        priceText.Text = ColorUtil.SetTextStrColor(string.Format("分解获得 {0}强化石", price), COLOR_TYPE.green)
+            + (data.color == 5 ? ColorUtil.SetTextStrColor("  1升星石", COLOR_TYPE.orange) : "");
     }
 
     /// <summary>The attribute sections: base, prefix share, random attributes, strengthen, enchant, star and the gem heading.</summary>
@@ -250,7 +250,7 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
     public float ContentHeight { get; private set; }
 
     /// <summary>Lays the panel's parts out under each other and sizes the panel to them.</summary>
-    public void DelayFlash()
+    public override void DelayFlash()
     {
         float y = HEAD;
         Place(msg.Node, ref y, msg.Text.Length == 0 ? 0 : msg.PreferredHeight);
@@ -288,12 +288,12 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
     /// </summary>
     public static EquipSubTip Build(Node parent, string name, bool worn)
     {
-        var (root, frame, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
+        var (root, _, content, ic) = Frame(parent, name, W, 400, SharedArt.Panel);
         ic.Node.AnchorMin = ic.Node.AnchorMax = new Vector2(0, 0);
         ic.Node.Position = new Vector2(PAD + ItemCellArt.FrameSize / 2, PAD + ItemCellArt.FrameSize / 2);
-        var nm = NameText(content, W - 170, 40, TextX, PAD + 4);
-        var info = TextBlock(content, "infoText", W - 170, 84, TextX, PAD + 48);
-        var m = TextBlock(content, "msg", W - 2 * PAD, 100, 0, 0);
+        NameText(content, W - 170, 40, TextX, PAD + 4);
+        TextBlock(content, "infoText", W - 170, 84, TextX, PAD + 48);
+        TextBlock(content, "msg", W - 2 * PAD, 100, 0, 0);
         var stones = new EquipTip_Stone[3];
         for (int i = 0; i < 3; i++)
         {
@@ -308,8 +308,7 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
         var m2 = TextBlock(content, "msg2", W - 2 * PAD, 40, 0, 0);
         var price = UiKit.Text(content, "priceText", "", 0, 0, W - 2 * PAD, 32, Style.FontSmall, Style.Text, HAlign.Left);
         price.Wrap = false;
-        var starBox = UiKit.Box(content, "starContainer", 0, 0, 10, 10);
-        starBox.SetActive(false);
+        UiKit.Box(content, "starContainer", 0, 0, 10, 10).SetActive(false);
         var st = UiKit.Text(content, "starTxt", "", 0, 0, 200, 30, Style.FontSmall, Style.Text);
         st.Node.SetActive(false);
         var sText = UiKit.Text(content, "starText", "", 0, 0, 200, 30, Style.FontSmall, Style.Text, HAlign.Left);
@@ -320,13 +319,7 @@ public sealed class EquipSubTip : ItemPanel<EquipVo>
             tag.Node.AnchorMin = tag.Node.AnchorMax = new Vector2(1, 0);
             tag.Node.Position = new Vector2(-70, PAD + 16);
         }
-        var sub = root.AddComponent(new EquipSubTip
-        {
-            nameText = nm, infoText = info, msg = m, msg2 = m2, priceText = price, icon = ic,
-            starContainer = starBox, starTxt = st, starText = sText, stoneList = stones,
-            TipsContainer = frame, TipsContent = content,
-        });
-        return sub;
+        return Bind(root, new EquipSubTip { msg2 = m2, priceText = price, starTxt = st, starText = sText, stoneList = stones });
     }
 
     /// <summary>Centre x of the name and info lines, right of the icon.</summary>
