@@ -26,10 +26,8 @@ public sealed class EquipItem : QualityCell<EquipVo, EquipItem>
 
     protected override void Show(EquipVo item)
     {
-        ShowFrame(item.color, "Equip/" + item.basic.icon);
-        if (showName) nameTxt.Text = "Lv." + item.basic.level;
+        ShowItem(item.color, "Equip/" + item.basic.icon, "Lv." + item.basic.level, item.color + item.super);
         locked.SetActive(item.locked != 0);
-        ShowGlow(item.color, item.color + item.super);
     }
 
     protected override void ShowTip(EquipVo item, int menu) => EquipTip.Show(item, menu);

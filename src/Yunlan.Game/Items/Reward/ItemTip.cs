@@ -56,8 +56,23 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
         return tip;
     }
 
-    /// <summary>Draws the item and chooses the buttons that apply.</summary>
-    public abstract void SetData(TVo? data);
+    /// <summary>Whether the tip keeps showing its last item when given none (else it forgets it and draws nothing).</summary>
+    protected virtual bool KeepsLastItem => false;
+
+    /// <summary>Takes the item (see <see cref="KeepsLastItem"/>), then draws it with its buttons and lays the tip out.</summary>
+    public void SetData(TVo? data)
+    {
+        if (data is not null || !KeepsLastItem) vo = data;
+        if (vo is null) return;
+        Draw(vo);
+        Arrange();
+    }
+
+    /// <summary>Draws the item's panels and chooses the buttons that apply.</summary>
+    protected abstract void Draw(TVo item);
+
+    /// <summary>Places the panels and the row of the buttons shown.</summary>
+    public abstract void Arrange();
 
     /// <summary>Puts the item on; false when the model refuses.</summary>
     protected abstract bool Wear(TVo item);

@@ -83,18 +83,18 @@ public abstract class QualityCell<TVo, TCell> : CellItem where TVo : class where
     /// <summary>Draws <paramref name="item"/>.</summary>
     protected abstract void Show(TVo item);
 
-    /// <summary>Shows the frame of <paramref name="color"/> and the picture <paramref name="sprite"/>.</summary>
-    protected void ShowFrame(int color, string sprite)
+    /// <summary>
+    /// Shows the frame of <paramref name="color"/>, the picture <paramref name="sprite"/>, the level text
+    /// <paramref name="level"/> when the cell shows it, and the glow <paramref name="effect"/> for a colour above
+    /// purple (none below).
+    /// </summary>
+    protected void ShowItem(int color, string sprite, string level, int effect)
     {
         colorBg.Sprite = ItemCellArt.Frame(color);
         pic.Sprite = sprite;
         colorBg.Node.SetActive(true);
         pic.Node.SetActive(true);
-    }
-
-    /// <summary>The glow <paramref name="effect"/> for a quality <paramref name="color"/> above purple, else none.</summary>
-    protected void ShowGlow(int color, int effect)
-    {
+        if (showName) nameTxt.Text = level;
         if (color > 3) ShowEffect(effect);
         else HideEffect();
     }

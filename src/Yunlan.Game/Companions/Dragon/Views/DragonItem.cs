@@ -23,9 +23,7 @@ public sealed class DragonItem : QualityCell<DragonVo, DragonItem>
     protected override void Show(DragonVo item)
     {
         int color = item.ShowColor;
-        ShowFrame(color, DragonArt.SpriteName(item.Icon));
-        if (showName) nameTxt.Text = "Lv." + item.level;
-        ShowGlow(color, color);
+        ShowItem(color, DragonArt.SpriteName(item.Icon), "Lv." + item.level, color);
         starBox.SetData(item.qua - 5);
     }
 

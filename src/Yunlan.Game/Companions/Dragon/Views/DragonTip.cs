@@ -32,10 +32,8 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>, IItemTip
         // The tip never offers taking gear off (the base hides it): worn gear is only replaced.
     }
 
-    public override void SetData(DragonVo? data)
+    protected override void Draw(DragonVo data)
     {
-        vo = data;
-        if (data is null) return;
         tip.SetData(data);
         bool own = menuType == 1 && !data.other;
         bool worn = own && data.pos == EQUIP_POS.use, bag = own && data.pos == EQUIP_POS.bag;
@@ -43,13 +41,12 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>, IItemTip
         btnChange.Node.SetActive(worn);
         btnUp.Node.SetActive(worn);
         btnSell.Node.SetActive(bag);
-        Arrange();
     }
 
     private const float GAP = 26, BTN_H = 70;
 
     /// <summary>Centres the panel and the button row under it on the screen.</summary>
-    public void Arrange() => Stack(DragonArt.LiftY, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnChange, btnUp, btnSell }, 180, 8, BTN_H), tip.Node);
+    public override void Arrange() => Stack(DragonArt.LiftY, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnChange, btnUp, btnSell }, 180, 8, BTN_H), tip.Node);
 
     protected override bool Wear(DragonVo item) => DragonModRb.Ist.OnDragon(item);
 

@@ -28,9 +28,7 @@ public sealed class ParalyItem : QualityCell<ParalyVo, ParalyItem>
     protected override void Show(ParalyVo item)
     {
         var b = item.basic;
-        ShowFrame(b.color, ParalyArt.SpriteName(b.icon));
-        if (showName && item.level > 0) nameTxt.Text = "+" + item.level.ToString(CultureInfo.InvariantCulture);
-        ShowGlow(b.color, b.color);
+        ShowItem(b.color, ParalyArt.SpriteName(b.icon), item.level > 0 ? "+" + item.level.ToString(CultureInfo.InvariantCulture) : "", b.color);
         starBox.SetData(b.qua - 5);
     }
 

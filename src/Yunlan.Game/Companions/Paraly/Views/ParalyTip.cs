@@ -28,23 +28,20 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>, IItemTip
         btnComp.OnClick += OnClick_Comp;
     }
 
-    public override void SetData(ParalyVo? data)
+    protected override void Draw(ParalyVo data)
     {
-        vo = data;
-        if (data is null) return;
         tip.SetData(data);
         bool menu = menuType != 0;
         btnOn.Node.SetActive(menu && !data.IsUsed);
         btnOff.Node.SetActive(menu && data.IsUsed);
         btnUp.Node.SetActive(menu && data.IsUsed);
         btnComp.Node.SetActive(menu);
-        Arrange();
     }
 
     public const float GAP = 26, BTN_H = 72;
 
     /// <summary>The panel and the button row, centred together.</summary>
-    public void Arrange() => Stack(0, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnOff, btnUp, btnComp }, 170, 14, BTN_H), tip.Node);
+    public override void Arrange() => Stack(0, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnOff, btnUp, btnComp }, 170, 14, BTN_H), tip.Node);
 
     protected override bool Wear(ParalyVo item) => ParalyModRb.Ist.OnParaly(item);
 

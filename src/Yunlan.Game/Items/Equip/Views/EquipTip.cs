@@ -33,10 +33,11 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>, IItemTip
         StoryModel.GuideHelps(2, GUIDE_TYPE.start);
     }
 
-    public override void SetData(EquipVo? data)
+    /// <summary>A tip given no item keeps showing the last one.</summary>
+    protected override bool KeepsLastItem => true;
+
+    protected override void Draw(EquipVo vo)
     {
-        if (data is not null) vo = data;
-        if (vo is null) return;
         var m = EquipModRb.Ist;
         tp0.Node.SetActive(false);
         bool power;
@@ -83,14 +84,13 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>, IItemTip
             btnUnLock.Node.SetActive(false);
         }
         tip.SetData(vo, null, power);
-        Arrange();
     }
 
     /// <summary>Gap between the panels and the button row.</summary>
     private const float GAP = 24, BTN_H = 72, MAX_H = 1230;
 
     /// <summary>Stacks the comparison panel, the main panel and the button row, centred on the screen.</summary>
-    public void Arrange()
+    public override void Arrange()
     {
         int shown = ArrangeRow(new[] { btnOn, btnOff, btnSell, btnLock, btnUnLock }, 160, 24, BTN_H);
         float h0 = tp0.Node.ActiveSelf ? tp0.Node.Size.Y + GAP : 0;
