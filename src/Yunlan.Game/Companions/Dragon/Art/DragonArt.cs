@@ -1,5 +1,6 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
+using static Yunlan.Game.Items.ItemPaint;
 
 namespace Yunlan.Game.Companions;
 
@@ -253,26 +254,7 @@ public static class DragonArt
 
     // ---- helpers ----
 
-    private static Color32 Shade(Color32 c, float f) =>
-        new((byte)Math.Clamp(c.R * f, 0, 255), (byte)Math.Clamp(c.G * f, 0, 255), (byte)Math.Clamp(c.B * f, 0, 255), c.A);
-
-    private static (float X, float Y)[] P(params float[] xy)
-    {
-        var r = new (float, float)[xy.Length / 2];
-        for (int i = 0; i < r.Length; i++) r[i] = (xy[2 * i], xy[2 * i + 1]);
-        return r;
-    }
-
-    private static void Poly(PixelCanvas c, (float X, float Y)[] p, Color32 fill, float edge = 2.5f)
-    {
-        c.FillPolygon(p, fill);
-        for (int i = 0; i < p.Length; i++)
-        {
-            var a = p[i];
-            var b = p[(i + 1) % p.Length];
-            c.Line(a.X, a.Y, b.X, b.Y, edge, Ink);
-        }
-    }
+    private static void Poly(PixelCanvas c, (float X, float Y)[] p, Color32 fill, float edge = 2.5f) => Outlined(c, p, fill, edge, Ink);
 
     /// <summary>A dragon's eye: an almond of the gem colour with a slit pupil.</summary>
     private static void Eye(PixelCanvas c, float x, float y, float r, Color32 gem)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 

@@ -1,6 +1,7 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 using Yunlan.Game.Core;
+using static Yunlan.Game.Items.ItemPaint;
 
 namespace Yunlan.Game.Items;
 
@@ -111,27 +112,7 @@ public static class EquipArt
 
     // ---- helpers ----
 
-    private static Color32 Shade(Color32 c, float f) =>
-        new((byte)Math.Clamp(c.R * f, 0, 255), (byte)Math.Clamp(c.G * f, 0, 255), (byte)Math.Clamp(c.B * f, 0, 255), c.A);
-
-    private static (float X, float Y)[] P(params float[] xy)
-    {
-        var r = new (float, float)[xy.Length / 2];
-        for (int i = 0; i < r.Length; i++) r[i] = (xy[2 * i], xy[2 * i + 1]);
-        return r;
-    }
-
-    private static void Poly(PixelCanvas c, (float X, float Y)[] p, Color32 fill, float edge = 3f)
-    {
-        c.FillPolygon(p, fill);
-        if (edge <= 0) return;
-        for (int i = 0; i < p.Length; i++)
-        {
-            var a = p[i];
-            var b = p[(i + 1) % p.Length];
-            c.Line(a.X, a.Y, b.X, b.Y, edge, Ink);
-        }
-    }
+    private static void Poly(PixelCanvas c, (float X, float Y)[] p, Color32 fill, float edge = 3f) => Outlined(c, p, fill, edge, Ink);
 
     private static void Halo(PixelCanvas c, float cx, float cy, float r, Color32 col)
     {
