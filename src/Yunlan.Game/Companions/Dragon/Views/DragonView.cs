@@ -12,7 +12,7 @@ namespace Yunlan.Game.Companions;
 /// opens its tip. A slot cell's dot means its item can rise a level, the best button's dot that a better
 /// item waits in the bag.
 /// </summary>
-public sealed class DragonView : Component
+public sealed class DragonView : GearWindow<HeroDragon, DragonItem, DragonVo>
 {
     private static readonly DotEvent ListChanged = DotEvent.Of("DragonModRb.mEvent_updateList",
         h => DragonModRb.mEvent_updateList += h, h => DragonModRb.mEvent_updateList -= h);
@@ -53,24 +53,14 @@ public sealed class DragonView : Component
     }
 
     public const string PATH = "UI/Dragon/DragonView";
-    public const int SLOTS = 6;
 
-    public HeroDragon[] dragons = Array.Empty<HeroDragon>();
-    public Button bestBtn = null!;
-    public Node bestRed = null!;
     public DragonListView listView = null!;
-    public Button closeBtn = null!;
-    private bool shownOnce;
 
-    protected override void Awake() => closeBtn.OnClick += () => Node.SetActive(false);
+    protected override void Awake() => closeBtn.OnClick += CloseView;
 
     protected override void OnEnable()
     {
-        if (!shownOnce)
-        {
-            shownOnce = true;
-            SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
-        }
+        base.OnEnable();
         DragonModRb.mEvent_updateList += UpdateRbView;
         HeroModRb.mEvent_update += UpdateAttr;
         RedDots.Watch(UpdateRed);
@@ -117,16 +107,9 @@ public sealed class DragonView : Component
         if (chooser is not null) chooser.Event_OnSelectData -= OnSelectDragon;
     }
 
-    /// <summary>Puts on the best bag item of every slot that has a better one waiting.</summary>
-    public void OnClickBestAll()
-    {
-        foreach (var slot in dragons)
-        {
-            if (!slot.redPoint) continue;
-            var best = DragonModRb.Ist.BestDragonOnBag(slot.type);
-            if (best is not null) DragonModRb.Ist.OnDragon(best);
-        }
-    }
+    protected override DragonVo? BestOnBag(int type) => DragonModRb.Ist.BestDragonOnBag(type);
+
+    protected override void Wear(DragonVo item) => DragonModRb.Ist.OnDragon(item);
 
     /// <summary>Hides the window.</summary>
     public void DataChangeEvent() => Node.SetActive(false);

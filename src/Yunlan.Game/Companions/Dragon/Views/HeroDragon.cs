@@ -10,20 +10,12 @@ namespace Yunlan.Game.Companions;
 /// One worn slot of the dragon-gear window: the slot's gear type, the worn item's cell, the quality-up button
 /// (from quality 4) with its dot, and whether a better bag item waits for the slot.
 /// </summary>
-public sealed class HeroDragon : CellItem
+public sealed class HeroDragon : GearSlot<HeroDragon, DragonItem, DragonVo>
 {
-    public EventType<HeroDragon>? Event_OnClick;
-    /// <summary>The gear type of the slot.</summary>
-    public int type;
-    public DragonItem item = null!;
-    /// <summary>A better bag item exists for this slot.</summary>
-    public bool redPoint;
     public Node upQuaBtn = null!;
     public Node upQuaRed = null!;
     /// <summary>The slot's name, shown while the slot is empty.</summary>
     public Label slotName = null!;
-    public DragonVo? vo;
-    private bool shownOnce;
 
     protected override void Awake()
     {
@@ -32,22 +24,16 @@ public sealed class HeroDragon : CellItem
 
     protected override void OnEnable()
     {
-        if (!shownOnce)
-        {
-            shownOnce = true;
-            item.menuType = 1;
-        }
+        base.OnEnable();
         DragonModRb.mEvent_updateVo += UpdateData;
         GoodsModRb.mEvent_changeList += GoodsChange;
-        item.Event_OnClick += OnClick;
     }
 
     protected override void OnDisable()
     {
         DragonModRb.mEvent_updateVo -= UpdateData;
         GoodsModRb.mEvent_changeList -= GoodsChange;
-        item.Event_OnClick -= OnClick;
-        Event_OnClick = null;
+        base.OnDisable();
     }
 
     public void SetData(DragonVo? data)
@@ -73,15 +59,11 @@ public sealed class HeroDragon : CellItem
 
     public void GoodsChange() => UpdateData(vo);
 
-    public DragonVo? GetData() => vo;
-
     public void OnClickUp()
     {
         DragonConKx.Ist.OpenDragonUpgardeView(vo);
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
-
-    public void OnClick(DragonItem cell) => Event_OnClick?.Invoke(this);
 
     public const float W = 210, H = 160;
 

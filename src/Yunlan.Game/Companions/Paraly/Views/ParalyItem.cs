@@ -49,35 +49,11 @@ public sealed class ParalyItem : QualityCell<ParalyVo, ParalyItem>
 }
 
 /// <summary>One worn slot of the paraly window: the worn item (or an empty frame), its slot name and its merge button.</summary>
-public sealed class HeroParaly : CellItem
+public sealed class HeroParaly : GearSlot<HeroParaly, ParalyItem, ParalyVo>
 {
-    public EventType<HeroParaly>? Event_OnClick;
-    /// <summary>The slot's item type.</summary>
-    public int type;
-    public ParalyItem item = null!;
     public Button upBtn = null!;
-    /// <summary>A better bag item exists for this slot.</summary>
-    public bool redPoint;
-    public ParalyVo? vo;
-    private bool shownOnce;
 
     protected override void Awake() => upBtn.OnClick += OnClickUp;
-
-    protected override void OnEnable()
-    {
-        if (!shownOnce)
-        {
-            shownOnce = true;
-            item.menuType = 1;
-        }
-        item.Event_OnClick += OnClick;
-    }
-
-    protected override void OnDisable()
-    {
-        item.Event_OnClick -= OnClick;
-        Event_OnClick = null;
-    }
 
     public void SetData(ParalyVo? data)
     {
@@ -87,8 +63,6 @@ public sealed class HeroParaly : CellItem
         item.ShowRed(redPoint);
     }
 
-    public ParalyVo? GetData() => vo;
-
     /// <summary>The merge window of the worn item; an empty slot has nothing to merge.</summary>
     public void OnClickUp()
     {
@@ -96,10 +70,6 @@ public sealed class HeroParaly : CellItem
         ParalyConKx.Ist.OpenParalyUpgardeView(vo);
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
-
-    public void OnClick(ParalyItem _) => Event_OnClick?.Invoke(this);
-
-    protected override void OnHide() { }
 
     public const float W = 200, H = 210;
 

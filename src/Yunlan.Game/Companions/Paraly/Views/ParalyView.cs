@@ -11,7 +11,7 @@ namespace Yunlan.Game.Companions;
 /// The paraly window: the six worn slots over the bag, the wear-best button (lit while a slot has a better bag
 /// item) and the merge-all button. A slot's dot says that its worn item can be strengthened.
 /// </summary>
-public sealed class ParalyView : Component
+public sealed class ParalyView : GearWindow<HeroParaly, ParalyItem, ParalyVo>
 {
     /// <summary>
     /// The window's dots: per slot its cell's dot (the worn item can be strengthened now) and the best button's
@@ -43,13 +43,9 @@ public sealed class ParalyView : Component
     }
 
     public const string PATH = "UI/Paraly/ParalyView";
-    public const int SLOTS = 6;
 
-    public HeroParaly[] dragons = Array.Empty<HeroParaly>();
-    public Button bestBtn = null!, compBtn = null!, closeBtn = null!;
-    public Node bestRed = null!;
+    public Button compBtn = null!;
     public ParalyListView bag = null!;
-    private bool shownOnce;
 
     protected override void Awake()
     {
@@ -60,11 +56,7 @@ public sealed class ParalyView : Component
 
     protected override void OnEnable()
     {
-        if (!shownOnce)
-        {
-            shownOnce = true;
-            SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
-        }
+        base.OnEnable();
         ParalyModRb.mEvent_updateList += UpdateRbView;
         RedDots.Watch(UpdateRed);
         UpdateRbView();
@@ -90,19 +82,11 @@ public sealed class ParalyView : Component
 
     public void UpdateRed() => RedDots.Show(this);
 
-    public void OnClickBestAll()
-    {
-        foreach (var cell in dragons)
-        {
-            if (!cell.redPoint) continue;
-            var vo = ParalyModRb.Ist.BestParalyOnBag(cell.type);
-            if (vo is not null) ParalyModRb.Ist.OnParaly(vo);
-        }
-    }
+    protected override ParalyVo? BestOnBag(int type) => ParalyModRb.Ist.BestParalyOnBag(type);
+
+    protected override void Wear(ParalyVo item) => ParalyModRb.Ist.OnParaly(item);
 
     public void OnClickCompAll() => ParalyModRb.Ist.CompAll();
-
-    public void CloseView() => Node.SetActive(false);
 
     private static void TaskArtButton(Button b, bool on) => Activities.TaskArt.SetButton(b, on);
 
