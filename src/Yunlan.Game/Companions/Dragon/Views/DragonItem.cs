@@ -1,5 +1,6 @@
 using System.Numerics;
 using Yunlan.Engine;
+using Yunlan.Engine.Widgets;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Yunlan.Engine;
 using Yunlan.Engine.Widgets;
 using Yunlan.Game.Core;
