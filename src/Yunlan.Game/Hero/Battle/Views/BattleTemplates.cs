@@ -92,14 +92,14 @@ public static class BattleTemplates
         if (hero)
         {
             var slots = new[] { new Vector2(-100, -6), new Vector2(-175, 10), new Vector2(-250, -4) };
-            var pets = new IAllyFigure?[slots.Length];
+            var allies = new IAllyFigure?[slots.Length];
             for (int i = 0; i < slots.Length; i++)
             {
                 var pn = UiKit.Box(root, "pet" + (i + 1), slots[i].X, slots[i].Y, 0, 0);
-                pets[i] = Allies.Looks.Add(pn);
+                allies[i] = Allies.Looks.Add(pn);
                 pn.SetActive(false);
             }
-            rm.pet = pets;
+            rm.pet = allies;
         }
         var figure = UiKit.Box(root, "figure", 0, 0, 0, 0);
         var anim = UiKit.Box(figure, "anim", 0, 0, 0, 0);
