@@ -10,7 +10,7 @@ namespace Yunlan.Game.Hero;
 /// <summary>
 /// The hero page: the six worn slots around the hero's figure, his power, the information panel, the attribute
 /// sheet and skill buttons, the red marks, and the buttons of the other features' panels placed in the page
-/// (<see cref="HeroPageRows"/>).
+/// (<see cref="HeroPanels"/>).
 /// </summary>
 public sealed class HeroView : Component
 {
@@ -54,7 +54,7 @@ public sealed class HeroView : Component
         UpdateEquip();
         UpdateRed();
         HeroChangeEvent();
-        foreach (var w in HeroPageRows.Watches) w.Shown();
+        GuideSteps.Reached(1);
     }
 
     protected override void OnDisable()
@@ -63,7 +63,7 @@ public sealed class HeroView : Component
         HeroModRb.mEvent_update -= HeroChangeEvent;
         Dots.HeroPage.Release(UpdateRed);
         foreach (var (_, panel) in panels) panel.SetActive(false);
-        foreach (var w in HeroPageRows.Watches) w.Hidden();
+        GuideSteps.Reached(4);
     }
 
     public void UpdateRbView() => UpdateEquip();
@@ -146,7 +146,7 @@ public sealed class HeroView : Component
         var red2 = Dot(skill.Node, "red2", 100, -26);
         Node? red3 = null;
         var panels = new List<(Button, Node)>();
-        foreach (var row in HeroPageRows.Panels)
+        foreach (var row in HeroPanels.All)
         {
             var button = UiKit.Button(root, row.Button, row.Caption, row.X, row.Y, row.W, row.H);
             var dot = Dot(button.Node, row.Dot, row.W / 2 - 8, 6 - row.H / 2);

@@ -1,5 +1,4 @@
 using Yunlan.Engine;
-using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;
 
@@ -13,22 +12,12 @@ namespace Yunlan.Game.Core;
 /// </summary>
 public sealed record HeroPanel(string Button, string Caption, float X, float Y, float W, float H, string Dot, Func<Node, Node> Build);
 
-/// <summary>What another feature does when the hero page shows (after the page drew itself) and when it hides.</summary>
-public sealed record HeroPageWatch(Action Shown, Action Hidden);
-
-/// <summary>The other features on the hero page (see <see cref="HeroView"/>), one row each.</summary>
-public static class HeroPageRows
+/// <summary>The other features' panels on the hero page (see <see cref="HeroView"/>), their buttons made in this order after the page's own.</summary>
+public static class HeroPanels
 {
-    /// <summary>The feature panels, their buttons made in this order after the page's own.</summary>
-    public static readonly HeroPanel[] Panels =
+    public static readonly HeroPanel[] All =
     {
         // The relic and medal panel; its button stands below the boots' level line, beside the power line.
         new("jewelryBtn", "龙器", 262, 82, 116, 44, "red3", page => JewelryView.Build(page, 0, 28).Node),
-    };
-
-    public static readonly HeroPageWatch[] Watches =
-    {
-        // The tutorial's steps of the hero page.
-        new(() => StoryModel.GuideHelps(1, GUIDE_TYPE.start), () => StoryModel.GuideHelps(4, GUIDE_TYPE.start)),
     };
 }
