@@ -59,7 +59,10 @@ public static class AnimalHero
         obj["al"] = HeroSvz.ParseList(hero.animals);
     }
 
-    /// <summary>"sAL" replaces the soul beast, "sAE" sets the experience of the soul beast read so far, "al" replaces the spirit beasts.</summary>
+    /// <summary>
+    /// "sAL" replaces the soul beast, "sAE" sets the experience of the soul beast read so far, "al" replaces the
+    /// spirit beasts.
+    /// </summary>
     public static void Read(HeroVo hero, string key, JsonNode value)
     {
         switch (key)

@@ -3,14 +3,16 @@ using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Companions;
 
-/// <summary>The hero's part of the worn paraly items' sum (<see cref="ParalyModRb.CalcHeroParaly"/>).</summary>
+/// <summary>
+/// The hero's part that holds the sum of the worn paraly items (<see cref="ParalyModRb.CalcHeroParaly"/>),
+/// filled by its row of <see cref="StatSources"/>.
+/// </summary>
 public static class ParalyHero
 {
     public static readonly HeroPart<BasePro> Part = HeroPart.Sum();
 
     extension(HeroVo hero)
     {
-        /// <summary>The worn paraly items' sum (<see cref="ParalyModRb.CalcHeroParaly"/>).</summary>
         public BasePro paralyPro
         {
             get => hero.Part(Part);

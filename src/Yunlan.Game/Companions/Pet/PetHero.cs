@@ -3,14 +3,16 @@ using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Companions;
 
-/// <summary>The hero's part of the fighting pets' sum (<see cref="PetMould.CalcHeroPet"/>), which the hero's percentages do not scale.</summary>
+/// <summary>
+/// The hero's part that holds the sum of the fighting pets (<see cref="PetMould.CalcHeroPet"/>),
+/// filled by its row of <see cref="StatSources"/>.
+/// </summary>
 public static class PetHero
 {
     public static readonly HeroPart<BasePro> Part = HeroPart.Sum();
 
     extension(HeroVo hero)
     {
-        /// <summary>The fighting pets' sum (<see cref="PetMould.CalcHeroPet"/>), which the hero's percentages do not scale.</summary>
         public BasePro petPro
         {
             get => hero.Part(Part);

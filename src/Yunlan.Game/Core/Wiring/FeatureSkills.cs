@@ -3,7 +3,10 @@ using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Core;
 
-/// <summary>A hero skill that another feature raises, not books: its skill type and the line the skill list shows in place of the book cost.</summary>
+/// <summary>
+/// A hero skill that another feature raises, not books: its skill type and the line the skill list shows in place
+/// of the book cost.
+/// </summary>
 public sealed record FeatureSkill(int Type, string Source);
 
 /// <summary>The skills that other features raise, one row each; the skill list offers no upgrade for them.</summary>

@@ -10,9 +10,13 @@ namespace Yunlan.Game.Core;
 /// the builder that places the panel, hidden, in the page's template. A press shows the panel in front of the
 /// page; the page hides its panels when it closes.
 /// </summary>
-public sealed record HeroPanel(string Button, string Caption, float X, float Y, float W, float H, string Dot, Func<Node, Node> Build);
+public sealed record HeroPanel(
+    string Button, string Caption, float X, float Y, float W, float H, string Dot, Func<Node, Node> Build);
 
-/// <summary>The other features' panels on the hero page (see <see cref="HeroView"/>), their buttons made in this order after the page's own.</summary>
+/// <summary>
+/// The other features' panels on the hero page (see <see cref="HeroView"/>), one row each; their buttons are made
+/// in this order after the page's own.
+/// </summary>
 public static class HeroPanels
 {
     public static readonly HeroPanel[] All =
