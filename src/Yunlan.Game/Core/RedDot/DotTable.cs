@@ -49,8 +49,6 @@ public sealed class DotRow<TView>
     public DotRow(Func<TView, Node> dot, Func<bool> lit, params DotEvent[] events)
         : this(v => dot(v).SetActive(lit()), events)
     {
-        Dot = dot;
-        Lit = lit;
     }
 
     /// <summary>The dots of the view's cells: <paramref name="cells"/> sets each of them after the events.</summary>
@@ -71,12 +69,9 @@ public sealed class DotRow<TView>
         Button = button;
     }
 
-    /// <summary>The dot node and its condition; null for a row of cell dots.</summary>
-    public Func<TView, Node>? Dot { get; }
     /// <summary>The dot node's name and the button it sits on, for a view that makes its dots from the table.</summary>
     public string? Name { get; }
     public string? Button { get; }
-    public Func<bool>? Lit { get; }
     /// <summary>Sets the row's dot (or cell dots) on a view.</summary>
     public Action<TView> Set { get; }
     public IReadOnlyList<DotEvent> Events { get; }
@@ -85,7 +80,8 @@ public sealed class DotRow<TView>
 /// <summary>
 /// The red dots of one view as a table of rows. The view hands its refresh handler to <see cref="Watch"/> when
 /// it is shown and to <see cref="Release"/> when it is hidden; the handler calls <see cref="Show"/>, which
-/// sets every dot from its condition (a row of cell dots lets the view set them). Each distinct event gets the handler once, however many rows name it.
+/// sets every dot from its condition (a row of cell dots lets the view set them). Each distinct event gets the
+/// handler once, however many rows name it.
 /// </summary>
 public sealed class DotTable<TView>
 {
