@@ -20,8 +20,6 @@ public class MonoMgr : Singleton<MonoMgr>
     /// <summary>Normal, or a called-in boss fights.</summary>
     public BattleState state = BattleState.Normal;
 
-    public void Init() { }
-
     public MonoVo? GetData(int id)
     {
         foreach (var u in list) if (u.id == id) return u;

@@ -6,59 +6,32 @@ using Yunlan.Game.Hero;
 namespace Yunlan.Game.Tests;
 
 /// <summary>
-/// The battle and the stage loop know no companion and no activity: no file of theirs names a type of those
-/// namespaces (no using, no qualified name), and no type declared there uses one in its compiled code (fields,
-/// signatures, base types, every member or type its methods and their closures touch). They reach the features
-/// through the rows and seams of Core/Wiring.
+/// The hero's folders (<see cref="HeroLayerTests.CheckedFolders"/>, whose sources <see cref="HeroLayerTests"/> scans)
+/// know no companion and no activity in their compiled code either: no type declared there uses a type of those
+/// namespaces in its fields, signatures or base types, or in any member or type its methods and their closures
+/// touch, whatever way the source reached it.
 /// </summary>
-public class BattleStageFeatureFreeTests
+public class HeroLayerCompiledTests
 {
-    private static readonly string[] Folders = { "Hero/Battle", "Hero/Stage" };
     private static readonly string[] FeatureNamespaces = { "Yunlan.Game.Companions", "Yunlan.Game.Activities" };
 
-    private static readonly Regex UsingOfFeature = new(@"^\s*(global\s+)?using\s+(static\s+)?(\w+\s*=\s*)?(global::)?Yunlan\.Game\.(Companions|Activities)\b", RegexOptions.Multiline);
-    private static readonly Regex QualifiedFeatureName = new(@"(?<![\w.])(global::)?(Yunlan\.Game\.)?(Companions|Activities)\s*\.\s*[A-Za-z_]");
     private static readonly Regex DeclaredType = new(@"\b(class|struct|interface|enum|record)\s+([A-Za-z_]\w*)");
 
-    /// <summary>The places in <paramref name="source"/> that name a feature namespace.</summary>
-    internal static IEnumerable<string> FeatureNames(string source)
-        => UsingOfFeature.Matches(source).Concat(QualifiedFeatureName.Matches(source)).Select(m => m.Value.Trim());
-
-    [Theory]
-    [InlineData("using Yunlan.Game.Companions;", true)]
-    [InlineData("using static Yunlan.Game.Activities.StatusModRb;", true)]
-    [InlineData("using Buff = Yunlan.Game.Activities.StatusModRb;", true)]
-    [InlineData("global using Yunlan.Game.Companions;", true)]
-    [InlineData("float r = Activities.StatusModRb.exp_rate;", true)]
-    [InlineData("var p = global::Yunlan.Game.Companions.PetMould.Ist;", true)]
-    [InlineData("Yunlan.Game.Activities.AdBuffView.Create(root);", true)]
-    [InlineData("using Yunlan.Game.Core;", false)]
-    [InlineData("var s = Allies.Looks; var t = MONSTER_TYPE.tower;", false)]
-    [InlineData("// the companions beside the hero", false)]
-    [InlineData("var x = MyActivities.Count;", false)]
-    public void The_source_check_finds_every_form_of_naming_a_feature(string line, bool names)
-        => Assert.Equal(names, FeatureNames(line).Any());
-
     private static IEnumerable<string> SourceFiles()
-        => Folders.SelectMany(f => Directory.EnumerateFiles(Path.Combine(TestRepo.Root, "src/Yunlan.Game", f), "*.cs", SearchOption.AllDirectories));
+        => HeroLayerTests.CheckedFolders.SelectMany(f => Directory.EnumerateFiles(Path.Combine(TestRepo.Root, "src/Yunlan.Game", f), "*.cs", SearchOption.AllDirectories));
 
     [Fact]
-    public void No_file_of_the_battle_or_the_stage_names_a_feature_namespace()
-    {
-        var files = SourceFiles().ToList();
-        Assert.NotEmpty(files);
-        var found = files.SelectMany(f => FeatureNames(File.ReadAllText(f)).Select(n => Path.GetRelativePath(TestRepo.Root, f) + ": " + n)).ToList();
-        Assert.True(found.Count == 0, "named a feature:\n" + string.Join("\n", found));
-    }
-
-    [Fact]
-    public void No_type_of_the_battle_or_the_stage_uses_a_feature_type_in_its_compiled_code()
+    public void No_type_of_the_hero_folders_uses_a_feature_type_in_its_compiled_code()
     {
         var asm = typeof(BattleModRb).Assembly;
         var names = SourceFiles().SelectMany(f => DeclaredType.Matches(File.ReadAllText(f)).Select(m => m.Groups[2].Value)).ToHashSet();
-        var declared = asm.GetTypes().Where(t => t.Namespace == "Yunlan.Game.Hero" && !t.IsNested && names.Contains(t.Name)).ToList();
+        var declared = asm.GetTypes()
+            .Where(t => t.Namespace is { } ns && (ns == "Yunlan.Game.Hero" || ns.StartsWith("Yunlan.Game.Hero.", StringComparison.Ordinal)) && !t.IsNested && names.Contains(t.Name))
+            .ToList();
         Assert.Contains(typeof(BattleModRb), declared);
         Assert.Contains(typeof(MonModRb), declared);
+        Assert.Contains(typeof(HeroModRb), declared);
+        Assert.Contains(typeof(Hero.Battle.Art.BattleArt), declared);
 
         var found = new SortedSet<string>();
         foreach (var type in declared.SelectMany(WithNested))
