@@ -11,8 +11,8 @@ namespace Yunlan.Game.Tests;
 /// </summary>
 public partial class HeroLayerTests
 {
-    /// <summary>The folders under src/Yunlan.Game/Hero that are held to it; the list grows to the whole of Hero.</summary>
-    public static readonly string[] CheckedFolders = { "Hero/Hero", "Hero/Skill", "Hero/Offline", "Hero/Relive", "Hero/Battle", "Hero/Stage" };
+    /// <summary>The folders under src/Yunlan.Game held to it: the whole of Hero, so a new folder there is held too.</summary>
+    public static readonly string[] CheckedFolders = { "Hero" };
 
     /// <summary>A using of the namespaces, or a name qualified by them (Companions.X, Yunlan.Game.Activities.X, global::...).</summary>
     [GeneratedRegex(@"\bYunlan\s*\.\s*Game\s*\.\s*(Companions|Activities)\b|(?<![\w.]\s*)\b(Companions|Activities)\s*\.\s*[A-Za-z_]")]
