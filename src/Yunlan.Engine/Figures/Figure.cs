@@ -160,21 +160,6 @@ public sealed class Figure : Component, IDrawable
         return true;
     }
 
-    /// <summary>Empties a track; its bones return to the rest pose (or to lower tracks).</summary>
-    public void ClearTrack(int track)
-    {
-        if (track < 0 || track >= _tracks.Length) return;
-        var t = _tracks[track];
-        t.Current = null; t.Previous = null; t.Queue.Clear();
-        Pose();
-    }
-
-    public void ClearTracks()
-    {
-        for (int i = 0; i < _tracks.Length; i++) { _tracks[i].Current = null; _tracks[i].Previous = null; _tracks[i].Queue.Clear(); }
-        Pose();
-    }
-
     protected override void Awake() => EnsureInit();
 
     protected override void Update(float dt) => Advance(dt);

@@ -9,6 +9,4 @@ public static class FigureRegistry
     public static bool Has(string path) => _data.ContainsKey(path);
     public static FigureData? Get(string? path) => path is not null && _data.TryGetValue(path, out var d) ? d : null;
     public static IEnumerable<string> Paths => _data.Keys;
-
-    internal static void Clear() => _data.Clear();
 }

@@ -118,12 +118,11 @@ public sealed class HeadlessHost : GameHost
 /// <summary>A reproducible generator; tests may queue the next draws.</summary>
 public sealed class SeededRandom : IRandom
 {
-    private Random _r;
+    private readonly Random _r;
     public readonly Queue<int> NextInts = new();
     public readonly Queue<float> NextFloats = new();
 
     public SeededRandom(int seed) { _r = new Random(seed); }
-    public void Reseed(int seed) => _r = new Random(seed);
 
     public int Range(int minInclusive, int maxExclusive)
     {

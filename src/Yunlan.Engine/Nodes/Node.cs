@@ -302,8 +302,6 @@ public sealed class Node
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
     // ---- components ----
-    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
-
     public T AddComponent<T>(T c) where T : Component
     {
         if (c.Node is not null) throw new InvalidOperationException("component already attached");
@@ -333,8 +331,6 @@ public sealed class Node
         foreach (var c in _components) if (c is T t) yield return t;
         foreach (var ch in _children) foreach (var t in ch.GetComponentsInChildren<T>()) yield return t;
     }
-
-    internal void RemoveComponent(Component c) => _components.Remove(c);
 
     /// <summary>Walks the subtree depth first, this node included.</summary>
     public IEnumerable<Node> Descendants()

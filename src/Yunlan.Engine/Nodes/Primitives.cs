@@ -32,8 +32,6 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
     }
 
     public static Color32 Hex(string s) => TryParseHex(s, out var c) ? c : throw new FormatException(s);
-
-    public string ToHex() => $"#{R:x2}{G:x2}{B:x2}";
 }
 
 /// <summary>An axis-aligned rectangle, y growing downwards.</summary>

@@ -219,8 +219,6 @@ public sealed class MemoryDataFolder : IDataFolder
     public void Delete(string name) => Files.Remove(name);
 
     public IEnumerable<string> Names() => Files.Keys.ToList();
-
-    public string? Text(string name) => Files.TryGetValue(name, out var b) ? Encoding.UTF8.GetString(b) : null;
 }
 
 public sealed class DiskAssetFolder : IAssetFolder

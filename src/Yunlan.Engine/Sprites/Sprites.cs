@@ -74,9 +74,6 @@ public static class SpriteRegistry
     public static bool Has(string name) => _defs.ContainsKey(name);
     public static IEnumerable<SpriteDef> All => _defs.Values;
 
-    /// <summary>The sprite <paramref name="sprite"/> of atlas <paramref name="atlas"/>, or null.</summary>
-    public static SpriteDef? FromAtlas(string atlas, string sprite) => Get(atlas + "/" + sprite);
-
     /// <summary>
     /// Paints now (at start-up) every sprite that <paramref name="which"/> selects, spread over the cores, so the
     /// first frames do not stall. Paint code touches only its own canvas.
@@ -86,6 +83,4 @@ public static class SpriteRegistry
         var todo = _defs.Values.Where(d => !d.IsRasterised && (which is null || which(d))).ToArray();
         Parallel.ForEach(todo, d => _ = d.Pixels);
     }
-
-    internal static void Clear() => _defs.Clear();
 }

@@ -69,10 +69,4 @@ public static class TemplateRegistry
         parent.AddChild(n);
         return n;
     }
-
-    internal static void Clear()
-    {
-        _builders.Clear();
-        _providers.Clear();
-    }
 }

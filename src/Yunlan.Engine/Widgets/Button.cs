@@ -17,8 +17,6 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
 
     internal override void OnAttached() { Node.RaycastTarget = true; }
 
-    public void RemoveAllListeners() => OnClick = null;
-
     public void OnPointerDown(Vector2 p)
     {
         if (!Interactable || _down) return;
@@ -56,7 +54,6 @@ public sealed class Toggle : Component, IPointerClickHandler
     public event Action<bool>? OnValueChanged;
     public bool Interactable = true;
     public Node? Checkmark;
-    public ToggleGroup? Group;
 
     internal override void OnAttached() { Node.RaycastTarget = true; }
 
@@ -73,7 +70,6 @@ public sealed class Toggle : Component, IPointerClickHandler
     {
         if (_isOn == value) return;
         _isOn = value;
-        if (value && Group is not null) Group.TurnOthersOff(this);
         Refresh();
         if (notify) OnValueChanged?.Invoke(value);
     }
@@ -83,19 +79,8 @@ public sealed class Toggle : Component, IPointerClickHandler
     public void OnPointerClick(Vector2 p)
     {
         if (!Interactable) return;
-        if (Group is not null && _isOn && !Group.AllowSwitchOff) return;
         Button.AnyClick?.Invoke(this);
         IsOn = !_isOn;
     }
 }
 
-public sealed class ToggleGroup
-{
-    private readonly List<Toggle> _toggles = new();
-    public bool AllowSwitchOff;
-    public void Add(Toggle t) { _toggles.Add(t); t.Group = this; }
-    internal void TurnOthersOff(Toggle on)
-    {
-        foreach (var t in _toggles) if (t != on) t.Set(false, true);
-    }
-}

@@ -48,8 +48,6 @@ public sealed class InputField : Component, ITextInputTarget, IPointerClickHandl
 
     public bool IsFocused => Scene?.Input.Focused == this;
 
-    public void Focus() => Scene?.Input.Focus(this);
-
     private string Filter(string s)
     {
         if (ContentType == ContentType.IntegerNumber)

@@ -65,6 +65,14 @@ public abstract class GearWindow<TSlot, TCell, TVo> : Component
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
 
+    /// <summary>Whether some gear type has a bag item that <paramref name="better"/> finds for it.</summary>
+    protected static bool AnyBetter(Func<int, bool> better)
+    {
+        for (int t = 1; t <= SLOTS; t++)
+            if (better(t)) return true;
+        return false;
+    }
+
     /// <summary>The best bag item for the slot of <paramref name="type"/>, or null.</summary>
     protected abstract TVo? BestOnBag(int type);
 

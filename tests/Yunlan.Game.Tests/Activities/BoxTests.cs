@@ -92,6 +92,32 @@ public class BoxTests : IDisposable
         Assert.False(page.freeRed.ActiveSelf);
     }
 
+    [Fact]
+    public void The_box_pages_welfare_dot_follows_the_gem_box_while_shown_and_lets_go_when_closed()
+    {
+        var host = PlayerGame.StartRich(20);
+        host.Run(2.1f);
+        Assert.True(GemBoxRbPt.Red);
+        host.Press("mask/menuLayer/HomeView/boxBtn");
+        var page = host.Get(Page.TrimEnd('/')).GetComponent<StoneBoxView>()!;
+        Assert.True(page.gemRed.ActiveSelf);
+
+        GemBoxModRb.gem_play_cd = TimerModel.NowTime() + GemBoxModRb.PLAY_CD;     // as after a watched advert
+        host.Run(2.1f);
+        Assert.False(GemBoxRbPt.Red);
+        Assert.False(page.gemRed.ActiveSelf);
+        Assert.True(page.freeRed.ActiveSelf);                  // the free ten-draw's dot is its own
+
+        GemBoxModRb.gem_play_cd = TimerModel.NowTime();
+        host.Run(2.1f);
+        Assert.True(page.gemRed.ActiveSelf);
+
+        host.Press(host.Get("mask/winLayer/BoxView").GetComponent<BoxView>()!.closeBtn.Node);
+        Assert.False(page.Node.ActiveInHierarchy);
+        foreach (var ev in new Delegate?[] { BoxRbPt.mEvent_update, GemBoxRbPt.mEvent_update })
+            Assert.DoesNotContain(Handlers.Of(ev), n => n.StartsWith("StoneBoxView.", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(1, 2000, 1050, 1)]
     [InlineData(3, 2000, 2000, 1)]

@@ -199,4 +199,24 @@ public class TaskModelTests : IDisposable
         Assert.Equal((0, 0L), (GoodsModRb.Ist.gem, GoodsModRb.Ist.gold));
         Assert.Empty(TaskModRb.Ist.list);
     }
+
+    [Fact]
+    public void A_gain_that_raises_the_hero_reports_the_level_reached_once_after_the_level_up_and_a_smaller_gain_reports_nothing()
+    {
+        GameBoot.Scene();
+        var hero = new HeroVo(5);
+        HeroModRb.Ist.data = hero;
+        var probe = Probe(TASK_COND_TYPE.level);
+        var order = new List<string>();
+        HeroModRb.mEvent_LevelUp += () => order.Add("level up " + hero.level);
+        TaskModRb.mEvent_updateVo += t => order.Add("task " + t.num);
+
+        hero.AddExp(hero.exp_lim - 1);
+        Assert.Empty(order);
+
+        // Two levels in one gain: one report, of the level reached.
+        hero.AddExp(1 + HeroModRb.LvConfig(6, true)!.exp);
+        Assert.Equal(new[] { "level up 7", "task 7" }, order);
+        Assert.Equal(7, probe.num);
+    }
 }

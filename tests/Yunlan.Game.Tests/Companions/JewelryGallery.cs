@@ -40,8 +40,9 @@ public static class JewelryGallery
     {
         HeroPage.OpenHeroView();
         var page = HeroPage.heroView ?? throw new InvalidOperationException("the hero page did not open");
-        page.jewelryView.Show();
-        return page.jewelryView;
+        var panel = page.Node.Find("JewelryView")!.GetComponent<JewelryView>()!;
+        panel.Show();
+        return panel;
     }
 
     public static MedalView OpenMedalWindow()

@@ -73,6 +73,19 @@ public class JewelryScreenTests : IDisposable
         Assert.True(host.IsShown(Page.TrimEnd('/')));
     }
 
+    [Fact]
+    public void A_panel_left_open_goes_with_the_page_and_the_page_opens_again_without_it()
+    {
+        var host = OpenPanel(30);
+
+        host.Click(Win + "bg/heroBtn");
+        Assert.False(host.IsShown(Page.TrimEnd('/')));
+        host.Click(Win + "bg/heroBtn");
+
+        Assert.True(host.IsShown(Page.TrimEnd('/')));
+        Assert.False(host.IsShown(Panel.TrimEnd('/')));
+    }
+
     [Theory]
     [InlineData(1, "一阶一星", 1)]
     [InlineData(10, "一阶十星", 10)]

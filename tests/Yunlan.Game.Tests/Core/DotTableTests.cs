@@ -83,6 +83,29 @@ public class DotTableTests : IDisposable
     }
 
     [Fact]
+    public void A_row_of_cell_dots_lets_the_view_set_them_on_the_events_it_shares_with_node_rows()
+    {
+        Note.mEvent_update = null;
+        var cells = new List<bool>();
+        var table = new DotTable<View>(
+            new(v => v.a, () => _a, DotEvent.Update<Note>()),
+            new DotRow<View>(v => cells.Add(_a), DotEvent.Update<Note>()));
+        var view = new View();
+        void Refresh() => table.Show(view);
+
+        table.Watch(Refresh);
+        Assert.Single(Note.mEvent_update!.GetInvocationList());
+        _a = true;
+        Note.mEvent_update();
+        _a = false;
+        Note.mEvent_update();
+        Assert.Equal(new[] { true, false }, cells);
+        Assert.False(view.a.ActiveSelf);
+        table.Release(Refresh);
+        Assert.Null(Note.mEvent_update);
+    }
+
+    [Fact]
     public void A_notifier_s_update_event_is_one_object_named_after_the_notifier()
     {
         var e = DotEvent.Update<Note>();

@@ -69,7 +69,7 @@ public class BattleDriverTests
         lord.mhp = 1_000_000_000;
         lord.atk = 0;
         DunParalyProbe.Arm(lord.mhp);
-        ChallengeFight.Enter(lord, () => { }, () => { });
+        ChallengeFight.Enter(lord, () => { }, () => { }, DunParalyModRb.Ist.BattleFail);
         host.Run(5f);
         if (scene) Assert.Matches("^剩余时间：[56]秒$", SceneFixture.Label(host, "msgBg/msgTxt"));
         host.Run(55f);

@@ -116,7 +116,7 @@ public class BattleSimulationTests
         var host = Boot(Row(diff: 10));
         StandardHero(1000);
         DunParalyProbe.Arm(1_000_000_000);
-        MonModRb.Ist.EnterDungeon(Paraly(1000, 3, mhp: 1_000_000_000, harmless: true));
+        ChallengeFight.Enter(Paraly(1000, 3, mhp: 1_000_000_000, harmless: true), () => { }, () => { }, DunParalyModRb.Ist.BattleFail);
         var boss = MonoMgr.Ist.list[1];
         Assert.True(BattleModRb.Ist.on_lim);
 
@@ -142,7 +142,7 @@ public class BattleSimulationTests
         StandardHero(100);
         var paraly = Paraly(100_000, 60);
         DunParalyProbe.Arm(paraly.mhp);
-        MonModRb.Ist.EnterDungeon(paraly);
+        ChallengeFight.Enter(paraly, () => { }, () => { }, DunParalyModRb.Ist.BattleFail);
         var boss = MonoMgr.Ist.list[1];
 
         Assert.True(host.RunUntil(() => host.IsShown("mask/winLayer/Relive"), 60 * 60));

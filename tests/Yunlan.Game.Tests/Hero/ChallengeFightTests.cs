@@ -62,6 +62,38 @@ public class ChallengeFightTests : IDisposable
     }
 
     [Fact]
+    public void Each_special_enemy_kind_has_at_most_one_row_and_the_stage_s_own_kinds_and_the_field_boss_none()
+    {
+        var kinds = SpecialFights.All.Select(k => k.Type).ToList();
+        Assert.Equal(kinds.Distinct(), kinds);
+        Assert.All(new[] { MONSTER_TYPE.normal, MONSTER_TYPE.pass, MONSTER_TYPE.boss }, t => Assert.Null(SpecialFights.Of(t)));
+    }
+
+    public enum End { HeroFalls, TimeRunsOut }
+
+    [Theory]
+    [InlineData(End.HeroFalls, true, false, "b1234")]
+    [InlineData(End.TimeRunsOut, true, false, "b1234")]
+    [InlineData(End.HeroFalls, false, false, "")]       // the replaced fight's loss handler is not told either
+    [InlineData(End.TimeRunsOut, true, true, "")]       // a stage fight after the special one is nobody's loss
+    [InlineData(End.HeroFalls, true, true, "")]
+    public void A_lost_fight_tells_the_running_fight_s_own_loss_handler_the_enemy_s_HP_left(End end, bool secondLoses, bool stageAfter, string told)
+    {
+        Boot(Row(diff: 100));
+        StandardHero(1000);
+        string log = "";
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.dungeon, 100, 0), () => { }, () => { }, hp => log += "a" + hp);
+        ChallengeFight.Enter(ChallengeFight.Enemy(MONSTER_TYPE.tower, 100, 0), () => { }, () => { }, secondLoses ? hp => log += "b" + hp : null);
+        if (stageAfter) MonModRb.Ist.AutoBoss();
+        MonoMgr.Ist.list[1].hp = 1234;
+
+        if (end == End.HeroFalls) MonoMgr.Ist.GetData(MonoMgr.HERO_ID)!.ClearData();
+        else BattleModRb.Ist.BattleEnd(0);
+
+        Assert.Equal(told, log);
+    }
+
+    [Fact]
     public void The_pay_out_grants_goods_and_equipment_and_shows_the_win_pop_up_without_an_advert_button()
     {
         Boot();

@@ -4,6 +4,7 @@ using Yunlan.Engine.Figures;
 using Yunlan.Engine.Rendering;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Hero.Battle.Art;
 
 namespace Yunlan.Game.Tests;

@@ -2,6 +2,7 @@ using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using Yunlan.Engine.Rendering;
 using Yunlan.Engine.Sprites;
+using Yunlan.Game.Companions;
 using Yunlan.Game.Hero.Battle.Art;
 
 namespace Yunlan.Game.Tests;

@@ -59,6 +59,23 @@ public class HeroSaveTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 9), h.animals.Select(a => a.type));
     }
 
+    [Fact]
+    public void A_hero_read_from_elsewhere_keeps_its_own_relics_medal_and_beasts_beside_the_players()
+    {
+        var mine = new HeroVo(1);
+        HeroModRb.Ist.data = mine;
+
+        // Through its hero object, as a downloaded hero arrives.
+        var other = HeroSvz.ParseVo(HeroSvz.ParseVo(SampleHero()))!;
+        other.dring2.level = 3;
+
+        Assert.Equal((4, 3, 12, 7), (other.dring1.level, other.dring2.level, other.dring3.level, other.medal.level));
+        Assert.Equal((33, 5, 100), (other.soul_animal.level, other.animals[0].level, other.animals[8].level));
+        Assert.Equal((0, 0, 0, 0), (mine.dring1.level, mine.dring2.level, mine.dring3.level, mine.medal.level));
+        Assert.Equal((0, 0, 0), (mine.soul_animal.level, mine.animals[0].level, mine.animals[8].level));
+        Assert.NotSame(mine.animals, other.animals);
+    }
+
     [Theory]
     [InlineData("12345", 12345L)]
     [InlineData("2147483648", 2147483648L)]

@@ -132,7 +132,7 @@ public class SceneFlowTests
         StandardHero(1000);
         MonModRb.Ist.lv = 4;
         DunParalyProbe.Arm(1_000_000_000);
-        MonModRb.Ist.EnterDungeon(Paraly(3));
+        ChallengeFight.Enter(Paraly(3), () => { }, () => { }, DunParalyModRb.Ist.BattleFail);
         host.Frame();
         // The first frame still shows the stage title; the first tick the fight's own.
         Assert.Equal("第4关", SceneFixture.Label(host, "passTxt"));

@@ -299,20 +299,20 @@ public class SceneUnitTests
         Assert.True(hero.pet[0]!.Node.ActiveSelf);
         Assert.False(hero.pet[1]!.Node.ActiveSelf);
         Assert.True(hero.pet[2]!.Node.ActiveSelf);
-        Assert.Equal("Pet/Pet3/P", hero.pet[0]!.anim.DataPath);
-        Assert.Equal("V1", hero.pet[0]!.anim.Skin);
-        Assert.Equal("Pet/Pet2/P", hero.pet[2]!.anim.DataPath);
-        Assert.Equal("V5", hero.pet[2]!.anim.Skin);
+        Assert.Equal("Pet/Pet3/P", ((PetFigure)hero.pet[0]!).anim.DataPath);
+        Assert.Equal("V1", ((PetFigure)hero.pet[0]!).anim.Skin);
+        Assert.Equal("Pet/Pet2/P", ((PetFigure)hero.pet[2]!).anim.DataPath);
+        Assert.Equal("V5", ((PetFigure)hero.pet[2]!).anim.Skin);
         Assert.Equal(ColorUtil.SetTextStrColor("火灵·SSS★1", COLOR_TYPE.red), hero.petNameTxt!.Text);
 
         SceneFixture.HeroUnit.SetState((int)MTYPE.move_left);
-        Assert.Equal("Walk", hero.pet[0]!.anim.CurrentAnimation);
-        Assert.True(hero.pet[0]!.anim.FlipX);
+        Assert.Equal("Walk", ((PetFigure)hero.pet[0]!).anim.CurrentAnimation);
+        Assert.True(((PetFigure)hero.pet[0]!).anim.FlipX);
         SceneFixture.HeroUnit.SetState((int)MTYPE.atk);
-        Assert.Equal("Idle", hero.pet[2]!.anim.CurrentAnimation);
+        Assert.Equal("Idle", ((PetFigure)hero.pet[2]!).anim.CurrentAnimation);
         SceneFixture.HeroUnit.mEvent_pet_atk?.Invoke(3);
-        Assert.Equal("Attack", hero.pet[2]!.anim.CurrentAnimation);
-        Assert.Equal("Idle", hero.pet[0]!.anim.CurrentAnimation);
+        Assert.Equal("Attack", ((PetFigure)hero.pet[2]!).anim.CurrentAnimation);
+        Assert.Equal("Idle", ((PetFigure)hero.pet[0]!).anim.CurrentAnimation);
 
         // The slot emptied: its figure goes and the name line is cleared.
         PetMould.Ist.list.RemoveAt(1);

@@ -150,6 +150,48 @@ public class ForgeScreenTests
         Assert.True(f2.btn2.ActiveSelf);
     }
 
+    /// <summary>
+    /// A panel's slot dots follow its notifier while shown: with the bag and the wallet emptied every dot goes at
+    /// the next re-check, stocked again the same slots show theirs, and a hidden hub leaves no panel on a notifier.
+    /// </summary>
+    [Theory]
+    [InlineData("forgeBtn", "ForgeView", 0, "StrenView")]
+    [InlineData("forgeBtn", "ForgeView", 1, "RuneView")]
+    [InlineData("forgeBtn", "ForgeView", 2, "StoneView")]
+    [InlineData("forge2Btn", "Forge2View", 0, "UpredView")]
+    [InlineData("forge2Btn", "Forge2View", 1, "StarView")]
+    public void A_forge_panels_slot_dots_follow_its_notifier_while_shown(string hubBtn, string hub, int tab, string panel)
+    {
+        var host = PlayerGame.StartRich(60);
+        ForgeGallery.Stock();
+        host.Run(1f, 0.1f);                                     // the notifiers take in the stock
+        host.Press("mask/menuLayer/HomeView/" + hubBtn);
+        host.Press($"mask/winLayer/{hub}/tabs/tab{tab}");
+        var view = host.Get($"mask/winLayer/{hub}/{panel}").GetComponent<ForgeSlotPanel>()!;
+        Assert.True(view.Node.ActiveInHierarchy);
+        bool[] Dots() => view.equips.Select(c => c.item.red.ActiveSelf).ToArray();
+        var stocked = Dots();
+        Assert.Contains(true, stocked);
+
+        var bag = GoodsModRb.Ist;
+        var held = bag.list.Select(g => (g.id, g.num)).ToList();
+        long gold = bag.gold;
+        foreach (var (id, num) in held) bag.UseGoods(id, num);
+        bag.CostGold(gold);
+        host.Run(1f, 0.1f);
+        Assert.DoesNotContain(true, Dots());
+
+        foreach (var (id, num) in held) bag.Add_Data(id, num);
+        bag.AddGold(gold);
+        host.Run(1f, 0.1f);
+        Assert.Equal(stocked, Dots());
+
+        host.Press($"mask/winLayer/{hub}/closeBtn");
+        Assert.False(view.Node.ActiveInHierarchy);
+        foreach (var ev in new Delegate?[] { StrenRbPt.mEvent_update, RuneRbPt.mEvent_update, StoneRbPt.mEvent_update, UpRbPt.mEvent_update, StarRbPt.mEvent_update })
+            Assert.DoesNotContain(ev?.GetInvocationList() ?? Array.Empty<Delegate>(), d => d.Target is ForgeSlotPanel);
+    }
+
     [Fact]
     public void Star_up_pays_the_parts_star_stone_and_shows_the_burst()
     {

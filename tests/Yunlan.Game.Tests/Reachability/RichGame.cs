@@ -71,6 +71,8 @@ internal static class RichGame
             pets.Add(p);
         }
         PetMould.Ist.SetData(pets);
+        // Into their places beside the hero, as a press on "出战" would put them.
+        foreach (var p in pets) if (p.pos > 0) PetMould.Ist.UpdateEventPet(p);
 
         foreach (var a in AnimalModRb.Ist.animalVoList)
         {

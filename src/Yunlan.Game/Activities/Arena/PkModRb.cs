@@ -61,7 +61,7 @@ public sealed class PkModRb : Singleton<PkModRb>
         if (!list.Contains(vo)) return;
         currentPlayer = vo;
         list.Remove(vo);
-        MonModRb.Ist.BattlePlayer(vo, 5);
+        MonModRb.Ist.BattlePlayer(vo.nickname, vo.hero, 5);
         mmEvent_update?.Invoke();
     }
 

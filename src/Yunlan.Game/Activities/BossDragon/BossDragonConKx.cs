@@ -21,7 +21,4 @@ public class BossDragonConKx : Singleton<BossDragonConKx>
     {
         if (WinOpener.Open<BossDragonView>(BossDragonView.PATH) is not null) SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
     }
-
-    /// <summary>Hides the window (a fight started from it).</summary>
-    public void CloseView() => WinOpener.Close(BossDragonView.PATH);
 }

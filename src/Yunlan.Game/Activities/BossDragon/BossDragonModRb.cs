@@ -27,6 +27,9 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
     /// <summary>Chosen level of a new game.</summary>
     public const int START_LV = 60;
 
+    /// <summary>Extra damage per buff level, per 10000.</summary>
+    public const int BUFF_HURT = 2000;
+
     public const string NO_GOLD = "金币不足";
 
     /// <summary>The demon rows of each colour in table order, rebuilt at login.</summary>
@@ -213,6 +216,14 @@ public class BossDragonModRb : Singleton<BossDragonModRb>
         fighting = type;
         fightRow = row;
         ChallengeFight.Enter(Enemy(type, row), Drop, () => Win(type));
+    }
+
+    /// <summary>A demon fight is built: while the buff lasts the hero deals its extra damage in that fight.</summary>
+    public static void Arm(MonoVo hero)
+    {
+        long now = TimerModel.NowTime();
+        var m = Ist;
+        if (now < m.buff_ts) hero.hurt_add += m.buff_level * BUFF_HURT;
     }
 
     /// <summary>Another special fight took this one's place.</summary>

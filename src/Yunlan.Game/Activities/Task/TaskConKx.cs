@@ -1,4 +1,5 @@
 using Yunlan.Game.Core;
+using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;
 
@@ -8,7 +9,14 @@ public class TaskConKx : Singleton<TaskConKx>
     /// <summary>The task window once made and alive, or null.</summary>
     public TaskView? taskView => WinOpener.Get<TaskView>(TaskView.PATH);
 
-    public void Init() => LoginConKx.mEvent_loginGame += LoginHandler;
+    /// <summary>At start-up: the login handler, and every level the hero reaches counts for the level tasks.</summary>
+    public void Init()
+    {
+        LoginConKx.mEvent_loginGame += LoginHandler;
+        HeroModRb.mEvent_LevelReached += LevelReached;
+    }
+
+    private static void LevelReached(int level) => TaskModRb.Ist.TaskCond(TASK_COND_TYPE.level, level);
 
     public void LoginHandler()
     {

@@ -120,7 +120,7 @@ public class DunParalyModRb : Singleton<DunParalyModRb>
         var mon = Enemy(currentVo);
         max_hp = mon.mhp;
         fighting = true;
-        ChallengeFight.Enter(mon, Drop, BattleWin);
+        ChallengeFight.Enter(mon, Drop, BattleWin, BattleFail);
         return true;
     }
 

@@ -59,13 +59,21 @@ public interface IDotHost
     IReadOnlyDictionary<string, Node> DotNodes { get; }
 }
 
-/// <summary>One dot of a view: its node, the condition that lights it and the events after which it is re-evaluated.</summary>
+/// <summary>
+/// One dot of a view: its node, the condition that lights it and the events after which it is re-evaluated; or
+/// the dots of a view's cells, which the view sets itself, each from its cell's data.
+/// </summary>
 public sealed class DotRow<TView>
 {
     public DotRow(Func<TView, Node> dot, Func<bool> lit, params DotEvent[] events)
+        : this(v => dot(v).SetActive(lit()), events)
     {
-        Dot = dot;
-        Lit = lit;
+    }
+
+    /// <summary>The dots of the view's cells: <paramref name="cells"/> sets each of them after the events.</summary>
+    public DotRow(Action<TView> cells, params DotEvent[] events)
+    {
+        Set = cells;
         Events = events;
     }
 
@@ -80,18 +88,19 @@ public sealed class DotRow<TView>
         Button = button;
     }
 
-    public Func<TView, Node> Dot { get; }
     /// <summary>The dot node's name and the button it sits on, for a view that makes its dots from the table.</summary>
     public string? Name { get; }
     public string? Button { get; }
-    public Func<bool> Lit { get; }
+    /// <summary>Sets the row's dot (or cell dots) on a view.</summary>
+    public Action<TView> Set { get; }
     public IReadOnlyList<DotEvent> Events { get; }
 }
 
 /// <summary>
 /// The red dots of one view as a table of rows. The view hands its refresh handler to <see cref="Watch"/> when
 /// it is shown and to <see cref="Release"/> when it is hidden; the handler calls <see cref="Show"/>, which
-/// sets every dot from its condition. Each distinct event gets the handler once, however many rows name it.
+/// sets every dot from its condition (a row of cell dots lets the view set them). Each distinct event gets the
+/// handler once, however many rows name it.
 /// </summary>
 public sealed class DotTable<TView>
 {
@@ -121,6 +130,6 @@ public sealed class DotTable<TView>
 
     public void Show(TView view)
     {
-        foreach (var r in Rows) r.Dot(view).SetActive(r.Lit());
+        foreach (var r in Rows) r.Set(view);
     }
 }

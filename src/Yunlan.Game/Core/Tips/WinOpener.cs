@@ -21,9 +21,6 @@ public static class WinOpener
 
     private static void Reset() { _open.Clear(); }
 
-    /// <summary>Tells the player that a feature is not open yet.</summary>
-    public static void Soon() => MessageModel.Show(SOON);
-
     /// <summary>
     /// Shows the window of <paramref name="path"/> and brings it to the front of its layer, making it on first
     /// use; null only when there is no scene to put it in.

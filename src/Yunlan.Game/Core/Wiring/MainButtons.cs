@@ -1,3 +1,4 @@
+using Yunlan.Engine;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;
@@ -12,6 +13,9 @@ namespace Yunlan.Game.Core;
 /// a <see cref="Shown"/> condition appears only while it holds.
 /// </summary>
 public sealed record MenuButton(string Name, string Caption, Action Open, int Gate = 0, string? Lock = null, Func<bool>? Shown = null);
+
+/// <summary>A feature's own widget on the battle scene: its node name and what makes it under a parent at a place.</summary>
+public sealed record SceneWidget(string Name, Action<Node, string, float, float> Make);
 
 /// <summary>
 /// The buttons of the home menu and of the battle scene, in order, left to right. A new feature's button is one
@@ -28,6 +32,12 @@ public static class MainButtons
         new("dragonBoxBtn", "巨魔入侵", () => BossDragonConKx.Ist.OpenPView(), OpenModRb.dragon_boss_lv),
         new("exbossBtn", "远古首领", () => ExbossConKx.Ist.OpenPView(), OpenModRb.exboss_lv),
         new("dunParalyBtn", "麻痹副本", () => ParalyConKx.Ist.OpenDunParalyView(), OpenModRb.paraly_lv),
+    };
+
+    /// <summary>The battle scene's feature widgets in the column under the income tip, top to bottom.</summary>
+    public static readonly IReadOnlyList<SceneWidget> BattleWidgets = new SceneWidget[]
+    {
+        new("buffBtn", (parent, name, x, y) => AdBuffView.Create(parent, name, x, y)),
     };
 
     /// <summary>The upper row: the features.</summary>

@@ -10,7 +10,7 @@ public partial class BattleModRb
 {
     private const float M = 10000f;
 
-    /// <summary>Delivers one hit of <paramref name="atker"/> on <paramref name="defer"/> while both live (a pet strike's attacker has no HP).</summary>
+    /// <summary>Delivers one hit of <paramref name="atker"/> on <paramref name="defer"/> while both live (a companion strike's attacker has no HP).</summary>
     public void Attak(MonoVo atker, MonoVo defer)
     {
         if (defer.hp <= 0) return;

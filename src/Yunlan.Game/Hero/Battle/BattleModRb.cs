@@ -1,6 +1,4 @@
 using Yunlan.Engine;
-using Yunlan.Game.Activities;
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
 using Timer = Yunlan.Game.Core.Timer;
@@ -18,8 +16,6 @@ public partial class BattleModRb : Singleton<BattleModRb>
     public const float MON_ATK_TIME = 1.2f;
     /// <summary>Distance ahead of the hero at which enemies appear (plus up to 299).</summary>
     public const float RELIVE_X = 700f;
-    /// <summary>Extra damage per demon-buff level, per 10000.</summary>
-    public const int DRAGON_BUFF_HURT = 2000;
 
     /// <summary>Raised with true each time a fight has been built.</summary>
     public static EventType<bool>? mEvent_battle_start;
@@ -45,16 +41,12 @@ public partial class BattleModRb : Singleton<BattleModRb>
 
     // ---- building a fight ----
 
-    /// <summary>The hero against <paramref name="mvo"/>; replaces the running fight at once.</summary>
+    /// <summary>The hero against <paramref name="mvo"/>; replaces the running fight at once. A special enemy's kind may arm the hero for it.</summary>
     public void Init_Battle_Pve(MonVo mvo)
     {
         on_lim = false;
         var hero = CreateUnit(HeroModRb.Ist.data);
-        if ((mvo.type == MONSTER_TYPE.reddragon || mvo.type == MONSTER_TYPE.bluedragon)
-            && TimerModel.NowTime() < BossDragonModRb.Ist.buff_ts)
-        {
-            hero.hurt_add += BossDragonModRb.Ist.buff_level * DRAGON_BUFF_HURT;
-        }
+        SpecialFights.Of(mvo.type)?.Arm?.Invoke(hero);
         ClearList(hero);
         MonoMgr.Ist.list.Add(hero);
         monType = mvo.type;
@@ -139,11 +131,11 @@ public partial class BattleModRb : Singleton<BattleModRb>
         vo.ReAlive();
     }
 
-    /// <summary>The time limit ran out: a paraly-dungeon attempt ends with the boss's HP left and the stage loop resumes.</summary>
+    /// <summary>The time limit ran out: the special fight is lost with its enemy's HP left and the stage loop resumes.</summary>
     public void BattleEnd(int win)
     {
         var e = MonoMgr.Ist.GetEnemy(UnitKind.Hero);
-        if (e is not null && e.type == MONSTER_TYPE.dun_paraly) DunParalyModRb.Ist.BattleFail(e.hp);
+        if (e is not null) ChallengeFight.Lost(e);
         MonModRb.Ist.AutoBoss();
     }
 
@@ -161,23 +153,24 @@ public partial class BattleModRb : Singleton<BattleModRb>
     // ---- player fights ----
 
     /// <summary>A fight against another player's hero (the opponent record is built but does not enter the fight).</summary>
-    public void Init_Battle_pvp(OtherPlayerVo mvo, int pktype)
+    public void Init_Battle_pvp(string name, HeroVo mvo, int pktype)
     {
         on_lim = false;
         ClearList(null);
         var hero = CreateUnit(HeroModRb.Ist.data);
         MonoMgr.Ist.list.Add(hero);
-        CreateUnit(mvo);
+        CreateUnit(name, mvo);
         mEvent_battle_start?.Invoke(true);
         TimerModel.ClearDelay(monTimer);
         monTimer = TimerModel.Delay(500);
         monTimer.Event_Time += StartAttack;
     }
 
-    public BattleUnit CreateUnit(OtherPlayerVo vo)
+    /// <summary>The record of another player's hero <paramref name="hero"/>, named <paramref name="name"/>.</summary>
+    public BattleUnit CreateUnit(string name, HeroVo hero)
     {
-        var u = new BattleUnit { kind = UnitKind.Opponent, name = vo.nickname, level = vo.hero.level, icon = vo.hero.body };
-        u.AddValue(vo.hero);
+        var u = new BattleUnit { kind = UnitKind.Opponent, name = name, level = hero.level, icon = hero.body };
+        u.AddValue(hero);
         u.hp = u.mhp;
         return u;
     }

@@ -11,8 +11,9 @@ namespace Yunlan.Game.Hero;
 /// 3. <see cref="Enter"/> starts the real battle through <see cref="MonModRb.EnterDungeon"/>, with the feature's
 ///    win handler;
 /// 4. when the last enemy dies the stage model hands the win back (<see cref="MonModRb.Killed"/> calls
-///    <see cref="HandBack"/>, which runs the running fight's win handler); a lost fight is not handed back and
-///    changes nothing;
+///    <see cref="HandBack"/>, which runs the running fight's win handler); when the hero falls or the time runs
+///    out the battle tells the fight's loss handler, if it has one, the enemy's HP left (<see cref="Lost"/>);
+///    a fight without one changes nothing when lost;
 /// 5. the feature's win pays through <see cref="Pay"/> (every reward sink of <see cref="RewardSinks"/>, the
 ///    "挑战成功" pop-up) and calls <see cref="Done"/>.
 /// A special fight started while another runs replaces it: the first one's units leave with their pending hits,
@@ -23,10 +24,10 @@ public static class ChallengeFight
     public const string WIN_TITLE = "挑战成功";
     public const string WIN_BUTTON = "领取";
 
-    /// <summary>The running fight: its enemy's kind, how its feature forgets it and its win; null when none runs.</summary>
+    /// <summary>The running fight: its enemy's kind, how its feature forgets it, its win and its loss; null when none runs.</summary>
     private static Fight? running;
 
-    private sealed record Fight(MONSTER_TYPE Type, Action Drop, Action Win);
+    private sealed record Fight(MONSTER_TYPE Type, Action Drop, Action Win, Action<long>? Lose);
 
     static ChallengeFight() { GameStatics.Track(ResetStatics); }
 
@@ -59,12 +60,13 @@ public static class ChallengeFight
     /// <summary>
     /// Starts the battle against <paramref name="mon"/>. <paramref name="drop"/> clears the feature's current
     /// reference; it runs when another feature's special fight replaces this one before its hand-back.
-    /// <paramref name="win"/> is the feature's win hand-back, run when the fight's last enemy dies.
+    /// <paramref name="win"/> is the feature's win hand-back, run when the fight's last enemy dies;
+    /// <paramref name="lose"/>, when given, is told the enemy's HP left when the hero falls or the time runs out.
     /// </summary>
-    public static void Enter(MonVo mon, Action drop, Action win)
+    public static void Enter(MonVo mon, Action drop, Action win, Action<long>? lose = null)
     {
         var before = running;
-        running = new Fight(mon.type, drop, win);
+        running = new Fight(mon.type, drop, win, lose);
         if (before is not null && !before.Drop.Equals(drop)) before.Drop();
         MonModRb.Ist.EnterDungeon(mon);
     }
@@ -76,6 +78,15 @@ public static class ChallengeFight
     public static void HandBack(MONSTER_TYPE type)
     {
         if (running is { } f && f.Type == type) f.Win();
+    }
+
+    /// <summary>
+    /// The hero fell or the time ran out with <paramref name="enemy"/> standing: the running fight of its kind is
+    /// lost, and its loss handler learns the HP left. A stage fight, or one whose feature has no loss handler, finds none.
+    /// </summary>
+    public static void Lost(MonoVo enemy)
+    {
+        if (running is { Lose: { } lose } f && f.Type == enemy.type) lose(enemy.hp);
     }
 
     /// <summary>The feature's win hand-back arrived (or its fight was settled without a battle): nothing of it is pending.</summary>

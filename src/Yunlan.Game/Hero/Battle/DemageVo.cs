@@ -11,6 +11,6 @@ public class DemageVo
     public NumberType type;
     /// <summary>1 when the hit paralysed the struck unit.</summary>
     public int mb;
-    /// <summary>1 when the hit was a pet strike.</summary>
+    /// <summary>1 when the hit was a companion strike.</summary>
     public int pet_atk;
 }

@@ -1,5 +1,3 @@
-using Yunlan.Game.Activities;
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
@@ -21,8 +19,6 @@ public class MonoMgr : Singleton<MonoMgr>
     public readonly List<MonoVo> list = new();
     /// <summary>Normal, or a called-in boss fights.</summary>
     public BattleState state = BattleState.Normal;
-
-    public void Init() { }
 
     public MonoVo? GetData(int id)
     {
@@ -83,15 +79,16 @@ public class MonoMgr : Singleton<MonoMgr>
     }
 
     /// <summary>
-    /// A unit died. An enemy leaves the fight and counts for the tasks; the last one ends the fight as a victory.
-    /// The hero's death stops the time limit and opens the revive pop-up; it ends a paraly-dungeon attempt.
+    /// A unit died. An enemy leaves the fight and is reported (<see cref="BattleReports.Kills"/>: the kill tasks);
+    /// the last one ends the fight as a victory.
+    /// The hero's death stops the time limit and opens the revive pop-up; a special fight learns of its loss.
     /// </summary>
     public void KillMon(MonoVo mvo)
     {
         if (mvo.kind != UnitKind.Hero)
         {
             list.Remove(mvo);
-            TaskModRb.Ist.KillMon(mvo.id);
+            foreach (var report in BattleReports.Kills) report(mvo.id);
             foreach (var u in list) if (u.kind == UnitKind.Enemy) return;
             MonModRb.Ist.Killed(mvo.type);
             return;
@@ -99,7 +96,7 @@ public class MonoMgr : Singleton<MonoMgr>
         BattleModRb.Ist.on_lim = false;
         Relive.Show("挑战失败", "复活");
         var e = GetEnemy(UnitKind.Hero);
-        if (e is not null && e.type == MONSTER_TYPE.dun_paraly) DunParalyModRb.Ist.BattleFail(e.hp);
+        if (e is not null) ChallengeFight.Lost(e);
     }
 
     /// <summary>Calls in the boss unit: every enemy dies, the boss unit (id 2) comes back at the hero's start point.</summary>

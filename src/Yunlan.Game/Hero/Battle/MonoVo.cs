@@ -25,12 +25,12 @@ public class MonoVo : BasePro
 {
     /// <summary>The target-search interval and the walk-stop margin, in seconds.</summary>
     public const float AI_TIME = 0.1f;
-    /// <summary>Milliseconds from an attack decision to its hit (also from a pet's start to its strike).</summary>
+    /// <summary>Milliseconds from an attack decision to its hit (also from a companion's start to its strike).</summary>
     public const int HIT_DELAY = 400;
 
-    /// <summary>1 the hero, 3 the enemy of an encounter, 2 a called-in boss; 0 for a pet strike's attacker.</summary>
+    /// <summary>1 the hero, 3 the enemy of an encounter, 2 a called-in boss; 0 for a companion strike's attacker.</summary>
     public int id;
-    /// <summary>Side: the hero, an enemy or a pet strike's attacker. Units of one kind never target each other.</summary>
+    /// <summary>Side: the hero, an enemy or a companion strike's attacker. Units of one kind never target each other.</summary>
     public UnitKind kind;
     public MONSTER_TYPE type;
     public int icon;
@@ -65,9 +65,9 @@ public class MonoVo : BasePro
     public List<SkillBuffVo> skillBuffList = new();
     /// <summary>The pending hit of the current attack.</summary>
     public Timer? delayTimer;
-    /// <summary>The pending pet strikes.</summary>
+    /// <summary>The pending companion strikes.</summary>
     public Timer? delayPetTimer;
-    /// <summary>Fight slots of the pets that strike after the current hero hit.</summary>
+    /// <summary>Places (from 1) of the companions that strike after the current hero hit.</summary>
     public List<int> atkPetPos = new();
 
     /// <summary>Every hit result that reaches the unit (also heals and counter-damage).</summary>
@@ -77,7 +77,7 @@ public class MonoVo : BasePro
     /// <summary>The unit's state changed or was set again.</summary>
     public EventType? mEvent_act_change;
     public EventType? mEvent_data_change;
-    /// <summary>The pet in that fight slot starts a strike.</summary>
+    /// <summary>The companion in that place starts a strike.</summary>
     public EventType<int>? mEvent_pet_atk;
 
     // ---- the frame step ----
@@ -160,11 +160,11 @@ public class MonoVo : BasePro
         var t = target;
         if (t is null) return;
         BattleModRb.Ist.Attak(this, t);
-        if (kind == UnitKind.Hero && t.hp > 0) PetStrikes();
+        if (kind == UnitKind.Hero && t.hp > 0) AllyStrikes();
     }
 
     /// <summary>Each companion place may strike after a hero hit (<see cref="Allies.Striker"/>); the strikes land 400 ms later.</summary>
-    private void PetStrikes()
+    private void AllyStrikes()
     {
         atkPetPos.Clear();
         var striker = Allies.Striker;

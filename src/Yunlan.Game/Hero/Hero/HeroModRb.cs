@@ -14,6 +14,11 @@ public class HeroModRb : Singleton<HeroModRb>
     public static EventType? mEvent_LevelUp;
     /// <summary>Experience was added without a level-up.</summary>
     public static EventType? mEvent_AddExp;
+    /// <summary>
+    /// A gain of experience raised a hero to this level: raised once per gain, after the totals were recomputed and
+    /// <see cref="mEvent_LevelUp"/> went out.
+    /// </summary>
+    public static EventType<int>? mEvent_LevelReached;
     /// <summary>The figure changed.</summary>
     public static EventType? mEvent_ChangeFigure;
 
@@ -26,6 +31,7 @@ public class HeroModRb : Singleton<HeroModRb>
         mEvent_update = null;
         mEvent_LevelUp = null;
         mEvent_AddExp = null;
+        mEvent_LevelReached = null;
         mEvent_ChangeFigure = null;
     }
 
@@ -62,6 +68,8 @@ public class HeroModRb : Singleton<HeroModRb>
     }
 
     public static void Event_AddExp() => mEvent_AddExp?.Invoke();
+
+    public static void Event_LevelReached(int level) => mEvent_LevelReached?.Invoke(level);
 
     public void ChangeFigure(int type)
     {

@@ -1,12 +1,11 @@
-using Yunlan.Game.Activities;
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 
 /// <summary>
-/// The hero. The inherited attributes hold his totals, which every fight and screen reads; the parts below are
-/// what the totals are summed from.
+/// The hero. The inherited attributes hold his totals, which every fight and screen reads; the level stats, the
+/// equipment sum, the equipped skills and the parts other features own (<see cref="HeroPart"/>, one per row of
+/// <see cref="StatSources"/> that names one) are what the totals are summed from.
 /// </summary>
 public class HeroVo : BasePro
 {
@@ -25,33 +24,28 @@ public class HeroVo : BasePro
     /// <summary>Level stats.</summary>
     public BasePro basic = new();
     public BasePro equipPro = new();
-    public BasePro dragonPro = new();
-    public BasePro paralyPro = new();
-    public BasePro petPro = new();
-    public DringVo dring1 = new(1, 0);
-    public DringVo dring2 = new(2, 0);
-    public DringVo dring3 = new(3, 0);
-    public MedalVo medal = new(0);
-    /// <summary>The nine spirit beasts, types 1 to 9 in order.</summary>
-    public List<AnimalVo> animals = new(9);
-    public SoulAnimalVo soul_animal = new(0);
     /// <summary>The equipped skills.</summary>
     public List<SkillVo> skillList = new();
+    /// <summary>The values of the other features' parts, each in its part's slot.</summary>
+    private readonly object?[] _parts;
 
     public HeroVo(int lv)
     {
+        _parts = StatSources.NewParts();
         level = lv;
         exp = 0;
         LvBasic();
-        InitAnimals();
         Calculate();
     }
 
-    /// <summary>The nine spirit beasts at level 0.</summary>
-    public void InitAnimals()
-    {
-        for (int t = 1; t <= 9; t++) animals.Add(new AnimalVo(t, 0));
-    }
+    /// <summary>This hero's value of a feature's part.</summary>
+    public T Part<T>(HeroPart<T> part) where T : class => (T)_parts[SlotOf(part)]!;
+
+    /// <summary>Replaces this hero's value of a feature's part.</summary>
+    public void SetPart<T>(HeroPart<T> part, T value) where T : class => _parts[SlotOf(part)] = value;
+
+    private static int SlotOf(HeroPart part)
+        => part.Slot >= 0 ? part.Slot : throw new InvalidOperationException("a hero part that no row of StatSources names");
 
     /// <summary>Level stats and the experience needed at the current level.</summary>
     public BasePro LvBasic()
@@ -104,26 +98,20 @@ public class HeroVo : BasePro
 
         LvBasic();
         HeroModRb.Ist.LevelUp();
-        TaskModRb.Ist.TaskCond(TASK_COND_TYPE.level, level);
+        HeroModRb.Event_LevelReached(level);
     }
 
     /// <summary>
-    /// Recomputes the totals: the sum of every part, the skill bonuses, the percentage scaling of the seven main
-    /// attributes, then the fighting pets (which the percentages do not scale), and the power.
+    /// Recomputes the totals: the level stats, the equipment and the parts added before the scaling, in the order
+    /// of their rows, the skill bonuses, the percentage scaling of the seven main attributes, then the parts that
+    /// the percentages do not scale, and the power.
     /// </summary>
     public void Calculate()
     {
         ResetValue();
         AddValue(basic);
         AddValue(equipPro);
-        AddValue(dragonPro);
-        AddValue(paralyPro);
-        AddValue(dring1);
-        AddValue(dring2);
-        AddValue(dring3);
-        AddValue(medal);
-        AddValue(soul_animal);
-        foreach (var a in animals) AddValue(a);
+        foreach (var part in StatSources.ScaledParts) part.AddTo(this, _parts[part.Slot]);
 
         foreach (var s in skillList)
         {
@@ -139,7 +127,7 @@ public class HeroVo : BasePro
         crit = Scale(crit, crit_per);
         ten = Scale(ten, ten_per);
 
-        AddValue(petPro);
+        foreach (var part in StatSources.UnscaledParts) part.AddTo(this, _parts[part.Slot]);
         power = PowerUtil.Power(this);
     }
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Yunlan.Engine;
-using Yunlan.Game.Activities;
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
@@ -217,12 +215,12 @@ public class MonModRb : Singleton<MonModRb>
         BattleModRb.Ist.Init_Battle_Pve(vo);
     }
 
-    /// <summary>A fight against another player's hero.</summary>
-    public void BattlePlayer(OtherPlayerVo pvo, int pktype)
+    /// <summary>A fight against another player's hero (<paramref name="name"/>, <paramref name="hero"/>).</summary>
+    public void BattlePlayer(string name, HeroVo hero, int pktype)
     {
         TimerModel.ClearDelay(monTimer);
         monTimer = null;
-        BattleModRb.Ist.Init_Battle_pvp(pvo, pktype);
+        BattleModRb.Ist.Init_Battle_pvp(name, hero, pktype);
     }
 
     /// <summary>The last enemy of a fight died: the stage's own victory, or the special fight's hand-back; the loop resumes a second later.</summary>
@@ -267,8 +265,8 @@ public class MonModRb : Singleton<MonModRb>
         mEvent_changeData?.Invoke();
         mEvent_nextStage?.Invoke();
         if (lv >= 100 && lv % 5 == 0) Alog.Logger(LOG_TYPE.lv, lv, "");
-        // The stage tasks follow the stage reached.
-        TaskModRb.Ist.TaskCond(TASK_COND_TYPE.stage, lv);
+        // Whoever counts stages (the stage tasks) follows the stage reached.
+        foreach (var report in BattleReports.Stages) report(lv);
     }
 
     /// <summary>A new game: income counts from now, so its first login pays nothing.</summary>
@@ -300,7 +298,7 @@ public class MonModRb : Singleton<MonModRb>
         }
         else
         {
-            long end = StatusModRb.exp_rate_time;
+            long end = IncomeBuff.Ends;
             float buffTs;
             if (end >= now) buffTs = 0.5f * t;
             else if (end <= oldTs) buffTs = 0f;
@@ -320,7 +318,7 @@ public class MonModRb : Singleton<MonModRb>
         expRest = expDue - expWhole * 60;
         goldRest = goldDue - goldWhole * 60;
 
-        float rate = StatusModRb.exp_rate;
+        float rate = IncomeBuff.Rate;
         long e = FMath.RoundToInt(rate * (float)expWhole);
         long g = FMath.RoundToInt(rate * (float)goldWhole);
         var drops = DropGoods(t);

@@ -110,6 +110,11 @@ public sealed class BoxRateView : Component
 /// </summary>
 public sealed class StoneBoxView : Component
 {
+    /// <summary>The page's dots: each node, its condition and the notifiers it follows.</summary>
+    public static readonly DotTable<StoneBoxView> RedDots = new(
+        new DotRow<StoneBoxView>(v => v.freeRed, () => BoxRbPt.Red, DotEvent.Update<BoxRbPt>()),
+        new DotRow<StoneBoxView>(v => v.gemRed, () => GemBoxRbPt.Red, DotEvent.Update<GemBoxRbPt>()));
+
     /// <summary>The showcase goods.</summary>
     public static readonly int[] plist = { 13, 14, 12, 50, 17, 53, 102, 202, 302 };
 
@@ -133,16 +138,14 @@ public sealed class StoneBoxView : Component
         UpdateRbView();
         toggleBtn.Set(SettingModRb.auto_box_adv > 0, false);
         SoundBase.Ist.PlaySound(SoundBase.Ist.openWindows);
-        BoxRbPt.mEvent_update += UpdateRed;
-        GemBoxRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
         BoxModRb.mEvent_update += OnTimer;              // the prices follow a draw at once
     }
 
     protected override void OnDisable()
     {
         TimerModel.Timer(1000).Event_Time -= OnTimer;
-        BoxRbPt.mEvent_update -= UpdateRed;
-        GemBoxRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
         BoxModRb.mEvent_update -= OnTimer;
     }
 
@@ -153,11 +156,7 @@ public sealed class StoneBoxView : Component
         UpdateRed();
     }
 
-    public void UpdateRed()
-    {
-        freeRed.SetActive(BoxRbPt.Red);
-        gemRed.SetActive(GemBoxRbPt.Red);
-    }
+    public void UpdateRed() => RedDots.Show(this);
 
     public void OnTimer()
     {

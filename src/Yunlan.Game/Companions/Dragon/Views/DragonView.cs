@@ -14,42 +14,27 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public sealed class DragonView : GearWindow<HeroDragon, DragonItem, DragonVo>
 {
-    private static readonly DotEvent ListChanged = DotEvent.Of("DragonModRb.mEvent_updateList",
-        h => DragonModRb.mEvent_updateList += h, h => DragonModRb.mEvent_updateList -= h);
-
     /// <summary>
-    /// The window's dots: per slot its cell's dot (the worn item can rise a level) and its quality-up button's
-    /// dot (its quality can rise), and the best button's dot (a better item waits in the bag). They follow the
-    /// notifier, the crystals and stones held and every item change at once.
+    /// The window's dots: the slots' dots, each from its slot's worn item (the cell's dot: it can rise a level;
+    /// the quality-up button's dot: its quality can rise), after the notifier, the crystals and stones held and
+    /// every item change; and the best button's dot (a better item waits in the bag) after every list change.
     /// </summary>
-    public static readonly DotTable<DragonView> RedDots = new(SlotDots().Append(
-        new DotRow<DragonView>(v => v.bestRed, AnyBetter, DotEvent.Update<DragonRbPt>(), ListChanged)).ToArray());
-
-    private static IEnumerable<DotRow<DragonView>> SlotDots()
-    {
-        var events = new[]
-        {
-            DotEvent.Update<DragonRbPt>(),
+    public static readonly DotTable<DragonView> RedDots = new(
+        new DotRow<DragonView>(v => v.SlotDots(), DotEvent.Update<DragonRbPt>(),
             DotEvent.Of("GoodsModRb.mEvent_changeList", h => GoodsModRb.mEvent_changeList += h, h => GoodsModRb.mEvent_changeList -= h),
-            DotEvent.Of<DragonVo>("DragonModRb.mEvent_updateVo", h => DragonModRb.mEvent_updateVo += h, h => DragonModRb.mEvent_updateVo -= h),
-        };
-        for (int i = 0; i < SLOTS; i++)
-        {
-            int slot = i;
-            yield return new(v => v.dragons[slot].item.red, () => Worn(slot)?.Check_Up() == 0, events);
-            yield return new(v => v.dragons[slot].upQuaRed, () => Worn(slot)?.Check_UpQua() == 0, events);
-        }
-    }
+            DotEvent.Of<DragonVo>("DragonModRb.mEvent_updateVo", h => DragonModRb.mEvent_updateVo += h, h => DragonModRb.mEvent_updateVo -= h)),
+        new DotRow<DragonView>(v => v.bestRed, () => AnyBetter(t => DragonModRb.Ist.BestDragonOnBag(t) is not null), DotEvent.Update<DragonRbPt>(),
+            DotEvent.Of("DragonModRb.mEvent_updateList", h => DragonModRb.mEvent_updateList += h, h => DragonModRb.mEvent_updateList -= h)));
 
-    /// <summary>The item worn in the slot at <paramref name="index"/> (gear type index + 1).</summary>
-    private static DragonVo? Worn(int index) => DragonModRb.Ist.GetDragonUsed(index + 1);
-
-    /// <summary>Whether a bag item beats the worn one (or an empty slot) of some gear type.</summary>
-    private static bool AnyBetter()
+    /// <summary>A slot cell's dot: its item can rise a level; its button's dot: its quality can rise.</summary>
+    private void SlotDots()
     {
-        for (int t = 1; t <= SLOTS; t++)
-            if (DragonModRb.Ist.BestDragonOnBag(t) is not null) return true;
-        return false;
+        foreach (var slot in dragons)
+        {
+            var vo = slot.GetData();
+            slot.item.ShowRed(vo is not null && vo.Check_Up() == 0);
+            slot.upQuaRed.SetActive(vo is not null && vo.Check_UpQua() == 0);
+        }
     }
 
     public const string PATH = "UI/Dragon/DragonView";

@@ -12,6 +12,10 @@ namespace Yunlan.Game.Companions;
 /// </summary>
 public sealed class JewelryView : Component
 {
+    /// <summary>The panel's dots: each cell's, which the cell sets from its relic or medal when redrawn.</summary>
+    public static readonly DotTable<JewelryView> RedDots = new(
+        new DotRow<JewelryView>(v => v.UpdateRbView(), DotEvent.Update<DringRbPt>()));
+
     public DringItem dringItem1 = null!, dringItem2 = null!, dringItem3 = null!;
     public MedalItem medal = null!;
     public Button backBtn = null!;
@@ -22,10 +26,10 @@ public sealed class JewelryView : Component
     {
         medal.Node.SetActive(HeroModRb.HeroLv >= OpenModRb.medal_lv);
         UpdateRbView();
-        DringRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
     }
 
-    protected override void OnDisable() => DringRbPt.mEvent_update -= UpdateRed;
+    protected override void OnDisable() => RedDots.Release(UpdateRed);
 
     public void UpdateRbView()
     {
@@ -36,7 +40,7 @@ public sealed class JewelryView : Component
         medal.SetData(h.medal);
     }
 
-    public void UpdateRed() => UpdateRbView();
+    public void UpdateRed() => RedDots.Show(this);
 
     /// <summary>Shows the panel over the page.</summary>
     public void Show()

@@ -19,6 +19,12 @@ internal static class ParalyFigures
 
     public static string Skin(int icon) => "V" + (Math.Clamp(icon, 0, Count - 1) + 1);
 
+    /// <summary>The bosses' figures in the battle, [folder, skin] by figure number.</summary>
+    public static readonly string[][] BattleFigures = Enumerable.Range(1, Count).Select(n => new[] { FOLDER, "V" + n }).ToArray();
+
+    /// <summary>The battle figure of boss <paramref name="icon"/>; a number outside the table takes the first boss.</summary>
+    public static string[] FigureOf(int icon) => icon >= 0 && icon < BattleFigures.Length ? BattleFigures[icon] : BattleFigures[0];
+
     private static Color32 H(string s) => Col.Hex(s);
 
     private static readonly string[] Armour =

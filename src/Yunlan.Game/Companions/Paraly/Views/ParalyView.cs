@@ -14,32 +14,27 @@ namespace Yunlan.Game.Companions;
 public sealed class ParalyView : GearWindow<HeroParaly, ParalyItem, ParalyVo>
 {
     /// <summary>
-    /// The window's dots: per slot its cell's dot (the worn item can be strengthened now) and the best button's
-    /// dot (a better item waits in the bag for some slot), after the notifier and every change of the list.
+    /// The window's dots: the slots' dots, each from its slot's worn item (it can be strengthened now), and the
+    /// best button's dot (a better item waits in the bag for some slot), after the notifier and every list change.
     /// </summary>
-    public static readonly DotTable<ParalyView> RedDots = new(Dots().ToArray());
+    public static readonly DotTable<ParalyView> RedDots = new(Rows(
+        DotEvent.Of("ParalyModRb.mEvent_updateList", h => ParalyModRb.mEvent_updateList += h, h => ParalyModRb.mEvent_updateList -= h),
+        DotEvent.Update<ParalyRbPt>()));
 
-    private static IEnumerable<DotRow<ParalyView>> Dots()
+    private static DotRow<ParalyView>[] Rows(params DotEvent[] events) => new DotRow<ParalyView>[]
     {
-        var events = new[]
+        new(v => v.SlotDots(), events),
+        new(v => v.bestRed, () => AnyBetter(t => ParalyModRb.Ist.BestParalyOnBag(t) is not null), events),
+    };
+
+    /// <summary>A slot's dot: its worn item can be strengthened now.</summary>
+    private void SlotDots()
+    {
+        foreach (var cell in dragons)
         {
-            DotEvent.Of("ParalyModRb.mEvent_updateList", h => ParalyModRb.mEvent_updateList += h, h => ParalyModRb.mEvent_updateList -= h),
-            DotEvent.Update<ParalyRbPt>(),
-        };
-        for (int i = 0; i < SLOTS; i++)
-        {
-            int type = i + 1;
-            yield return new(v => v.dragons[type - 1].item.red, () => ParalyModRb.Ist.GetParalyUsed(type)?.Check_Up() == 0, events);
+            var used = ParalyModRb.Ist.GetParalyUsed(cell.type);
+            cell.item.ShowRed(used is not null && used.Check_Up() == 0);
         }
-        yield return new(v => v.bestRed, AnyBetter, events);
-    }
-
-    /// <summary>Whether a bag item beats the worn one (or an empty slot) of some type.</summary>
-    private static bool AnyBetter()
-    {
-        for (int t = 1; t <= SLOTS; t++)
-            if (ParalyModRb.Ist.BestParalyOnBag(t) is not null) return true;
-        return false;
     }
 
     public const string PATH = "UI/Paraly/ParalyView";

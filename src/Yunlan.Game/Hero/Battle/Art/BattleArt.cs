@@ -1,8 +1,9 @@
 namespace Yunlan.Game.Hero.Battle.Art;
 
 /// <summary>
-/// The battle scene's generated art: hero, enemy and pet figures, pet icons, backgrounds and hit and paralysis
-/// effects, registered with the sprite, figure and template registries.
+/// The battle scene's generated art: hero and enemy figures, the companions' figures beside the hero (painted by
+/// their feature through <see cref="Core.Allies.Looks"/>), backgrounds and hit and paralysis effects, registered
+/// with the sprite, figure and template registries.
 /// </summary>
 public static class BattleArt
 {
@@ -16,7 +17,7 @@ public static class BattleArt
         CommonArt.Define();
         HeroArt.Register();
         MonsterArt.Register();
-        PetArt.Register();
+        Core.Allies.Looks.Register();
         EffectArt.Register();
         BackgroundArt.Register();
     }

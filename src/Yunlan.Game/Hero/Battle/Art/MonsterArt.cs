@@ -6,7 +6,7 @@ namespace Yunlan.Game.Hero.Battle.Art;
 
 /// <summary>
 /// The enemy figures "Monster/Mon0" to "Monster/Mon6", each with its skins: a slime, a goblin, a skeleton, a
-/// wolf, a golem, a dragonling and a demon. All face right; bosses are the same figures drawn larger.
+/// wolf, a golem, a wyrmling and a demon. All face right; bosses are the same figures drawn larger.
 /// </summary>
 internal static class MonsterArt
 {
@@ -19,7 +19,7 @@ internal static class MonsterArt
         Register("Mon2", Skeleton());
         Register("Mon3", Wolf());
         Register("Mon4", Golem());
-        Register("Mon5", Dragonling());
+        Register("Mon5", Wyrmling());
         Register("Mon6", Demon());
     }
 
@@ -421,9 +421,9 @@ internal static class MonsterArt
         Cracks(k, p, 1, 12, 6);
     }
 
-    // ================= dragonling =================
+    // ================= wyrmling =================
 
-    private static FigureData Dragonling()
+    private static FigureData Wyrmling()
     {
         var k = new FigureKit("Mon5");
         var m = new HumanoidDims
@@ -432,13 +432,13 @@ internal static class MonsterArt
         };
         Humanoid.Build(k, m, new HumanoidParts
         {
-            Head = new(new PartBox(-22, -36, 30, 4), DragonHead),
-            Torso = new(new PartBox(-14, -26, 14, 7), DragonTorso),
+            Head = new(new PartBox(-22, -36, 30, 4), WyrmHead),
+            Torso = new(new PartBox(-14, -26, 14, 7), WyrmTorso),
             UpperArm = new(new PartBox(-6, -5, 6, 14), (i, p) => i.Toon(Capsule(0, 0, 0, 10, 4, 3.4f), p.Body)),
-            LowerArm = new(new PartBox(-6, -4, 9, 17), DragonClaw),
+            LowerArm = new(new PartBox(-6, -4, 9, 17), WyrmClaw),
             Thigh = new(new PartBox(-7, -6, 7, 17), (i, p) => i.Toon(Capsule(0, 0, 1, 12, 5.6f, 4), p.Body)),
-            Shin = new(new PartBox(-6, -4, 13, 16), DragonFoot),
-            Tail = new(new PartBox(-32, -14, 4, 12), DragonTail, -7, -2),
+            Shin = new(new PartBox(-6, -4, 13, 16), WyrmFoot),
+            Tail = new(new PartBox(-32, -14, 4, 12), WyrmTail, -7, -2),
             Wing = new(new PartBox(-30, -26, 6, 10), BatWing, -5, -19),
         });
         k.Skins(
@@ -449,7 +449,7 @@ internal static class MonsterArt
         return k.Data;
     }
 
-    private static void DragonHead(Ink k, Pal p)
+    private static void WyrmHead(Ink k, Pal p)
     {
         k.Toon(Poly((-6, -24), (-20, -34), (-10, -20)), p.Trim, null, null, 1.5f);
         var head = Smooth(4, Circle(1, -15, 12), RoundPoly(3, (4, -20), (24, -15), (25, -7), (6, -3)));
@@ -467,7 +467,7 @@ internal static class MonsterArt
         foreach (var (x, y) in new[] { (-10f, -14f), (-9f, -8f) }) k.Toon(Poly((x, y - 2), (x - 5, y), (x, y + 2)), p.Trim, null, null, 0);
     }
 
-    private static void DragonTorso(Ink k, Pal p)
+    private static void WyrmTorso(Ink k, Pal p)
     {
         var body = Smooth(3, Ellipse(0, -11, 10, 12.5f), Ellipse(0, 0, 10, 5));
         k.Toon(body, p.Body);
@@ -476,7 +476,7 @@ internal static class MonsterArt
         for (int i = 0; i < 4; i++) k.Flat(Inter(belly, Rect(-10, -17 + i * 4.4f, 24, 0.9f)), Col.Shade(p.Belly));
     }
 
-    private static void DragonClaw(Ink k, Pal p)
+    private static void WyrmClaw(Ink k, Pal p)
     {
         k.Toon(Capsule(0, 0, 0, 8, 3.2f), p.Body);
         k.Toon(Circle(0.6f, 10, 3.8f), p.Body);
@@ -488,13 +488,13 @@ internal static class MonsterArt
         }
     }
 
-    private static void DragonFoot(Ink k, Pal p)
+    private static void WyrmFoot(Ink k, Pal p)
     {
         k.Toon(Union(Capsule(0, 0, 0, 8, 3.8f, 3), Ellipse(3.6f, 10, 7, 3.2f)), p.Body);
         foreach (var x in new[] { 8.6f, 4.8f }) k.Toon(Poly((x, 9.4f), (x + 2.6f, 11.6f), (x, 12.4f)), p.Trim, null, null, 0);
     }
 
-    private static void DragonTail(Ink k, Pal p)
+    private static void WyrmTail(Ink k, Pal p)
     {
         var tail = Smooth(4, Capsule(0, 0, -14, 4, 5.6f, 4), Capsule(-14, 4, -27, 0, 4, 1.4f));
         k.Toon(tail, p.Body);

@@ -82,7 +82,8 @@ public static class BattleTemplates
     /// <summary>
     /// A unit's figure: "figure" (scaled for large enemies) holding the skeletal "anim" and the effects parent
     /// "skillContainer"; "hpBar" with the name line "nameTxt" over it; the number anchor "hurtParent"; on the
-    /// hero the three pet figures "pet1" to "pet3" behind him and the pet name line "petNameTxt".
+    /// hero the companions' three places "pet1" to "pet3" behind him (their figures from <see cref="Allies.Looks"/>)
+    /// and the companion's name line "petNameTxt".
     /// </summary>
     public static Node BuildRole(string name, bool hero, string figurePath)
     {
@@ -90,16 +91,15 @@ public static class BattleTemplates
         var rm = new RoleMono { isHero = hero };
         if (hero)
         {
-            var pets = new PetFigure?[3];
             var slots = new[] { new Vector2(-100, -6), new Vector2(-175, 10), new Vector2(-250, -4) };
-            for (int i = 0; i < 3; i++)
+            var allies = new IAllyFigure?[slots.Length];
+            for (int i = 0; i < slots.Length; i++)
             {
                 var pn = UiKit.Box(root, "pet" + (i + 1), slots[i].X, slots[i].Y, 0, 0);
-                var pf = pn.AddComponent(new Figure());
-                pets[i] = pn.AddComponent(new PetFigure { anim = pf });
+                allies[i] = Allies.Looks.Add(pn);
                 pn.SetActive(false);
             }
-            rm.pet = pets;
+            rm.pet = allies;
         }
         var figure = UiKit.Box(root, "figure", 0, 0, 0, 0);
         var anim = UiKit.Box(figure, "anim", 0, 0, 0, 0);

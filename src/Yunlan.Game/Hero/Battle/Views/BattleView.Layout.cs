@@ -15,6 +15,8 @@ public sealed partial class BattleView
     public const float STRIP_TOP = GROUND_Y - BG_GROUND, STRIP_H = BG_H;
     /// <summary>Ground pictures laid side by side: enough to cover the view until the next pull-back.</summary>
     public const int BG_COUNT = 5;
+    /// <summary>Distance between the features' widgets in their column under the income tip.</summary>
+    public const float WIDGET_STEP = 58f;
     /// <summary>The layers behind the ground, back to front, and how fast each moves with the scroll.</summary>
     public static readonly (string Layer, float Speed)[] Parallax = { ("sky", 0f), ("far", 0.15f), ("mid", 0.45f) };
 
@@ -68,8 +70,12 @@ public sealed partial class BattleView
 
         // Income tip.
         var tip = UiKit.Button(root, "tipBtn", "收益", X(62), Y(STRIP_TOP + 34), 100, 50);
-        // The advert experience buff, with its time left.
-        Activities.AdBuffView.Create(root, "buffBtn", X(62), Y(STRIP_TOP + 92));
+        // The features' own widgets (the experience buff with its time left) in a column under it.
+        for (int i = 0; i < MainButtons.BattleWidgets.Count; i++)
+        {
+            var w = MainButtons.BattleWidgets[i];
+            w.Make(root, w.Name, X(62), Y(STRIP_TOP + 92 + i * WIDGET_STEP));
+        }
 
         // Boss challenge and the automatic switch.
         var boss = UiKit.Button(root, "btn", "挑战首领", X(630), Y(STRIP_TOP + 34), 150, 56);

@@ -3,8 +3,6 @@ using Yunlan.Engine;
 using Yunlan.Engine.Platform;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Widgets;
-using Yunlan.Game.Activities;
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
@@ -37,14 +35,6 @@ public sealed partial class BattleView : Component, IDotHost
         new[] { "Mon0", "V4" }, new[] { "Mon1", "V3" }, new[] { "Mon2", "V2" }, new[] { "Mon3", "V2" }, new[] { "Mon4", "V1" },
     };
 
-    /// <summary>Paraly-dungeon boss figures.</summary>
-    public static readonly string[][] paraly_figure_arr =
-    {
-        new[] { "Paraly", "V1" }, new[] { "Paraly", "V2" }, new[] { "Paraly", "V3" }, new[] { "Paraly", "V4" }, new[] { "Paraly", "V5" }, new[] { "Paraly", "V6" },
-        new[] { "Paraly", "V7" }, new[] { "Paraly", "V8" }, new[] { "Paraly", "V9" }, new[] { "Paraly", "V10" }, new[] { "Paraly", "V11" }, new[] { "Paraly", "V12" },
-        new[] { "Paraly", "V13" }, new[] { "Paraly", "V14" }, new[] { "Paraly", "V15" }, new[] { "Paraly", "V16" },
-    };
-
     /// <summary>Per ten-stage band: the ordinary figure and the one that comes one time in five.</summary>
     public static readonly int[][] mon_arr =
     {
@@ -57,7 +47,7 @@ public sealed partial class BattleView : Component, IDotHost
     public Node msgBg = null!;
     /// <summary>The boss-challenge button.</summary>
     public Node btn = null!;
-    /// <summary>The hero's figure with its three pet figures.</summary>
+    /// <summary>The hero's figure with the companions' figures beside him.</summary>
     public RoleMono role = null!;
     /// <summary>The scrolling layer that carries the background and the figures.</summary>
     public Node sceneLayer = null!;
@@ -155,7 +145,7 @@ public sealed partial class BattleView : Component, IDotHost
         MonModRb.mEvent_changeData += UpdateLevelView;
         MonModRb.mEvent_changeData += UpdateToggleBtn;
         Dots.Battle.Watch(UpdateRed);
-        PetMould.kztEvent_petfigure += PetChange;
+        Allies.Looks.Watch(PetChange);
         _scene = Node.Scene;
         if (_scene is not null) _scene.AfterStep += LateStep;
         HeroModRb.mEvent_LevelUp += UpdateLocks;
@@ -173,7 +163,7 @@ public sealed partial class BattleView : Component, IDotHost
         MonModRb.mEvent_changeData -= UpdateToggleBtn;
         Dots.Battle.Release(UpdateRed);
         HeroModRb.mEvent_LevelUp -= UpdateLocks;
-        PetMould.kztEvent_petfigure -= PetChange;
+        Allies.Looks.Release(PetChange);
         if (_scene is not null) _scene.AfterStep -= LateStep;
         _scene = null;
     }
@@ -222,16 +212,17 @@ public sealed partial class BattleView : Component, IDotHost
 
     // ---- the fight start ----
 
-    /// <summary>A fight was built and its enemies placed: title, hero, enemy figures, background and status line.</summary>
+    /// <summary>
+    /// A fight was built and its enemies placed: title (a special enemy kind may bring its own), hero, enemy
+    /// figures, background and status line.
+    /// </summary>
     public void BattleStart(bool myFirst)
     {
         var battle = BattleModRb.Ist;
-        passTxt.Text = battle.monType switch
-        {
-            MONSTER_TYPE.boss => "BOSS",
-            MONSTER_TYPE.tower => string.Format("试炼之塔{0}层", TowerModRb.Ist.dunLevel + 1),
-            _ => string.Format("第{0}关", MonModRb.Ist.lv),
-        };
+        var title = SpecialFights.Of(battle.monType)?.Title;
+        passTxt.Text = battle.monType == MONSTER_TYPE.boss ? "BOSS"
+            : title is not null ? title()
+            : string.Format("第{0}关", MonModRb.Ist.lv);
 
         // The figures of the fight before go, also those of enemies beyond the numbered ones.
         foreach (var u in AllUnits) if (!u.isHero && !u.Node.IsDestroyed) u.Dispose();
@@ -288,22 +279,15 @@ public sealed partial class BattleView : Component, IDotHost
         }
     }
 
-    /// <summary>The [folder, skin] of an enemy's figure.</summary>
+    /// <summary>The [folder, skin] of an enemy's figure: a special enemy kind may bring its own (<see cref="SpecialFights"/>).</summary>
     public static string[] FigureOf(MonoVo vo)
     {
-        switch (vo.type)
-        {
-            case MONSTER_TYPE.boss: return Pick(boss_figure_arr, vo.icon);
-            case MONSTER_TYPE.exboss: return BossFigures.AncientOf(vo.icon);
-            case MONSTER_TYPE.reddragon: return BossFigures.RedDemon;
-            case MONSTER_TYPE.bluedragon: return BossFigures.BlueDemon;
-            case MONSTER_TYPE.dun_paraly: return Pick(paraly_figure_arr, vo.icon);
-            default:
-                int band = MonModRb.Ist.lv / 10 % 10;
-                int f = mon_arr[band][0];
-                if (Looks.Range(0, 1000) < 200) f = mon_arr[band][1];
-                return figure_arr[f];
-        }
+        if (vo.type == MONSTER_TYPE.boss) return Pick(boss_figure_arr, vo.icon);
+        if (SpecialFights.Of(vo.type)?.Figure is { } figure) return figure(vo.icon);
+        int band = MonModRb.Ist.lv / 10 % 10;
+        int f = mon_arr[band][0];
+        if (Looks.Range(0, 1000) < 200) f = mon_arr[band][1];
+        return figure_arr[f];
     }
 
     // A figure number outside its table would stop the fight start; such an enemy takes the first figure.
@@ -418,21 +402,21 @@ public sealed partial class BattleView : Component, IDotHost
     public void ClickToBoss()
     {
         MonModRb.Ist.BossBattle();
-        StoryModel.GuideHelps(10, GUIDE_TYPE.start);
+        GuideSteps.Reached(10);
     }
 
     public void OnClickToggle()
     {
         bool on = toggleBtn.IsOn;
         if (on != MonModRb.Ist.autoToBoss) MonModRb.Ist.ChangeAuto(on);
-        StoryModel.GuideHelps(11, GUIDE_TYPE.start);
+        GuideSteps.Reached(11);
     }
 
     /// <summary>The text of the income bubble.</summary>
     public static string TipText()
     {
         var m = MonModRb.Ist;
-        float rate = StatusModRb.exp_rate;
+        float rate = IncomeBuff.Rate;
         string s;
         if (rate > 1)
         {

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Yunlan.Engine;
 using Yunlan.Engine.Widgets;
-using Yunlan.Game.Companions;
 using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 
 /// <summary>
 /// The view of one battle unit: its figure, name line, HP bar, floating numbers and effects, and for the hero
-/// the three fighting pets beside him. The battle scene moves it to its unit once the driver has stepped the units.
+/// the companions beside him (<see cref="Allies.Looks"/>). The battle scene moves it to its unit once the driver has
+/// stepped the units.
 /// </summary>
 public sealed class RoleMono : Component
 {
@@ -29,8 +29,9 @@ public sealed class RoleMono : Component
     public string hurtTemplate = HURT_NUM;
     public Node hurtParent = null!;
     public Node skillContainer = null!;
-    /// <summary>The three fight-slot pet figures; empty on enemy figures.</summary>
-    public PetFigure?[] pet = Array.Empty<PetFigure?>();
+    /// <summary>The companions' figures beside the hero, one per place; empty on enemy figures.</summary>
+    public IAllyFigure?[] pet = Array.Empty<IAllyFigure?>();
+    /// <summary>The name line of the companion beside the hero.</summary>
     public Label? petNameTxt;
     /// <summary>Effect objects per slot; slot 0 holds the paralysis effect.</summary>
     public readonly Node?[] buffList = new Node?[5];
@@ -71,9 +72,9 @@ public sealed class RoleMono : Component
         {
             case MONSTER_TYPE.pass: nameTxt.Text = "【首领】"; break;
             case MONSTER_TYPE.boss: nameTxt.Text = "【" + data.name + "】"; break;
-            case MONSTER_TYPE.reddragon:
-            case MONSTER_TYPE.bluedragon: nameTxt.Text = "【巨魔】"; break;
-            case MONSTER_TYPE.dun_level: nameTxt.Text = "【宠物BOSS】"; break;
+            default:
+                if (SpecialFights.Of(data.type)?.NameLine is { } line) nameTxt.Text = line;
+                break;
         }
     }
 
@@ -217,26 +218,21 @@ public sealed class RoleMono : Component
         foreach (var p in pet) p?.PlayAction(u.state);
     }
 
+    /// <summary>The companion of place <paramref name="pos"/> starts a strike.</summary>
     public void PetAtk(int pos)
     {
         if (pos >= 1 && pos <= pet.Length) pet[pos - 1]?.PlayAtk();
     }
 
-    /// <summary>Shows the pet of fight slot <paramref name="pos"/> (1 to 3) beside the hero, or hides the slot.</summary>
+    /// <summary>Shows the companion of place <paramref name="pos"/> (from 1) beside the hero, or hides the place.</summary>
     public void SetPetFigure(int pos)
     {
         if (pos < 1 || pos > pet.Length) return;
         var slot = pet[pos - 1];
         if (slot is null) return;
-        var p = PetMould.Ist.GetPetByFid(pos);
-        int icon = 0;
-        if (p is not null)
-        {
-            icon = p.basic.icon;
-            if (petNameTxt is not null)
-                petNameTxt.Text = ColorUtil.SetTextStrColor(p.basic.name + "·" + PetMould.ZZName(p.qua), p.GetZZColor());
-        }
-        else if (petNameTxt is not null) petNameTxt.Text = "";
+        var ally = Allies.Looks.Of(pos);
+        int icon = ally?.Figure ?? 0;
+        if (petNameTxt is not null) petNameTxt.Text = ally?.Name ?? "";
         slot.Node.SetActive(icon > 0);
         slot.SetFigure(icon);
     }

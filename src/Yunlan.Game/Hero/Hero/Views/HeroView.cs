@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Yunlan.Engine;
 using Yunlan.Engine.Widgets;
-using Yunlan.Game.Activities;
 using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
@@ -10,7 +9,8 @@ namespace Yunlan.Game.Hero;
 
 /// <summary>
 /// The hero page: the six worn slots around the hero's figure, his power, the information panel, the attribute
-/// sheet button and the red marks of the equipment, the skills and the relics.
+/// sheet and skill buttons, the red marks, and the buttons of the other features' panels placed in the page
+/// (<see cref="HeroPanels"/>).
 /// </summary>
 public sealed class HeroView : Component
 {
@@ -23,21 +23,27 @@ public sealed class HeroView : Component
     public Node red1 = null!;
     /// <summary>A skill can be learned or raised.</summary>
     public Node red2 = null!;
-    /// <summary>A relic or the medal can be raised.</summary>
+    /// <summary>The dot named "red3" on a feature panel's button (hidden, and on no button, when no panel names it).</summary>
     public Node red3 = null!;
     /// <summary>The bag is full.</summary>
     public Node red4 = null!;
     public Button attributeBtn = null!, skillBtn = null!, closeBtn = null!;
-    /// <summary>Opens the relic and medal panel over the page.</summary>
-    public Button jewelryBtn = null!;
-    public Companions.JewelryView jewelryView = null!;
+    /// <summary>The feature panels' buttons, each with its panel, in the order of their rows.</summary>
+    public (Button Button, Node Panel)[] panels = Array.Empty<(Button, Node)>();
 
     protected override void Awake()
     {
         attributeBtn.OnClick += OnClickAttributeView;
         skillBtn.OnClick += OnClickSkillView;
         closeBtn.OnClick += OnClose;
-        jewelryBtn.OnClick += () => jewelryView.Show();
+        foreach (var (button, panel) in panels) button.OnClick += () => ShowPanel(panel);
+    }
+
+    /// <summary>Shows a feature panel in front of the page.</summary>
+    private static void ShowPanel(Node panel)
+    {
+        panel.SetActive(true);
+        panel.SetAsLastSibling();
     }
 
     protected override void OnEnable()
@@ -48,7 +54,7 @@ public sealed class HeroView : Component
         UpdateEquip();
         UpdateRed();
         HeroChangeEvent();
-        StoryModel.GuideHelps(1, GUIDE_TYPE.start);
+        GuideSteps.Reached(1);
     }
 
     protected override void OnDisable()
@@ -56,8 +62,8 @@ public sealed class HeroView : Component
         EquipModRb.mEvent_EquipChange -= UpdateRbView;
         HeroModRb.mEvent_update -= HeroChangeEvent;
         Dots.HeroPage.Release(UpdateRed);
-        jewelryView.Node.SetActive(false);
-        StoryModel.GuideHelps(4, GUIDE_TYPE.start);
+        foreach (var (_, panel) in panels) panel.SetActive(false);
+        GuideSteps.Reached(4);
     }
 
     public void UpdateRbView() => UpdateEquip();
@@ -138,17 +144,21 @@ public sealed class HeroView : Component
         var attr = UiKit.Button(root, "attributeBtn", "属性", -150, 430, 220, 64);
         var skill = UiKit.Button(root, "skillBtn", "技能", 150, 430, 220, 64);
         var red2 = Dot(skill.Node, "red2", 100, -26);
-        // The relic and medal panel, opened by its button beside the power.
-        // Below the boots' level line, beside the power line.
-        var jewelryBtn = UiKit.Button(root, "jewelryBtn", "龙器", 262, 82, 116, 44);
-        var red3 = Dot(jewelryBtn.Node, "red3", 50, -16);
-        var jewelry = Companions.JewelryView.Build(root, 0, 28);
+        Node? red3 = null;
+        var panels = new List<(Button, Node)>();
+        foreach (var row in HeroPanels.All)
+        {
+            var button = UiKit.Button(root, row.Button, row.Caption, row.X, row.Y, row.W, row.H);
+            var dot = Dot(button.Node, row.Dot, row.W / 2 - 8, 6 - row.H / 2);
+            if (row.Dot == "red3") red3 = dot;
+            panels.Add((button, row.Build(root)));
+        }
 
         root.AddComponent(new HeroView
         {
             equips = slots.ToArray(), infoView = info, powerTxt = power,
-            red1 = red1, red2 = red2, red3 = red3, red4 = red4,
-            attributeBtn = attr, skillBtn = skill, closeBtn = close, jewelryBtn = jewelryBtn, jewelryView = jewelry,
+            red1 = red1, red2 = red2, red3 = red3 ?? new Node("red3"), red4 = red4,
+            attributeBtn = attr, skillBtn = skill, closeBtn = close, panels = panels.ToArray(),
         });
         _ = figure;
         return root;

@@ -96,18 +96,13 @@ public sealed class SelectSkillItem : CellItem
 
         btn1.Node.SetActive(v.CheckPutOn());
 
-        // The suit skill and the soul-beast skill rise with their features, not with books.
+        // A skill that another feature raises shows where it comes from, not books.
         int type = v.basic.type != 0 ? v.basic.type : v.next?.type ?? 0;
         if (type == 0) type = v.type;
-        if (type == QuModRb.SKILL_ID)
+        if (FeatureSkills.Of(type) is { } raised)
         {
             btn2.Node.SetActive(false);
-            costTxt.Text = ColorUtil.SetTextStrColor("装备套装技能", COLOR_TYPE.blue);
-        }
-        else if (type == Companions.AnimalModRb.SKILL_ID)
-        {
-            btn2.Node.SetActive(false);
-            costTxt.Text = ColorUtil.SetTextStrColor("魂兽技能", COLOR_TYPE.blue);
+            costTxt.Text = ColorUtil.SetTextStrColor(raised.Source, COLOR_TYPE.blue);
         }
     }
 

@@ -97,6 +97,10 @@ public abstract class ForgeSlotPanel : Component
     /// <summary>Every cell's red dot from the panel's own test.</summary>
     public virtual void UpdateRed() { }
 
+    /// <summary>The row of a panel's dot table for its slot cells: each cell's dot from the test, after the events.</summary>
+    protected static DotRow<T> CellDots<T>(Func<EquipPart, bool> test, params DotEvent[] events) where T : ForgeSlotPanel
+        => new(v => v.RedEach(test), events);
+
     /// <summary>Shows a cell's red dot where the slot wears an item and passes the test, else hides it.</summary>
     protected void RedEach(Func<EquipPart, bool> test)
     {

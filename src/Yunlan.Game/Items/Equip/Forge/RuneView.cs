@@ -167,6 +167,9 @@ public sealed class RuneAttrItem : CellItem
 /// </summary>
 public sealed class RuneView : ForgeSlotPanel
 {
+    /// <summary>The panel's dots: a slot cell's dot while one of its runes can be set or raised now.</summary>
+    public static readonly DotTable<RuneView> RedDots = new(CellDots<RuneView>(p => p.CheckRuneUp(), DotEvent.Update<RuneRbPt>()));
+
     public RuneAttrItem[] attrItems = Array.Empty<RuneAttrItem>();
     public EquipItem curEquipitem = null!;
     public Button btnUp = null!, btnFomo = null!;
@@ -187,13 +190,13 @@ public sealed class RuneView : ForgeSlotPanel
     protected override void Subscribe()
     {
         GoodsModRb.mEvent_changeList += UpdateEquip;
-        RuneRbPt.mEvent_update += UpdateRed;
+        RedDots.Watch(UpdateRed);
     }
 
     protected override void Unsubscribe()
     {
         GoodsModRb.mEvent_changeList -= UpdateEquip;
-        RuneRbPt.mEvent_update -= UpdateRed;
+        RedDots.Release(UpdateRed);
     }
 
     protected override void OnDestroy() => cellList.Dispose();
@@ -261,7 +264,7 @@ public sealed class RuneView : ForgeSlotPanel
         ForgeArt.SetPressable(btnUp, rune.goodsId == stack.id && held > 1);
     }
 
-    public override void UpdateRed() => RedEach(p => p.CheckRuneUp());
+    public override void UpdateRed() => RedDots.Show(this);
 
     public void OnClick_Up() => Apply(2);
 

@@ -139,6 +139,9 @@ public sealed class StoneItem : CellItem
 /// <summary>The gem panel of the forge: three gem sockets of the selected slot, inlaid and raised one by one.</summary>
 public sealed class StoneView : ForgeSlotPanel
 {
+    /// <summary>The panel's dots: a slot cell's dot while one of its gems can be set or raised now.</summary>
+    public static readonly DotTable<StoneView> RedDots = new(CellDots<StoneView>(p => p.CheckStoneUp(), DotEvent.Update<StoneRbPt>()));
+
     public StoneItem[] stoneItems = Array.Empty<StoneItem>();
     public Label leftTxt = null!, rightTxt = null!, txt = null!;
     /// <summary>The socket whose button was pressed last; null until the first press.</summary>
@@ -153,9 +156,9 @@ public sealed class StoneView : ForgeSlotPanel
         }
     }
 
-    protected override void Subscribe() => StoneRbPt.mEvent_update += UpdateRed;
+    protected override void Subscribe() => RedDots.Watch(UpdateRed);
 
-    protected override void Unsubscribe() => StoneRbPt.mEvent_update -= UpdateRed;
+    protected override void Unsubscribe() => RedDots.Release(UpdateRed);
 
     protected override void AfterEquip()
     {
@@ -262,7 +265,7 @@ public sealed class StoneView : ForgeSlotPanel
         }
     }
 
-    public override void UpdateRed() => RedEach(p => p.CheckStoneUp());
+    public override void UpdateRed() => RedDots.Show(this);
 
     /// <summary>The button of the socket at a position (1 to 3).</summary>
     public void OnClick(int part)

@@ -8,6 +8,9 @@ namespace Yunlan.Game.Items;
 /// <summary>The strengthen panel of the forge: the selected slot's level now and next, its cost, one raise or all.</summary>
 public sealed class StrenView : ForgeSlotPanel
 {
+    /// <summary>The panel's dots: a slot cell's dot while its strengthen level can be raised now.</summary>
+    public static readonly DotTable<StrenView> RedDots = new(CellDots<StrenView>(CanRaise, DotEvent.Update<StrenRbPt>()));
+
     public Label leftTxt = null!, rightTxt = null!, txt = null!;
     public Button btnStren = null!, btnStrenAll = null!;
 
@@ -17,9 +20,9 @@ public sealed class StrenView : ForgeSlotPanel
         btnStrenAll.OnClick += OnClickStrenAll;
     }
 
-    protected override void Subscribe() => StrenRbPt.mEvent_update += UpdateRed;
+    protected override void Subscribe() => RedDots.Watch(UpdateRed);
 
-    protected override void Unsubscribe() => StrenRbPt.mEvent_update -= UpdateRed;
+    protected override void Unsubscribe() => RedDots.Release(UpdateRed);
 
     protected override void OnEnable()
     {
@@ -37,7 +40,7 @@ public sealed class StrenView : ForgeSlotPanel
     {
         var part = SelectedPart;
         if (part is null) return;
-        currentItem!.item.ShowRed(part.strenVo is not null && part.strenVo.Check_Up() == 0);
+        currentItem!.item.ShowRed(CanRaise(part));
         UpdateCost();
     }
 
@@ -63,7 +66,9 @@ public sealed class StrenView : ForgeSlotPanel
         }
     }
 
-    public override void UpdateRed() => RedEach(p => p.strenVo is not null && p.strenVo.Check_Up() == 0);
+    public override void UpdateRed() => RedDots.Show(this);
+
+    private static bool CanRaise(EquipPart p) => p.strenVo is not null && p.strenVo.Check_Up() == 0;
 
     public void OnClickStren()
     {
@@ -109,6 +114,9 @@ public sealed class StrenView : ForgeSlotPanel
 /// <summary>The star panel of the second forge: like strengthening, paid with the part's star stone.</summary>
 public sealed class StarView : ForgeSlotPanel
 {
+    /// <summary>The panel's dots: a slot cell's dot while its star level can be raised now.</summary>
+    public static readonly DotTable<StarView> RedDots = new(CellDots<StarView>(CanRaise, DotEvent.Update<StarRbPt>()));
+
     public Label leftTxt = null!, rightTxt = null!, txt = null!;
     public Node effectContainer = null!;
     public Button btnStar = null!, btnStarAll = null!;
@@ -119,15 +127,15 @@ public sealed class StarView : ForgeSlotPanel
         btnStarAll.OnClick += OnClickStarAll;
     }
 
-    protected override void Subscribe() => StarRbPt.mEvent_update += UpdateRed;
+    protected override void Subscribe() => RedDots.Watch(UpdateRed);
 
-    protected override void Unsubscribe() => StarRbPt.mEvent_update -= UpdateRed;
+    protected override void Unsubscribe() => RedDots.Release(UpdateRed);
 
     public override void UpdateRbView()
     {
         var part = SelectedPart;
         if (part is null) return;
-        currentItem!.item.ShowRed(part.starVo is not null && part.starVo.Check_Up() == 0);
+        currentItem!.item.ShowRed(CanRaise(part));
         UpdateCost();
     }
 
@@ -155,7 +163,9 @@ public sealed class StarView : ForgeSlotPanel
         }
     }
 
-    public override void UpdateRed() => RedEach(p => p.starVo is not null && p.starVo.Check_Up() == 0);
+    public override void UpdateRed() => RedDots.Show(this);
+
+    private static bool CanRaise(EquipPart p) => p.starVo is not null && p.starVo.Check_Up() == 0;
 
     public void OnClickStar()
     {

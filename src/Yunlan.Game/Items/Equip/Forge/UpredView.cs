@@ -10,6 +10,9 @@ namespace Yunlan.Game.Items;
 /// </summary>
 public sealed class UpredView : ForgeSlotPanel
 {
+    /// <summary>The panel's dots: a slot cell's dot while its prefix can be advanced now.</summary>
+    public static readonly DotTable<UpredView> RedDots = new(CellDots<UpredView>(p => p.CheckPrefixUp() == 0, DotEvent.Update<UpRbPt>()));
+
     public EquipPartItem showItem = null!, newItem = null!;
     public GoodsItem goodsItem = null!;
     public Label txt = null!, goldTxt = null!;
@@ -24,9 +27,9 @@ public sealed class UpredView : ForgeSlotPanel
 
     protected override void Awake() => btnUp.OnClick += OnClick;
 
-    protected override void Subscribe() => UpRbPt.mEvent_update += UpdateRed;
+    protected override void Subscribe() => RedDots.Watch(UpdateRed);
 
-    protected override void Unsubscribe() => UpRbPt.mEvent_update -= UpdateRed;
+    protected override void Unsubscribe() => RedDots.Release(UpdateRed);
 
     protected override bool Accept(EquipVo item)
     {
@@ -97,7 +100,7 @@ public sealed class UpredView : ForgeSlotPanel
         itemContainer.SetActive(true);
     }
 
-    public override void UpdateRed() => RedEach(p => p.CheckPrefixUp() == 0);
+    public override void UpdateRed() => RedDots.Show(this);
 
     public void OnClick()
     {

@@ -3,9 +3,10 @@ using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using Yunlan.Engine.Rendering;
 using Yunlan.Engine.Sprites;
+using Yunlan.Game.Hero.Battle.Art;
 using static Yunlan.Game.Hero.Battle.Art.Sdf;
 
-namespace Yunlan.Game.Hero.Battle.Art;
+namespace Yunlan.Game.Companions;
 
 /// <summary>
 /// The pet figures "Pet/Pet1/P" to "Pet/Pet5/P" (a chick, a fox, a bunny, a baby dragon and a wisp), each with

@@ -1,14 +1,14 @@
 using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Game.Hero.Battle.Art;
+using Yunlan.Game.Hero;
 
-namespace Yunlan.Game.Hero;
+namespace Yunlan.Game.Companions;
 
 /// <summary>
 /// A pet's animated figure, beside the hero in the battle and on the pet screens: its figure number, and an action
 /// that follows the hero's (standing, walking mirrored or not, a single attack that returns to standing).
 /// </summary>
-public sealed class PetFigure : Component
+public sealed class PetFigure : Component, IAllyFigure
 {
     public Figure anim = null!;
     /// <summary>Show figure 1 when asked for none (the pet screens).</summary>
