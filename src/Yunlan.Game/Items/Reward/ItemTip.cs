@@ -48,8 +48,8 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
     /// <summary>Shows the tip (null without a scene) with the item and the button set <paramref name="mtype"/>, in front.</summary>
     public static TTip? Show(TVo? vo, int mtype)
     {
-        menuType = mtype;
         var tip = Ist;
+        menuType = mtype;
         if (tip is null) return null;
         tip.SetData(vo);
         WinOpener.Front(tip.Node);
