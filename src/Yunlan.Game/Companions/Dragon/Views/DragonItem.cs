@@ -10,21 +10,17 @@ namespace Yunlan.Game.Companions;
 /// The cell of one dragon-gear item, wherever one is shown (the window's slots and bag, the chooser, the
 /// quality-up screen, reward lists): the shared item cell with "Lv." and the level, and the stars.
 /// </summary>
-public sealed class DragonItem : QualityCell<DragonVo, DragonItem>
+public sealed class DragonItem : GearCell<DragonVo, DragonItem>
 {
     public const string PATH = "UI/Dragon/DragonItem";
 
-    public StarNum starBox = null!;
-
     public DragonItem() : base(DragonModRb.VoChanged) { }
-
-    protected override void ShowEmpty() => starBox.SetData(0);
 
     protected override void Show(DragonVo item)
     {
         int color = item.ShowColor;
         ShowItem(color, DragonArt.SpriteName(item.Icon), "Lv." + item.level, color);
-        starBox.SetData(item.qua - 5);
+        ShowStars(item.qua);
     }
 
     /// <summary>The glow is loaded under the cell, behind the frame and the picture.</summary>

@@ -12,24 +12,20 @@ namespace Yunlan.Game.Companions;
 /// The cell of one paraly item: the shared item cell with "+n" above level 0 and the stars past quality 5. It also
 /// serves the reward cell.
 /// </summary>
-public sealed class ParalyItem : QualityCell<ParalyVo, ParalyItem>
+public sealed class ParalyItem : GearCell<ParalyVo, ParalyItem>
 {
     public const string PATH = "UI/Paraly/ParalyItem";
-
-    public StarNum starBox = null!;
 
     public ParalyItem() : base(ParalyModRb.VoChanged) { }
 
     /// <summary>Registers the cell's template (the reward cell builds it too); safe to call again.</summary>
     public static void Register() => RegisterTemplate(PATH, Build);
 
-    protected override void ShowEmpty() => starBox.Node.SetActive(false);
-
     protected override void Show(ParalyVo item)
     {
         var b = item.basic;
         ShowItem(b.color, ParalyArt.SpriteName(b.icon), item.level > 0 ? "+" + item.level.ToString(CultureInfo.InvariantCulture) : "", b.color);
-        starBox.SetData(b.qua - 5);
+        ShowStars(b.qua);
     }
 
     protected override void ShowTip(ParalyVo item, int menu) => ParalyTip.Show(item, menu);

@@ -6,6 +6,22 @@ using Yunlan.Game.Items;
 namespace Yunlan.Game.Companions;
 
 /// <summary>
+/// What the dragon-gear and paraly cells add to the item cell: the stars, one for each quality past 5, hidden on
+/// an empty cell; and the redraw when the cell's item changes.
+/// </summary>
+public abstract class GearCell<TVo, TCell> : QualityCell<TVo, TCell> where TVo : class where TCell : GearCell<TVo, TCell>
+{
+    public StarNum starBox = null!;
+
+    protected GearCell(ModelEvent<EventType<TVo>> follows) : base(follows) { }
+
+    protected override void ShowEmpty() => starBox.SetData(0);
+
+    /// <summary>The stars of quality <paramref name="qua"/>.</summary>
+    protected void ShowStars(int qua) => starBox.SetData(qua - 5);
+}
+
+/// <summary>
 /// One worn slot of a gear window (dragon gear, paraly items): the slot's gear type, the worn item's cell with
 /// the player's own button set, whether a better bag item waits for the slot, and a press on the cell passed on
 /// as a press on the slot. Each slot says how it shows its item and what else it carries.
