@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>The one palette of the game's screens.</summary>

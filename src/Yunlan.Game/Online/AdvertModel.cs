@@ -1,6 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Game.Activities;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Online;
 

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Online;
 
 /// <summary>The store-review request: this store offers none, so asking does nothing.</summary>

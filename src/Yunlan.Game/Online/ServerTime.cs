@@ -1,7 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Online;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Online;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The advert-reward controller: the pet prayer and the experience buff start at login; it opens their screens.</summary>

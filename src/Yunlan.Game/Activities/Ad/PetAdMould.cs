@@ -1,6 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 

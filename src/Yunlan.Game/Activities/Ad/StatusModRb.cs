@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The advert experience buff: +50% idle experience and gold while it runs (read by the stage income).</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 using Yunlan.Game.Online;

@@ -1,5 +1,4 @@
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 

@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 

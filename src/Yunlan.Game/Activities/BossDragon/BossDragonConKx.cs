@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The invading-demon controller: starts the demons and their dot when a game starts and keeps the demon window.</summary>

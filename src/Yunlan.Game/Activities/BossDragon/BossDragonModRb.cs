@@ -1,7 +1,4 @@
-using System.Globalization;
-using Yunlan.Engine;
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 

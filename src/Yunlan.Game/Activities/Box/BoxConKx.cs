@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The treasure-box controller.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The treasure-box red dot: a free ten-draw waits (from hero level 20).</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The level-boss dungeon controller (its page sits in the boss panel).</summary>

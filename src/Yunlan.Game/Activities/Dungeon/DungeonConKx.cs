@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The lord-dungeon controller: starts the dungeon and the tower and exploration dots at login, and opens the lord-dungeon and trial-tower windows.</summary>

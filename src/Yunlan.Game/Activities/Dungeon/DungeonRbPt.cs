@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The lord-dungeon dot, from hero level 30: a charge is held.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>One waiting ancient boss: its row, and a figure with the name that belongs to it.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The exploration controller: starts the exploration when a game starts and opens its window (from the lord-dungeon window).</summary>

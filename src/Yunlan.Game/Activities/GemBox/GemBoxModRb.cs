@@ -1,5 +1,3 @@
-using System.Globalization;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;

@@ -1,4 +1,3 @@
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;

@@ -1,4 +1,3 @@
-using Yunlan.Game.Core;
 using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Activities;

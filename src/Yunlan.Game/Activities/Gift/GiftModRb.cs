@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 using Yunlan.Game.Online;

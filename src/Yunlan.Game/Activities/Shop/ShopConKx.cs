@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The shop controller: starts the shop when a game starts and opens the shop window on a tab.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The shop red dot: fresh mystery stock not yet seen, checked at once on each change of the shop.</summary>

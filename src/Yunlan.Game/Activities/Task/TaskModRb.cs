@@ -1,5 +1,3 @@
-using System.Globalization;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 using Yunlan.Game.Companions;

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The trial-tower dot, from hero level 36: today's sweep is open.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The spirit-beast controller: the login start of the model and its dots, and the three screens.</summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Companions;

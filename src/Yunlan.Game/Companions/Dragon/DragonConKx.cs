@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The dragon-gear controller: starts the model and its red dots at login and opens the three screens.</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Companions;

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Companions;

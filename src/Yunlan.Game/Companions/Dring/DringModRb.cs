@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The dragon relics' model: table lookups and the change event; the relics live in the hero.</summary>

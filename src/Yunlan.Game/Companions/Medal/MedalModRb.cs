@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The medal's model: the table lookup and the change event; the medal lives in the hero.</summary>

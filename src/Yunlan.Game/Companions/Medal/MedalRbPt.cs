@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The medal red dot: it watches nothing and its flag stays off; readers subscribe all the same.</summary>

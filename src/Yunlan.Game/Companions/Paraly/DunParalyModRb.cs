@@ -1,4 +1,3 @@
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 

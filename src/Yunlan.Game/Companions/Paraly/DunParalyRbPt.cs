@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The paraly-dungeon red dot, from hero level 80: the attempts are full.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The paraly controller: starts the items and the dungeon at login and opens their windows.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The pet controller: starts the pet models at login and opens the pet screens.</summary>

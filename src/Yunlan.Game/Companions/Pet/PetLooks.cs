@@ -1,6 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Companions;

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Companions;

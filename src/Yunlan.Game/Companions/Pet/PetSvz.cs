@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Companions;
 

@@ -1,6 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
-using Yunlan.Engine.Widgets;
 
 namespace Yunlan.Game.Core;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Hosting;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Core;

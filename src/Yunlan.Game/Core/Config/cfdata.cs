@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Yunlan.Engine;
 
 namespace Yunlan.Game.Core;
 

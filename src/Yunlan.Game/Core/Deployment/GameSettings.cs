@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Yunlan.Engine;
 using Yunlan.Engine.Platform;
 
 namespace Yunlan.Game.Core;

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;

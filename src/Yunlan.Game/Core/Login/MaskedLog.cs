@@ -1,5 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
 using Yunlan.Engine.Platform;
 
 namespace Yunlan.Game.Core;

@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Core;

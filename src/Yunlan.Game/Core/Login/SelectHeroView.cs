@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Core;

@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Hero;
 

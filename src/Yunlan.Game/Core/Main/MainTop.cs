@@ -1,8 +1,5 @@
-using System.Globalization;
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 using Yunlan.Game.Online;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Core;

@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;

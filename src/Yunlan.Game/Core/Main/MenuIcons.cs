@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 
 namespace Yunlan.Game.Core;

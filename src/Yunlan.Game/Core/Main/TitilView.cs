@@ -1,6 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>The title bar of a window: its caption and the close button, which hides the window it belongs to.</summary>

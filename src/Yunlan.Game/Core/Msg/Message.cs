@@ -1,7 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>One toast: rises and fades, and removes itself when its animation reaches 0.9.</summary>

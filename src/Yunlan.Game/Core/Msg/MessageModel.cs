@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>The hero's combat power before and after a rise.</summary>

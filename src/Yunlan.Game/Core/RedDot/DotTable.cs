@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>A static event that re-evaluates a view's dots: how to add and remove a handler.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>Kinds of game events sent to the server's event log.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>Short forms of numbers as the screens show them.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
 
 namespace Yunlan.Game.Core;

@@ -4,7 +4,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Yunlan.Engine;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>

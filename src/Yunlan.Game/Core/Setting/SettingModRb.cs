@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Core;

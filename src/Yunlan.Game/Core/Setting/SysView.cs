@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>The settings window: a title bar and its one panel, the settings.</summary>

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Audio;
 
 namespace Yunlan.Game.Core;

@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>

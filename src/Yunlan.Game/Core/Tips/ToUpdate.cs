@@ -1,7 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>The new-version prompt on the top layer; a forced prompt has no "later" button.</summary>

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
 
 namespace Yunlan.Game.Core;

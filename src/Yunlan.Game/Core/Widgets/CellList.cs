@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>A pooled list cell.</summary>

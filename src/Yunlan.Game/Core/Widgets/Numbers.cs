@@ -1,7 +1,4 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Audio;
-using Yunlan.Engine.Widgets;
 
 namespace Yunlan.Game.Core;
 

@@ -1,6 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-
 namespace Yunlan.Game.Core;
 
 /// <summary>One tab button; its child "Select" is the highlight, and its content panel shows with it.</summary>

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
 using Yunlan.Game.Hero;

@@ -1,6 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Hero;
 
 // One hit: whether it lands, its damage, paralysis and critical, and the hero's skill effects.

@@ -1,6 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Game.Core;
-
 using Timer = Yunlan.Game.Core.Timer;
 
 namespace Yunlan.Game.Hero;

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>The record of a player opponent: its hero's attribute totals, name, level and figure.</summary>

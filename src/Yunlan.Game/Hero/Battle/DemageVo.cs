@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>The result of one hit as the struck unit receives it.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>The skill controller: starts the skills and their red dot when a game starts, and opens the skill window.</summary>

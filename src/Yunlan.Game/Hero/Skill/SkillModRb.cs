@@ -1,6 +1,3 @@
-using System.Globalization;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>The hero's eight skills: the list, the slots the hero level opens, the rows and the texts.</summary>

@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Hero;

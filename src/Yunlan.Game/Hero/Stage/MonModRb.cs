@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Yunlan.Engine;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 using Timer = Yunlan.Game.Core.Timer;

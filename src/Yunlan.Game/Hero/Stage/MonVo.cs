@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>The kind of a fight; it decides where a victory goes.</summary>

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Items;
 
 /// <summary>A row of "prefix.json"; field names are the JSON member names. The price of the advance to this level and its rate.</summary>

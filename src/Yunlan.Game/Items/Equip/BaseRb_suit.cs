@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Items;
 
 /// <summary>A row of "suit.json"; field names are the JSON member names. All attribute columns count.</summary>

@@ -1,5 +1,4 @@
 using Yunlan.Game.Activities;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Items;

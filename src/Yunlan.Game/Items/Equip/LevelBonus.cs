@@ -1,5 +1,4 @@
 using System.Text;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 

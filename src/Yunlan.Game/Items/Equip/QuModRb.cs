@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Items;
 
 /// <summary>The equipment quality tables: colour and break-price factors, names, prefix badges and the suit.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Items;

@@ -1,5 +1,3 @@
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Items;
 
 /// <summary>One stack of a goods id in the bag; also a price, and the goods part of a reward entry.</summary>

@@ -1,10 +1,6 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 

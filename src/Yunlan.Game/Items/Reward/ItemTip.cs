@@ -1,8 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Items;
 
 /// <summary>What a tip kind fixes for itself: the path of its template and how the tip is first made.</summary>

@@ -1,8 +1,5 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Items;
 

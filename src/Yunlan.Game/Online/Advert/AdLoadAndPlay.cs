@@ -1,7 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Online;
 
 /// <summary>

@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Activities;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Online;
 

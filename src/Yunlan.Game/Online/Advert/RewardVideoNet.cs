@@ -1,7 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Online;
 
 /// <summary>The reward slot a video is loaded for.</summary>

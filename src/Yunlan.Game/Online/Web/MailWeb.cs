@@ -1,6 +1,3 @@
-using System.Globalization;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Online;
 
 /// <summary>The server mail record, read from a reply object by field name; a missing key keeps its default.</summary>

@@ -1,4 +1,3 @@
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Online;

@@ -1,9 +1,6 @@
-using System.Globalization;
 using System.Text.Json;
-using Yunlan.Engine;
 using Yunlan.Game.Activities;
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Items;
 

@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Yunlan.Engine;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Online;
 

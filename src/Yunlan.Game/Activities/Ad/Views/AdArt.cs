@@ -1,6 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;

@@ -1,8 +1,4 @@
-using System.Globalization;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Activities;

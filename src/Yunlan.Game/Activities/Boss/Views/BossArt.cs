@@ -1,7 +1,5 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 

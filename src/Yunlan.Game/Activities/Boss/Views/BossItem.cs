@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>One field boss: portrait, name, level, power and drops, today's kills left, the revival countdown and the fight or sweep button.</summary>

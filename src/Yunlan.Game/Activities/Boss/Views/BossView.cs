@@ -1,7 +1,4 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Companions;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 

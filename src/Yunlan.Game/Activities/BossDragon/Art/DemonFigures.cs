@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Hero.Battle.Art;

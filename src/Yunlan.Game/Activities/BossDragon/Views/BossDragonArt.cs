@@ -1,8 +1,5 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using Yunlan.Engine.Templates;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 

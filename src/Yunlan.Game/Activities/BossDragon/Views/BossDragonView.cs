@@ -1,8 +1,4 @@
-using System.Globalization;
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Activities;

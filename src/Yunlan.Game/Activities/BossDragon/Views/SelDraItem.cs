@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>One demon level of the chooser: the demon's name and level in its colour; a press chooses it.</summary>

@@ -1,7 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Activities;
 
 /// <summary>The demon level chooser: one cell per level the hero has reached, the highest on top.</summary>

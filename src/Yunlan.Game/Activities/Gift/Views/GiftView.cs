@@ -1,7 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Online;
 
 namespace Yunlan.Game.Activities;

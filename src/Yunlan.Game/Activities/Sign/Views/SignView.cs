@@ -1,7 +1,3 @@
-using System.Globalization;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Activities;

@@ -1,6 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Activities;
 

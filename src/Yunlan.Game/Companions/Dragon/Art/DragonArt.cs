@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 using static Yunlan.Game.Items.ItemPaint;
 

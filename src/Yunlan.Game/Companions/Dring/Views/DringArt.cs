@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
 using Yunlan.Game.Hero.Battle.Art;

@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Companions;

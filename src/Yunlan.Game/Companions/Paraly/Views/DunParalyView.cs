@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Companions;

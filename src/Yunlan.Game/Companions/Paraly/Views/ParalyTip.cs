@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Companions;

@@ -1,7 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>The pet skill's description; a press anywhere closes it.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Items;
 
 namespace Yunlan.Game.Companions;

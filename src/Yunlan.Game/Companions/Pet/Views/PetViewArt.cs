@@ -1,10 +1,6 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using Yunlan.Engine.Sprites;
 using Yunlan.Engine.Templates;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 using Yunlan.Game.Hero.Battle.Art;
 using Yunlan.Game.Items;

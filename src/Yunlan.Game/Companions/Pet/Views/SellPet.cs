@@ -1,7 +1,3 @@
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Companions;
 
 /// <summary>Bulk release: every resting, unlocked pet up to grade "D", "C" or "B" for gems.</summary>

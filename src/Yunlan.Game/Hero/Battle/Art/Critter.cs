@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 
 namespace Yunlan.Game.Hero.Battle.Art;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using Yunlan.Engine.Sprites;
 

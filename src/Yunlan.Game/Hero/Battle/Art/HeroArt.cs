@@ -1,4 +1,3 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Figures;
 using static Yunlan.Game.Hero.Battle.Art.Sdf;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Sprites;
 
 namespace Yunlan.Game.Hero.Battle.Art;

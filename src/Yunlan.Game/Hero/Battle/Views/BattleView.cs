@@ -1,9 +1,5 @@
-using System.Numerics;
-using Yunlan.Engine;
 using Yunlan.Engine.Platform;
 using Yunlan.Engine.Sprites;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 

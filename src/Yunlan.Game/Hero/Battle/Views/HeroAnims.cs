@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>The hero's skeletal figure follows his unit's action.</summary>

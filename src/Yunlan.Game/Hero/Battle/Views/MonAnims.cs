@@ -1,6 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>An enemy's skeletal figure follows its unit's action.</summary>

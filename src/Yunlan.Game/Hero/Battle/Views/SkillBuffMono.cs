@@ -1,5 +1,3 @@
-using Yunlan.Engine;
-
 namespace Yunlan.Game.Hero;
 
 /// <summary>A timed effect: it removes itself when its time has run out.</summary>

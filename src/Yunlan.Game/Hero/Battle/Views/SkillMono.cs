@@ -1,8 +1,5 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Audio;
 using Yunlan.Engine.Figures;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 

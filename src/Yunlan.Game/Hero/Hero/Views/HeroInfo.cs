@@ -1,8 +1,4 @@
-using System.Globalization;
 using System.Text;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 

@@ -1,6 +1,4 @@
-using Yunlan.Engine;
 using Yunlan.Engine.Templates;
-using Yunlan.Game.Core;
 
 namespace Yunlan.Game.Hero;
 

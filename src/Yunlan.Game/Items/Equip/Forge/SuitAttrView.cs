@@ -1,8 +1,3 @@
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
-using Yunlan.Game.Core;
-
 namespace Yunlan.Game.Items;
 
 /// <summary>The suit sheet: the prefix suit's name, how many slots carry it, its attributes and its skill.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Yunlan.Engine;
-using Yunlan.Engine.Widgets;
 using Yunlan.Game.Activities;
-using Yunlan.Game.Core;
 using Yunlan.Game.Hero;
 
 namespace Yunlan.Game.Items;
