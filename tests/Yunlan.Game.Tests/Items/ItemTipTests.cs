@@ -172,6 +172,25 @@ public class ItemTipTests
         Assert.Contains(string.Format("分解装备获得强化石x{0}", sword.Price), BagScreenTests.Toasts(host));
     }
 
+    [Theory]
+    [InlineData(false, 1, "btnOn,btnSell,btnLock")]
+    [InlineData(false, 0, "")]
+    [InlineData(true, 1, "btnOff")]
+    public void Button_set_2_leaves_a_bag_item_the_buttons_shown_before_and_offers_take_off_for_a_worn_one(bool wornBefore, int setBefore, string kept)
+    {
+        var host = BagGallery.Boot(out _);
+        var worn = EquipModRb.Ist.GetEquipUsed(1)!.equip!;
+
+        EquipTip.Show(wornBefore ? worn : BagGallery.TipSword, setBefore);
+        EquipTip.Show(BagGallery.TipSword, 2);
+        host.Frame();
+        Assert.Equal(kept.Split(',', StringSplitOptions.RemoveEmptyEntries), ShownButtons(host));
+
+        EquipTip.Show(worn, 2);
+        host.Frame();
+        Assert.Equal(new[] { "btnOff" }, ShownButtons(host));
+    }
+
     [Fact]
     public void Screens_that_only_look_show_no_buttons_and_a_missing_item_changes_nothing()
     {

@@ -11,11 +11,26 @@ public interface IItemTip
 }
 
 /// <summary>
+/// One button of an item tip's row: its node <paramref name="Name"/> and caption, what a press does, and
+/// whether it shows for an item under the current button set (null: it keeps what it showed before).
+/// </summary>
+public sealed record TipButton<TTip, TVo>(string Name, string Caption, Action<TTip> Press, Func<TVo, bool?> Shows);
+
+/// <summary>
+/// The button row of an item tip, under the item's panels: its place <paramref name="Y"/> in the template,
+/// the size of each button, the distance between the centres of neighbours, the margin of its panel beyond
+/// them, and its buttons in order (the order they are built in and stand in).
+/// </summary>
+public sealed record TipRow<TTip, TVo>(float Y, float W, float H, float Step, float Pad, TipButton<TTip, TVo>[] Buttons);
+
+/// <summary>
 /// What the item tips of equipment, dragon gear and paraly items have in common: one tip per kind on the tip
 /// layer (<see cref="Ist"/>), opened by a cell with its button set (<see cref="menuType"/>, <see cref="Show"/>),
 /// a veil whose press closes it, wear and take-off buttons that close it once the model agrees, and a row of
 /// buttons on a panel of its own under the item's panels, only the buttons that apply shown side by side. Each
-/// tip says how its item is drawn, which buttons apply and what the model does for them.
+/// tip lists its buttons in a <see cref="TipRow{TTip, TVo}"/> (node, caption, press and when each shows), from
+/// which the template's row is built, its presses subscribed, its buttons shown or hidden on each draw and the
+/// row laid out; each tip says how its item is drawn and what the model does for wear and take-off.
 /// </summary>
 public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, TVo>, IItemTip where TVo : class
 {
@@ -25,13 +40,21 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
     public Button? closeArea;
     public Node buttons = null!;
     /// <summary>Wear (a bag item) and take off (a worn one); the take-off button starts hidden.</summary>
-    public Button btnOn = null!, btnOff = null!;
+    public Button btnOn => Btn("btnOn");
+    public Button btnOff => Btn("btnOff");
     public TVo? vo;
+
+    /// <summary>The tip's buttons.</summary>
+    private readonly TipRow<TTip, TVo> _row;
 
     /// <summary>The model's item event, redrawing the tip while it is open; null for a tip that does not follow.</summary>
     private readonly ModelEvent<EventType<TVo>>? _follows;
 
-    protected ItemTip(ModelEvent<EventType<TVo>>? follows = null) { _follows = follows; }
+    protected ItemTip(TipRow<TTip, TVo> row, ModelEvent<EventType<TVo>>? follows = null)
+    {
+        _row = row;
+        _follows = follows;
+    }
 
     static ItemTip() { GameStatics.Track(ResetStatics); }
 
@@ -54,16 +77,21 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
     /// <summary>Whether the tip keeps showing its last item when given none (else it forgets it and draws nothing).</summary>
     protected virtual bool KeepsLastItem => false;
 
-    /// <summary>Takes the item (see <see cref="KeepsLastItem"/>), then draws it with its buttons and lays the tip out.</summary>
+    /// <summary>Takes the item (see <see cref="KeepsLastItem"/>), then draws it, shows the buttons that apply and lays the tip out.</summary>
     public void SetData(TVo? data)
     {
         if (data is not null || !KeepsLastItem) vo = data;
         if (vo is null) return;
         Draw(vo);
+        foreach (var b in _row.Buttons)
+            if (b.Shows(vo) is bool on) Btn(b.Name).Node.SetActive(on);
         Arrange();
     }
 
-    /// <summary>Draws the item's panels and chooses the buttons that apply.</summary>
+    /// <summary>The row's button <paramref name="name"/>.</summary>
+    protected Button Btn(string name) => buttons.Child(name)!.GetComponent<Button>()!;
+
+    /// <summary>Draws the item's panels.</summary>
     protected abstract void Draw(TVo item);
 
     /// <summary>Places the panels and the row of the buttons shown.</summary>
@@ -84,8 +112,12 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
 
     protected override void Awake()
     {
-        btnOn.OnClick += OnClick_On;
-        btnOff.OnClick += OnClick_Off;
+        var self = (TTip)this;
+        foreach (var b in _row.Buttons)
+        {
+            var press = b.Press;
+            Btn(b.Name).OnClick += () => press(self);
+        }
         if (closeArea is not null) closeArea.OnClick += CloseView;
         btnOff.Node.SetActive(false);
     }
@@ -110,8 +142,9 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
     /// Stacks <paramref name="panels"/> (the shown ones) and the button row under them, <paramref name="gap"/>
     /// apart, centred on <paramref name="centreY"/>; the row counts only when <paramref name="shown"/> buttons show.
     /// </summary>
-    protected void Stack(float centreY, float gap, float btnH, int shown, params Node[] panels)
+    protected void Stack(float centreY, float gap, int shown, params Node[] panels)
     {
+        float btnH = _row.H;
         float total = shown > 0 ? gap + btnH : 0;
         int n = 0;
         foreach (var p in panels)
@@ -127,37 +160,45 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
     }
 
     /// <summary>
-    /// Places the shown buttons among <paramref name="row"/> side by side, <paramref name="step"/> apart, and
-    /// sizes the row's panel to them (hidden when none shows); answers how many show.
+    /// Places the shown buttons of the row side by side, its step apart, and sizes the row's panel to them
+    /// (hidden when none shows); answers how many show.
     /// </summary>
-    protected int ArrangeRow(IEnumerable<Button> row, float step, float pad, float btnH)
+    protected int ArrangeRow()
     {
         var shown = new List<Node>();
-        foreach (var b in row)
-            if (b.Node.ActiveSelf) shown.Add(b.Node);
-        for (int i = 0; i < shown.Count; i++) shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * step, 0);
+        foreach (var b in _row.Buttons)
+        {
+            var node = Btn(b.Name).Node;
+            if (node.ActiveSelf) shown.Add(node);
+        }
+        for (int i = 0; i < shown.Count; i++) shown[i].Position = new Vector2((i - (shown.Count - 1) / 2f) * _row.Step, 0);
         // The row stands on a panel of its own, so its buttons never lie loose over the bag behind the veil.
         var bar = buttons.Child("bg")!;
         bar.SetActive(shown.Count > 0);
-        bar.Size = new Vector2(shown.Count * step + pad, btnH + 24);
+        bar.Size = new Vector2(shown.Count * _row.Step + _row.Pad, _row.H + 24);
         return shown.Count;
     }
 
-    /// <summary>The template's root with its veil and the closing area "closeArea" over the whole screen.</summary>
-    protected static (Node root, Button close) Veiled(string name)
+    /// <summary>
+    /// The template <paramref name="name"/>: its veil with the closing area "closeArea" over the whole screen, the
+    /// item's panels that <paramref name="make"/> builds under the root and answers with the tip holding them, and
+    /// under them the row "buttons" with its panel "bg" and the tip's buttons.
+    /// </summary>
+    protected static Node Template(string name, Func<Node, TTip> make)
     {
         var root = UiKit.Screen(name);
         UiKit.Veil(root);
         var area = UiKit.Fill(root, "closeArea");
         area.RaycastTarget = true;
-        return (root, area.AddComponent(new Button { PressScale = 1f }));
-    }
-
-    /// <summary>The button row "buttons" with its panel "bg", to be placed under the item's panel.</summary>
-    protected static Node Row(Node root, float y, float btnH)
-    {
-        var row = UiKit.Box(root, "buttons", 0, y, 680, btnH);
-        UiKit.Panel(row, "bg", 0, 0, 680, btnH + 24);
-        return row;
+        var close = area.AddComponent(new Button { PressScale = 1f });
+        var tip = make(root);
+        var spec = tip._row;
+        var row = UiKit.Box(root, "buttons", 0, spec.Y, 680, spec.H);
+        UiKit.Panel(row, "bg", 0, 0, 680, spec.H + 24);
+        foreach (var b in spec.Buttons) UiKit.Button(row, b.Name, b.Caption, 0, 0, spec.W, spec.H);
+        tip.closeArea = close;
+        tip.buttons = row;
+        root.AddComponent(tip);
+        return root;
     }
 }

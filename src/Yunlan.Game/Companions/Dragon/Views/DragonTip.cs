@@ -7,7 +7,7 @@ namespace Yunlan.Game.Companions;
 /// change and level up for a worn item, wear and break for a bag item. A display-only cell (reward lists, the
 /// chooser) and another player's item get no buttons. Any update of an item while the tip is open redraws it.
 /// </summary>
-public sealed class DragonTip : ItemTip<DragonTip, DragonVo>, IItemTip
+public sealed class DragonTip : GearTip<DragonTip, DragonVo, BaseRb_dragon, BaseRb_dragon_lv>, IItemTip
 {
     public const string PATH = "UI/Tip/DragonTip";
     public static string TemplatePath => PATH;
@@ -15,45 +15,38 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>, IItemTip
 
     // The button set (menuType): 1 the player's own gear, 0 display only.
     public DragonSubTip tip = null!;
-    public Button btnChange = null!, btnSell = null!, btnUp = null!;
-
-    public DragonTip() : base(DragonModRb.VoChanged) { }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        btnChange.OnClick += OnClick_Change;
-        btnSell.OnClick += OnClick_Sell;
-        btnUp.OnClick += OnClick_Up;
-        // The tip never offers taking gear off (the base hides it): worn gear is only replaced.
-    }
-
-    protected override void Draw(DragonVo data)
-    {
-        tip.SetData(data);
-        bool own = menuType == 1 && !data.other;
-        bool worn = own && data.pos == EQUIP_POS.use, bag = own && data.pos == EQUIP_POS.bag;
-        btnOn.Node.SetActive(bag);
-        btnChange.Node.SetActive(worn);
-        btnUp.Node.SetActive(worn);
-        btnSell.Node.SetActive(bag);
-    }
+    public Button btnChange => Btn("btnChange");
+    public Button btnSell => Btn("btnSell");
+    public Button btnUp => Btn("btnUp");
 
     private const float GAP = 26, BTN_H = 70;
 
+    /// <summary>Whether <paramref name="v"/> is the player's own gear at <paramref name="pos"/> under the player's button set.</summary>
+    private static bool Own(DragonVo v, EQUIP_POS pos) => menuType == 1 && !v.other && v.pos == pos;
+
+    /// <summary>
+    /// The buttons: wear and break for a bag item, change and level up for a worn one. The tip never offers
+    /// taking gear off: worn gear is only replaced.
+    /// </summary>
+    private static readonly TipRow<DragonTip, DragonVo> ButtonRow = new(400, 160, BTN_H, 180, 8,
+    [
+        new("btnOn", "穿戴", t => t.OnClick_On(), v => Own(v, EQUIP_POS.bag)),
+        new("btnOff", "卸下", t => t.OnClick_Off(), _ => false),
+        new("btnChange", "更换", t => t.OnClick_Change(), v => Own(v, EQUIP_POS.use)),
+        new("btnUp", "升级", t => t.OnClick_Up(), v => Own(v, EQUIP_POS.use)),
+        new("btnSell", "分解", t => t.OnClick_Sell(), v => Own(v, EQUIP_POS.bag)),
+    ]);
+
+    public DragonTip() : base(ButtonRow, DragonModRb.VoChanged) { }
+
+    protected override void Draw(DragonVo data) => tip.SetData(data);
+
     /// <summary>Centres the panel and the button row under it on the screen.</summary>
-    public override void Arrange() => Stack(DragonArt.LiftY, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnChange, btnUp, btnSell }, 180, 8, BTN_H), tip.Node);
+    public override void Arrange() => Stack(DragonArt.LiftY, GAP, ArrangeRow(), tip.Node);
 
     protected override bool Wear(DragonVo item) => DragonModRb.Ist.OnDragon(item);
 
     protected override bool TakeOff(DragonVo item) => DragonModRb.Ist.OffDragon(item);
-
-    public void OnClick_Up()
-    {
-        if (vo is null) return;
-        vo.UpLevel();
-        SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel);
-    }
 
     public void OnClick_Sell()
     {
@@ -85,20 +78,5 @@ public sealed class DragonTip : ItemTip<DragonTip, DragonVo>, IItemTip
     }
 
     /// <summary>The template: a veil that closes the tip ("closeArea"), the panel "tip" and the button row "buttons".</summary>
-    public static Node Build()
-    {
-        var (root, close) = Veiled("DragonTip");
-        var panel = DragonSubTip.Build(root, "tip");
-        var row = Row(root, 400, BTN_H);
-        var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 160, BTN_H);
-        var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 160, BTN_H);
-        var change = UiKit.Button(row, "btnChange", "更换", 0, 0, 160, BTN_H);
-        var up = UiKit.Button(row, "btnUp", "升级", 0, 0, 160, BTN_H);
-        var sell = UiKit.Button(row, "btnSell", "分解", 0, 0, 160, BTN_H);
-        root.AddComponent(new DragonTip
-        {
-            tip = panel, btnOn = on, btnOff = off, btnChange = change, btnUp = up, btnSell = sell, closeArea = close, buttons = row,
-        });
-        return root;
-    }
+    public static Node Build() => Template("DragonTip", root => new DragonTip { tip = DragonSubTip.Build(root, "tip") });
 }

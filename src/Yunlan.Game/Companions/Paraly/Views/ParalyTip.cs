@@ -6,49 +6,38 @@ namespace Yunlan.Game.Companions;
 /// The paraly item tip: the item panel and, for menu type 1, the buttons: wear for a bag item; take off and
 /// strengthen for a worn one; merge always. Any change of the item shows it again.
 /// </summary>
-public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>, IItemTip
+public sealed class ParalyTip : GearTip<ParalyTip, ParalyVo, BaseRb_paraly, BaseRb_paraly_lv>, IItemTip
 {
     public const string PATH = "UI/Tip/ParalyTip";
     public static string TemplatePath => PATH;
 
     public ParalySubTip tip = null!;
-    public Button btnUp = null!, btnComp = null!;
-
-    public ParalyTip() : base(ParalyModRb.VoChanged) { }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        btnUp.OnClick += OnClick_Up;
-        btnComp.OnClick += OnClick_Comp;
-    }
-
-    protected override void Draw(ParalyVo data)
-    {
-        tip.SetData(data);
-        bool menu = menuType != 0;
-        btnOn.Node.SetActive(menu && !data.IsUsed);
-        btnOff.Node.SetActive(menu && data.IsUsed);
-        btnUp.Node.SetActive(menu && data.IsUsed);
-        btnComp.Node.SetActive(menu);
-    }
+    public Button btnUp => Btn("btnUp");
+    public Button btnComp => Btn("btnComp");
 
     public const float GAP = 26, BTN_H = 72;
 
+    private static bool Menu => menuType != 0;
+
+    /// <summary>The buttons: those of a bag item or of a worn one, and merge, all only with a button set.</summary>
+    private static readonly TipRow<ParalyTip, ParalyVo> ButtonRow = new(300, 150, BTN_H, 170, 14,
+    [
+        new("btnOn", "穿戴", t => t.OnClick_On(), v => Menu && !v.IsUsed),
+        new("btnOff", "卸下", t => t.OnClick_Off(), v => Menu && v.IsUsed),
+        new("btnUp", "强化", t => t.OnClick_Up(), v => Menu && v.IsUsed),
+        new("btnComp", "合成", t => t.OnClick_Comp(), _ => Menu),
+    ]);
+
+    public ParalyTip() : base(ButtonRow, ParalyModRb.VoChanged) { }
+
+    protected override void Draw(ParalyVo data) => tip.SetData(data);
+
     /// <summary>The panel and the button row, centred together.</summary>
-    public override void Arrange() => Stack(0, GAP, BTN_H, ArrangeRow(new[] { btnOn, btnOff, btnUp, btnComp }, 170, 14, BTN_H), tip.Node);
+    public override void Arrange() => Stack(0, GAP, ArrangeRow(), tip.Node);
 
     protected override bool Wear(ParalyVo item) => ParalyModRb.Ist.OnParaly(item);
 
     protected override bool TakeOff(ParalyVo item) => ParalyModRb.Ist.OffParaly(item);
-
-    /// <summary>Strengthens once; a refusal changes nothing and the tip stays.</summary>
-    public void OnClick_Up()
-    {
-        if (vo is null) return;
-        vo.UpLevel();
-        SoundBase.Ist.PlaySound(SoundBase.Ist.upLevel);
-    }
 
     public void OnClick_Comp()
     {
@@ -66,15 +55,7 @@ public sealed class ParalyTip : ItemTip<ParalyTip, ParalyVo>, IItemTip
     public static Node Build()
     {
         ParalyArt.Define();
-        var (root, close) = Veiled("ParalyTip");
-        var sub = ParalySubTip.Build(root, "tip");
-        var row = Row(root, 300, BTN_H);
-        var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
-        var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
-        var up = UiKit.Button(row, "btnUp", "强化", 0, 0, 150, BTN_H);
-        var comp = UiKit.Button(row, "btnComp", "合成", 0, 0, 150, BTN_H);
-        root.AddComponent(new ParalyTip { tip = sub, btnOn = on, btnOff = off, btnUp = up, btnComp = comp, closeArea = close, buttons = row });
-        return root;
+        return Template("ParalyTip", root => new ParalyTip { tip = ParalySubTip.Build(root, "tip") });
     }
 }
 

@@ -18,80 +18,65 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>, IItemTip
     public EquipSubTip tp0 = null!;
     /// <summary>Main panel: the item tapped.</summary>
     public EquipSubTip tip = null!;
-    public Button btnLock = null!, btnUnLock = null!, btnSell = null!;
+    public Button btnLock => Btn("btnLock");
+    public Button btnUnLock => Btn("btnUnLock");
+    public Button btnSell => Btn("btnSell");
+
+    /// <summary>Gap between the panels and the button row.</summary>
+    private const float GAP = 24, BTN_H = 72, MAX_H = 1230;
+
+    /// <summary>Whether the item is worn in one of the hero's slots or is the upgrade preview's.</summary>
+    private static bool Placed(EquipVo v) => EquipModRb.Ist.IsUsed(v) || EquipModRb.Ist.IsPreview(v);
+
+    /// <summary>
+    /// Whether a button shows: set 0 hides it, sets 1 and 2 choose <paramref name="placed"/> for a placed item, set
+    /// 1 chooses <paramref name="bag"/> for a bag item; otherwise the button keeps what it showed.
+    /// </summary>
+    private static bool? BySet(EquipVo v, bool placed, bool bag)
+        => menuType == 0 ? false : Placed(v) ? (menuType is 1 or 2 ? placed : null) : (menuType == 1 ? bag : null);
+
+    /// <summary>Put on and break for a bag item, take off for a placed one; lock or unlock only a bag item.</summary>
+    private static readonly TipRow<EquipTip, EquipVo> ButtonRow = new(400, 150, BTN_H, 160, 24,
+    [
+        new("btnOn", "穿戴", t => t.OnClick_On(), v => BySet(v, false, true)),
+        new("btnOff", "卸下", t => t.OnClick_Off(), v => BySet(v, true, false)),
+        new("btnSell", "分解", t => t.OnClick_Sell(), v => BySet(v, false, true)),
+        new("btnLock", "锁定", t => t.OnClick_Locked(1), v => Placed(v) ? false : BySet(v, false, v.locked == 0)),
+        new("btnUnLock", "解锁", t => t.OnClick_Locked(0), v => Placed(v) ? false : BySet(v, false, v.locked != 0)),
+    ]);
+
+    public EquipTip() : base(ButtonRow) { }
 
     protected override void Awake()
     {
         base.Awake();
-        btnSell.OnClick += OnClick_Sell;
-        btnLock.OnClick += () => OnClick_Locked(1);
-        btnUnLock.OnClick += () => OnClick_Locked(0);
         StoryModel.GuideHelps(2, GUIDE_TYPE.start);
     }
 
     /// <summary>A tip given no item keeps showing the last one.</summary>
     protected override bool KeepsLastItem => true;
 
+    /// <summary>A bag item is compared with the bare item worn in its part type, and then neither shows its power.</summary>
     protected override void Draw(EquipVo vo)
     {
-        var m = EquipModRb.Ist;
         tp0.Node.SetActive(false);
-        bool power;
-        bool placed = m.IsUsed(vo) || m.IsPreview(vo);
-        if (placed)
+        bool power = true;
+        if (!Placed(vo) && EquipModRb.Ist.GetEquipUsed(vo.basic.type)?.equip is { } worn)
         {
-            if (menuType is 1 or 2)
-            {
-                btnOn.Node.SetActive(false);
-                btnOff.Node.SetActive(true);
-                btnSell.Node.SetActive(false);
-            }
-            // Only bag items can be locked.
-            btnLock.Node.SetActive(false);
-            btnUnLock.Node.SetActive(false);
-            power = true;
-        }
-        else
-        {
-            var slot = m.GetEquipUsed(vo.basic.type);
-            if (slot?.equip is not null)
-            {
-                var bare = new EquipPart { equip = slot.equip };
-                tp0.SetData(slot.equip, bare, false);
-                tp0.Node.SetActive(true);
-                power = false;
-            }
-            else power = true;
-            if (menuType == 1)
-            {
-                btnOn.Node.SetActive(true);
-                btnOff.Node.SetActive(false);
-                btnSell.Node.SetActive(true);
-                btnLock.Node.SetActive(vo.locked == 0);
-                btnUnLock.Node.SetActive(vo.locked != 0);
-            }
-        }
-        if (menuType == 0)
-        {
-            btnOn.Node.SetActive(false);
-            btnOff.Node.SetActive(false);
-            btnSell.Node.SetActive(false);
-            btnLock.Node.SetActive(false);
-            btnUnLock.Node.SetActive(false);
+            tp0.SetData(worn, new EquipPart { equip = worn }, false);
+            tp0.Node.SetActive(true);
+            power = false;
         }
         tip.SetData(vo, null, power);
     }
 
-    /// <summary>Gap between the panels and the button row.</summary>
-    private const float GAP = 24, BTN_H = 72, MAX_H = 1230;
-
     /// <summary>Stacks the comparison panel, the main panel and the button row, centred on the screen.</summary>
     public override void Arrange()
     {
-        int shown = ArrangeRow(new[] { btnOn, btnOff, btnSell, btnLock, btnUnLock }, 160, 24, BTN_H);
+        int shown = ArrangeRow();
         float h0 = tp0.Node.ActiveSelf ? tp0.Node.Size.Y + GAP : 0;
         tip.FitHeight(MAX_H - h0 - (shown > 0 ? BTN_H + GAP : 0));
-        Stack(0, GAP, BTN_H, shown, tp0.Node, tip.Node);
+        Stack(0, GAP, shown, tp0.Node, tip.Node);
     }
 
     protected override bool Wear(EquipVo item) => EquipModRb.Ist.OnEquip(item);
@@ -116,24 +101,10 @@ public sealed class EquipTip : ItemTip<EquipTip, EquipVo>, IItemTip
     /// The template: a veil that closes the tip ("closeArea"), the panels "tp0" and "tip", and the button row
     /// "buttons" with "btnOn", "btnOff", "btnSell", "btnLock" and "btnUnLock".
     /// </summary>
-    public static Node Build()
+    public static Node Build() => Template("EquipTip", root => new EquipTip
     {
-        var (root, close) = Veiled("EquipTip");
-        var worn = EquipSubTip.Build(root, "tp0", true);
-        var main = EquipSubTip.Build(root, "tip", false);
-        var row = Row(root, 400, BTN_H);
-        var on = UiKit.Button(row, "btnOn", "穿戴", 0, 0, 150, BTN_H);
-        var off = UiKit.Button(row, "btnOff", "卸下", 0, 0, 150, BTN_H);
-        var sell = UiKit.Button(row, "btnSell", "分解", 0, 0, 150, BTN_H);
-        var lk = UiKit.Button(row, "btnLock", "锁定", 0, 0, 150, BTN_H);
-        var un = UiKit.Button(row, "btnUnLock", "解锁", 0, 0, 150, BTN_H);
-        root.AddComponent(new EquipTip
-        {
-            tp0 = worn, tip = main, btnOn = on, btnOff = off, btnSell = sell, btnLock = lk, btnUnLock = un,
-            closeArea = close, buttons = row,
-        });
-        return root;
-    }
+        tp0 = EquipSubTip.Build(root, "tp0", true), tip = EquipSubTip.Build(root, "tip", false),
+    });
 }
 
 /// <summary>One gem line of the equipment tip: the gem's material picture and its level and bonus.</summary>
