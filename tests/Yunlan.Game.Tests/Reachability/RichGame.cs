@@ -56,7 +56,11 @@ internal static class RichGame
         for (int i = 0; i < DragonModRb.MaxNum; i++) dragons.Add(new DragonVo(i % 6 + 1, i % DragonVo.MAX_QUA + 1, 1 + i * 3 % DragonVo.MAX_LV, EQUIP_POS.bag));
         DragonModRb.Ist.SetData(dragons);
         var paraly = new List<ParalyVo>();
-        for (int i = 0; i < ParalyModRb.Ist.MaxNum; i++) paraly.Add(new ParalyVo(i % 6 + 1, i % 8 + 1, i % 10, EQUIP_POS.bag));
+        // The top item of each kind worn, and in the bag every quality the table has, each kind in turn.
+        int topParaly = cfdata.paralyDic.Values.Max(r => r.qua);
+        for (int t = 1; t <= 6; t++)
+            paraly.Add(new ParalyVo(t, topParaly, cfdata.paralyDic.Values.First(r => r.type == t && r.qua == topParaly).maxlv, EQUIP_POS.use));
+        for (int i = 0; i < ParalyModRb.Ist.MaxNum; i++) paraly.Add(new ParalyVo(i % 6 + 1, (i + i / 6) % topParaly + 1, i % 10, EQUIP_POS.bag));
         ParalyModRb.Ist.SetData(paraly);
 
         // Pets: every kind, the bag full, three at high levels in the fight slots.
