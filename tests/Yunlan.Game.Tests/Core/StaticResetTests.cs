@@ -169,8 +169,14 @@ public class StaticResetTests
         return result;
     }
 
+    /// <summary>A type's name with its type arguments; a type nested in a generic one carries its outer type's arguments but no
+    /// arity mark of its own.</summary>
     private static string Name(Type t)
-        => t.IsGenericType ? t.Name[..t.Name.IndexOf('`')] + "<" + string.Join(",", t.GetGenericArguments().Select(Name)) + ">" : t.Name;
+    {
+        if (!t.IsGenericType) return t.Name;
+        int mark = t.Name.IndexOf('`');
+        return (mark < 0 ? t.Name : t.Name[..mark]) + "<" + string.Join(",", t.GetGenericArguments().Select(Name)) + ">";
+    }
 
     private static string Dump(object? v, int depth, HashSet<object> seen)
     {
