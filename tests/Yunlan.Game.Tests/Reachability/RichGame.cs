@@ -83,13 +83,19 @@ internal static class RichGame
             a.level = AnimalVo.MAX_LEV;
             a.Config();
         }
+        // The relics near the hero's level and the medal half way up its table.
+        var hero = HeroModRb.Ist.data;
+        hero.dring1 = new DringVo(1, hero.level - 9);
+        hero.dring2 = new DringVo(2, hero.level - 9);
+        hero.dring3 = new DringVo(3, hero.level - 9);
+        hero.medal = new MedalVo(cfdata.medalDic.Count / 2);
         HeroModRb.Ist.Update_Hero();
         DragonModRb.mEvent_DragonChange?.Invoke();
         ParalyModRb.mEvent_ParalyChange?.Invoke();
         EquipModRb.Ist.InitData(EquipModRb.Ist.list);
 
         // The furthest stage this hero holds, its monsters well below his power: the last stages' bosses grow
-        // with weeks of upgrades (gems, runes, relics, the medal) that this fill leaves out. Its late-game income
+        // with weeks of upgrades (gems, runes, the relics' and medal's last levels) that this fill leaves out. Its late-game income
         // is paid every second.
         long power = HeroModRb.Ist.data.power;
         int stage = MonModRb.LAST_PASS;
