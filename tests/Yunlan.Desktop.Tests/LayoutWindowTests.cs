@@ -32,9 +32,10 @@ public sealed class LayoutWindowTests(WindowFixture window)
 
     /// <summary>
     /// Starts a game in the window on a driven clock (a new one through "新的游戏", filled when rich), runs
-    /// <paramref name="open"/>, plays eight seconds checking every second, and returns the faults seen.
+    /// <paramref name="open"/>, plays eight seconds checking every second, and returns the faults seen. The picture is
+    /// kept after <paramref name="shotAt"/> seconds (a passing toast is seen at the first).
     /// </summary>
-    internal static List<string> PlayAndCheck(WindowFixture window, bool rich, Action<GameHost> open, string? shot)
+    internal static List<string> PlayAndCheck(WindowFixture window, bool rich, Action<GameHost> open, string? shot, int shotAt = 8)
     {
         var faults = window.Run(game =>
         {
@@ -78,8 +79,8 @@ public sealed class LayoutWindowTests(WindowFixture window)
                     front = LayoutCheck.Front(host);
                     foreach (var x in LayoutCheck.Faults(host, front, Known.Exempt))
                         if (!seen.Contains(x)) seen.Add(x);
+                    if (s == shotAt && shot is not null) Keep(game, shot);
                 }
-                if (shot is not null) Keep(game, shot);
                 var esc = LayoutCheck.EscapeFault(host, () => { Frame(Step); Frame(Step); });
                 if (esc is not null) seen.Add(esc);
                 return seen.Select(x => (front is null ? "main screen" : Pointer.PathOf(front)) + ": " + x).ToList();
@@ -131,7 +132,8 @@ public sealed class LayoutWindowTests(WindowFixture window)
     [MemberData(nameof(Cases))]
     public void A_pop_up_at_its_largest_drawn_with_the_real_font_keeps_its_text_apart_and_inside_its_panel(string name)
     {
-        var faults = PlayAndCheck(window, true, host => LayoutCases.Case(name).Open(host, () => host.Step(Step)), "Case-" + name.Replace(' ', '-').Replace(":", ""));
+        var c = LayoutCases.Case(name);
+        var faults = PlayAndCheck(window, true, host => c.Open(host, () => host.Step(Step)), "Case-" + name.Replace(' ', '-').Replace(":", ""), c.ShotAt);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -16,11 +16,18 @@ namespace Yunlan.Game.Tests;
 /// </summary>
 internal sealed record LayoutCase(string Name, Action<GameHost, Action> Open)
 {
+    /// <summary>The second of play at which the window tests keep its picture: the last, or the first for what passes.</summary>
+    public int ShotAt { get; init; } = 8;
+
     public override string ToString() => Name;
 }
 
 internal static class LayoutCases
 {
+    /// <summary>The longest toast the game says: the bag's overflow broken with red items among them, in large numbers.</summary>
+    public static readonly string LongestToast = string.Format(EquipModRb.OVERFLOW_TIP, EquipModRb.MaxNum, 9999, 999_999)
+        + string.Format(EquipModRb.OVERFLOW_TIP_RED, 9999);
+
     /// <summary>The longest name the name window takes: twenty wide characters.</summary>
     public static readonly string LongestName = string.Concat(Enumerable.Repeat("龘", 20));
 
@@ -82,6 +89,13 @@ internal static class LayoutCases
             new("dragon gear tip of a worn item", (host, step) => Presses(host, step, ReachableScreens.DragonBtn, "winLayer/DragonView/dragons/slot1/item")),
             new("paraly tip from the bag", (host, step) => Presses(host, step, ReachableScreens.ParalyBtn, "winLayer/ParalyView/ParalyListView/list/layout/ParalyItem")),
             new("income bubble", (host, step) => Presses(host, step, "sceneLayer/BattleView/tipBtn")),
+            new("longest toast over a tall window", (host, step) =>
+            {
+                Presses(host, step, ReachableScreens.ParalyBtn);
+                MessageModel.PlayMessage(LongestToast);
+                step();
+            }) { ShotAt = 1 },
+            new("longest toast on the main screen", (host, step) => { MessageModel.PlayMessage(LongestToast); step(); }) { ShotAt = 1 },
             new("save failure strip", (host, step) => { SaveWarning.Set(true); step(); }),
             new("power counter of a rise in the hundreds of millions", (host, step) => { MessageModel.PowerChange(123_456_789, 987_654_321); step(); }),
         };

@@ -286,11 +286,28 @@ internal static class LayoutCheck
         }
     }
 
+    /// <summary>Toasts whose pill lies on a panel of an open window (toasts stand on the task line, below every window).</summary>
+    public static List<string> ToastsOnWindows(GameHost host)
+    {
+        var faults = new List<string>();
+        var layer = host.Scene.Root.Find("mask/msgLayer")!;
+        foreach (var t in layer.Children)
+        {
+            if (!t.ActiveInHierarchy || t.GetComponent<Message>() is null) continue;
+            var pill = t.Child("bg")?.CanvasRect ?? t.CanvasRect;
+            foreach (var w in Windows(host))
+                foreach (var p in Panels(w))
+                    if (Lies(pill, p)) faults.Add("toast on a window: " + Pointer.PathOf(t) + " at " + Show(pill) + " on " + Pointer.PathOf(w) + " " + Show(p));
+        }
+        return faults;
+    }
+
     /// <summary>Everything wrong with what is drawn of the window (or of the main screen when it is null).</summary>
     public static List<string> Faults(GameHost host, Node? window, Func<TextLine, bool>? exempt = null)
     {
         var cover = new Covers(host.Scene.Root.Find("mask")!);
         var faults = Overlaps(SeenLines(host, window, cover), cover, exempt);
+        faults.AddRange(ToastsOnWindows(host));
         if (window is not null)
         {
             faults.AddRange(Strays(window).Where(f => exempt is null || !Lines(window).Any(l => exempt(l) && f.Contains(l.ToString()))));

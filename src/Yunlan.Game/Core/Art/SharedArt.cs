@@ -21,6 +21,8 @@ public static class SharedArt
     public const string Bubble = "Common/bubble";
     public const string BubbleTail = "Common/bubble_tail";
     public const string Toast = "Common/toast";
+    /// <summary>The toast's own pill: opaque, so the line it stands on does not show through.</summary>
+    public const string ToastPill = "Common/toast_pill";
     public const string Tab = "Common/tab";
     public const string TabSelect = "Common/tab_select";
     public const string Divider = "Common/divider";
@@ -139,6 +141,12 @@ public static class SharedArt
         {
             c.FillRoundRect(1, 1, 46, 46, 22, Style.Toast);
             c.StrokeRoundRect(1, 1, 46, 46, 22, 1.5f, new Color32(255, 255, 255, 70));
+        }, 22);
+
+        Def(ToastPill, 48, 48, c =>
+        {
+            c.FillRoundRect(1, 1, 46, 46, 22, Style.Toast.WithAlpha(255));
+            c.StrokeRoundRect(1, 1, 46, 46, 22, 1.5f, Style.Gold.WithAlpha(160));
         }, 22);
 
         Def(Tab, 64, 48, c =>

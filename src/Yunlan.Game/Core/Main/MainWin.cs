@@ -131,13 +131,16 @@ public sealed class MainWin : Component, IDotHost
 
     // ---- template ----
 
+    /// <summary>The task line's place over the bottom bar (canvas units from the centre, y down) and size; toasts stand on it.</summary>
+    public const float TASK_Y = 452, TASK_W = 700, TASK_H = 56;
+
     /// <summary>The bottom bar along the lower edge: the task line over a row of four buttons.</summary>
     public static Node Build()
     {
         MainArt.Define();
         var root = UiKit.Screen("MainWin");
         var bar = UiKit.Panel(root, "bg", 0, 560, 712, 150).Node;
-        var line = UiKit.Box(root, "taskLine", 0, 452, 700, 56);
+        var line = UiKit.Box(root, "taskLine", 0, TASK_Y, TASK_W, TASK_H);
         line.AddComponent(new Image { Sprite = SharedArt.Field, RaycastTarget = true });
         var lineBtn = line.AddComponent(new Button());
         UiKit.Text(line, "title", "任务", -300, 0, 80, 40, Style.FontBody, Style.Gold).Outline = Style.Outline;

@@ -12,26 +12,24 @@ public sealed class Message : Component
     public void SetText(string text)
     {
         msg.Text = text ?? "";
-        if (bg is null) return;
-        float w = MathF.Min(640, msg.PreferredWidth + 72);
-        float h = MathF.Max(60, msg.PreferredHeight + 26);
-        bg.Node.Size = new Vector2(MathF.Max(200, w), h);
+        // The pill covers the whole line, whatever the length of the text: the line shows the toast in its place.
+        if (bg is not null) bg.Node.Size = new Vector2(MainWin.TASK_W, MainWin.TASK_H);
     }
 
     /// <summary>
-    /// The toasts stand in one row low in the free area, just above the task line: clear of window titles and of
-    /// the text of every pop-up (which stand in the middle). A new toast takes the place of the one showing, so no
-    /// toast lies on another.
+    /// A toast stands on the task line, over its own opaque pill of the line's size: windows end above the line
+    /// and the bottom bar begins below it, so a toast never lies on a window, a pop-up's text or the bar. A long
+    /// text shrinks onto one line. A new toast takes the place of the one showing, so no toast lies on another.
     /// </summary>
-    public const float BandY = 388, Row = 66;
+    public const float BandY = MainWin.TASK_Y, Row = MainWin.TASK_H;
     /// <summary>Toasts showing at once at most; an older one gives way to a new one.</summary>
     public const int MaxShown = 1;
 
     /// <summary>Rows this toast has been pushed up by newer ones.</summary>
     public int lift;
 
-    /// <summary>The drift of a toast over its life: in from a little below, then slowly up while it fades.</summary>
-    private static readonly (float T, float Y)[] Rise = { (0f, 20), (0.15f, 0), (1.1f, -6), (1.5f, -16) };
+    /// <summary>The drift of a toast over its life: in from a little below, then still on the line while it fades.</summary>
+    private static readonly (float T, float Y)[] Rise = { (0f, 4), (0.15f, 0), (1.5f, 0) };
 
     public static float RiseAt(float seconds)
     {
@@ -66,10 +64,12 @@ public sealed class Message : Component
     /// <summary>The template "Msg/Message": a dark pill "bg" and the text "msg".</summary>
     public static Node Build()
     {
-        var root = new Node("Message") { Size = new Vector2(640, 64) };
-        var bg = UiKit.Image(root, "bg", SharedArt.Toast, 0, 0, 400, 60);
-        var label = UiKit.Text(root, "msg", "", 0, 0, 580, 60, Style.FontButton, Color32.White);
+        var root = new Node("Message") { Size = new Vector2(MainWin.TASK_W, MainWin.TASK_H) };
+        var bg = UiKit.Image(root, "bg", SharedArt.ToastPill, 0, 0, 400, MainWin.TASK_H);
+        var label = UiKit.Text(root, "msg", "", 0, 0, MainWin.TASK_W - 40, MainWin.TASK_H, Style.FontButton, Color32.White);
         label.Outline = Style.Outline;
+        label.Wrap = false;
+        label.ShrinkToFit = true;
         var anim = root.AddComponent(new Animator()).Add(new AnimClip("show", false,
             new Key(0f, null, new Vector2(0.9f, 0.9f), 1f),
             new Key(0.15f, null, Vector2.One, 1f),
