@@ -44,7 +44,7 @@ public class HeroLayerCompiledTests
     public void The_compiled_code_check_sees_a_feature_type_behind_a_member_call()
     {
         // The wiring's rows do use the features, so the check run over them must find one.
-        var uses = Uses(typeof(Core.SpecialFights)).Concat(typeof(Core.SpecialFights).GetNestedTypes(All).SelectMany(WithNested).SelectMany(Uses));
+        var uses = Uses(typeof(Core.FightKinds)).Concat(typeof(Core.FightKinds).GetNestedTypes(All).SelectMany(WithNested).SelectMany(Uses));
         Assert.Contains(uses, u => IsFeature(u.Used));
     }
 

@@ -64,9 +64,9 @@ public class ChallengeFightTests : IDisposable
     [Fact]
     public void Each_special_enemy_kind_has_at_most_one_row_and_the_stage_s_own_kinds_and_the_field_boss_none()
     {
-        var kinds = SpecialFights.All.Select(k => k.Type).ToList();
+        var kinds = FightKinds.All.Select(k => k.Type).ToList();
         Assert.Equal(kinds.Distinct(), kinds);
-        Assert.All(new[] { MONSTER_TYPE.normal, MONSTER_TYPE.pass, MONSTER_TYPE.boss }, t => Assert.Null(SpecialFights.Of(t)));
+        Assert.All(new[] { MONSTER_TYPE.normal, MONSTER_TYPE.pass, MONSTER_TYPE.boss }, t => Assert.Null(FightKinds.Of(t)));
     }
 
     public enum End { HeroFalls, TimeRunsOut }

@@ -43,7 +43,7 @@ public partial class BattleModRb : Singleton<BattleModRb>
     {
         on_lim = false;
         var hero = CreateUnit(HeroModRb.Ist.data);
-        SpecialFights.Of(mvo.type)?.Arm?.Invoke(hero);
+        FightKinds.Of(mvo.type)?.Arm?.Invoke(hero);
         ClearList(hero);
         MonoMgr.Ist.list.Add(hero);
         monType = mvo.type;

@@ -4,7 +4,7 @@ namespace Yunlan.Game.Hero;
 /// What the enemy kind of a special fight brings to the battle beside the stage's own looks and rules: the
 /// figure [folder, skin] of an enemy by its figure number, the title over the fight, the name line over the
 /// enemy's figure, and what it changes on the hero's unit when such a fight is built. A part left out takes the
-/// stage's. The rows are <see cref="Core.SpecialFights.All"/>, one per enemy kind.
+/// stage's. The rows are <see cref="Core.FightKinds.All"/>, one per enemy kind.
 /// </summary>
 public sealed record FightKind(MONSTER_TYPE Type)
 {

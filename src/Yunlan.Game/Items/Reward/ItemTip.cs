@@ -192,10 +192,10 @@ public abstract class ItemTip<TTip, TVo> : Component where TTip : ItemTip<TTip, 
         area.RaycastTarget = true;
         var close = area.AddComponent(new Button { PressScale = 1f });
         var tip = make(root);
-        var spec = tip._row;
-        var row = UiKit.Box(root, "buttons", 0, spec.Y, 680, spec.H);
-        UiKit.Panel(row, "bg", 0, 0, 680, spec.H + 24);
-        foreach (var b in spec.Buttons) UiKit.Button(row, b.Name, b.Caption, 0, 0, spec.W, spec.H);
+        var layout = tip._row;
+        var row = UiKit.Box(root, "buttons", 0, layout.Y, 680, layout.H);
+        UiKit.Panel(row, "bg", 0, 0, 680, layout.H + 24);
+        foreach (var b in layout.Buttons) UiKit.Button(row, b.Name, b.Caption, 0, 0, layout.W, layout.H);
         tip.closeArea = close;
         tip.buttons = row;
         root.AddComponent(tip);

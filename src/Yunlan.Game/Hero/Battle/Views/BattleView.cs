@@ -215,7 +215,7 @@ public sealed partial class BattleView : Component, IDotHost
     public void BattleStart(bool myFirst)
     {
         var battle = BattleModRb.Ist;
-        var title = SpecialFights.Of(battle.monType)?.Title;
+        var title = FightKinds.Of(battle.monType)?.Title;
         passTxt.Text = battle.monType == MONSTER_TYPE.boss ? "BOSS"
             : title is not null ? title()
             : string.Format("第{0}关", MonModRb.Ist.lv);
@@ -275,11 +275,11 @@ public sealed partial class BattleView : Component, IDotHost
         }
     }
 
-    /// <summary>The [folder, skin] of an enemy's figure: a special enemy kind may bring its own (<see cref="SpecialFights"/>).</summary>
+    /// <summary>The [folder, skin] of an enemy's figure: a special enemy kind may bring its own (<see cref="FightKinds"/>).</summary>
     public static string[] FigureOf(MonoVo vo)
     {
         if (vo.type == MONSTER_TYPE.boss) return Pick(boss_figure_arr, vo.icon);
-        if (SpecialFights.Of(vo.type)?.Figure is { } figure) return figure(vo.icon);
+        if (FightKinds.Of(vo.type)?.Figure is { } figure) return figure(vo.icon);
         int band = MonModRb.Ist.lv / 10 % 10;
         int f = mon_arr[band][0];
         if (Looks.Range(0, 1000) < 200) f = mon_arr[band][1];

@@ -68,7 +68,7 @@ public sealed class RoleMono : Component
             case MONSTER_TYPE.pass: nameTxt.Text = "【首领】"; break;
             case MONSTER_TYPE.boss: nameTxt.Text = "【" + data.name + "】"; break;
             default:
-                if (SpecialFights.Of(data.type)?.NameLine is { } line) nameTxt.Text = line;
+                if (FightKinds.Of(data.type)?.NameLine is { } line) nameTxt.Text = line;
                 break;
         }
     }

@@ -8,7 +8,7 @@ namespace Yunlan.Game.Core;
 /// The enemy kinds of the special fights, one row each: how the battle draws and names them and what they change
 /// on the hero at the fight's start. A kind without a row looks and fights like a stage enemy.
 /// </summary>
-public static class SpecialFights
+public static class FightKinds
 {
     public static readonly IReadOnlyList<FightKind> All = new FightKind[]
     {
